@@ -1,0 +1,8 @@
+namespace Shardshot.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
