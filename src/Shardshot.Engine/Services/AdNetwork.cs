@@ -43,11 +43,11 @@ public sealed class AdNetwork
     /// <summary>Advances the loads in progress by one frame of real time.</summary>
     public void Tick(float realDeltaSeconds)
     {
-        // A handler may start new loads; they begin counting on the next frame.
-        var current = loading.ToArray();
-        foreach (var ad in current)
+        // A handler may start new loads, even on the ad that just answered; they count from the next frame.
+        foreach (var ad in loading.ToArray())
         {
-            if (!ad.AdvanceLoad(realDeltaSeconds))
+            ad.AdvanceLoad(realDeltaSeconds);
+            if (!ad.IsLoading)
                 loading.Remove(ad);
         }
     }

@@ -55,23 +55,20 @@ public abstract class LoadableAd
         Network.StartLoading(this);
     }
 
-    /// <summary>Advances a load in progress; false once it has answered.</summary>
-    internal bool AdvanceLoad(float realDeltaSeconds)
+    /// <summary>Advances a load in progress, and answers it once its time is up.</summary>
+    internal void AdvanceLoad(float realDeltaSeconds)
     {
-        if (!IsLoading)
-            return false;
-        if (!load.Advance(realDeltaSeconds))
-            return true;
+        if (!IsLoading || !load.Advance(realDeltaSeconds))
+            return;
         IsLoading = false;
         if (failure != null)
         {
             OnAdFailedToLoad?.Invoke(failure);
-            return false;
+            return;
         }
         loaded = true;
         BecameLoaded();
         OnAdLoaded?.Invoke();
-        return false;
     }
 
     /// <summary>Frees the ad: a pending load is dropped and a banner leaves the screen.</summary>

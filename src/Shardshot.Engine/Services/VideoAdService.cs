@@ -61,14 +61,14 @@ public sealed class VideoAdService
         var problem = !IsInitialized ? "the video service has not been initialised"
             : settings.AllAdsFail ? "no network connection"
             : !IsReady(placement) ? "no video is ready yet"
-            : !overlay.TryOpen("Sponsored video", $"Video \"{placement}\"", settings.VideoSeconds,
-                settings.SkipAfterSeconds, OverlayAction.Skip, watched => Ended(watched, onResult)) ? "another full-screen ad is showing"
             : null;
-        if (problem == null)
+        if (problem == null && overlay.TryOpen("Sponsored video", $"Video \"{placement}\"", settings.VideoSeconds,
+                settings.SkipAfterSeconds, OverlayAction.Skip, watched => Ended(watched, onResult)))
         {
             playing = true;
             return;
         }
+        problem ??= "another full-screen ad is showing";
         Log.Info($"The video ad \"{placement}\" could not be shown: {problem}.");
         onResult?.Invoke(ShowResult.Failed);
     }

@@ -93,6 +93,23 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void A_load_retried_from_its_failed_handler_runs_again()
+    {
+        ads.Settings.AllAdsFail = true;
+        var interstitial = new InterstitialAd(ads.Network, TestAdUnits.Interstitial);
+        interstitial.OnAdFailedToLoad += _ =>
+        {
+            ads.Settings.AllAdsFail = false;
+            interstitial.LoadAd(AdRequest.Default());
+        };
+        interstitial.LoadAd(AdRequest.Default());
+
+        Step(1f);
+
+        Assert.True(interstitial.IsLoaded());
+    }
+
+    [Fact]
     public void Loading_before_the_network_starts_fails()
     {
         var fresh = new AdServices();

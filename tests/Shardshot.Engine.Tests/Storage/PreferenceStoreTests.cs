@@ -63,6 +63,24 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_half_written_temporary_file_from_a_crash_is_ignored_and_replaced()
+    {
+        var path = folder.File("prefs.json");
+        var store = new PreferenceStore(path);
+        store.SetInt("TotalCurrency", 70);
+        store.Save();
+        File.WriteAllText(path + ".tmp", "{\"version\":1,\"ints\":{\"Total");
+
+        var next = new PreferenceStore(path);
+        Assert.Equal(70, next.GetInt("TotalCurrency"));
+        next.SetInt("TotalCurrency", 80);
+        next.Save();
+
+        Assert.Equal(["prefs.json"], folder.Names());
+        Assert.Equal(80, new PreferenceStore(path).GetInt("TotalCurrency"));
+    }
+
+    [Fact]
     public void Only_a_change_makes_the_store_dirty()
     {
         var store = new PreferenceStore(null);
