@@ -8,7 +8,7 @@ namespace Shardshot.Engine.Storage;
 /// stay in memory until <see cref="Save"/>, which the frame loop calls at the end of a frame that changed
 /// the store and at exit, so a crash loses at most the frame in progress.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IPreferenceStore
 {
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);

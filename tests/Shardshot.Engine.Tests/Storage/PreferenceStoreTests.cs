@@ -221,6 +221,19 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_running_game_saves_the_store_at_the_end_of_a_frame()
+    {
+        var path = folder.File("prefs.json");
+        var runtime = new Runtime(new Shardshot.Engine.Scenes.SceneRegistry()) { Prefs = new PreferenceStore(path) };
+
+        runtime.Prefs.SetInt("TotalCurrency", 1500);
+        runtime.Step(1f / 60);
+
+        Assert.False(runtime.Prefs.IsDirty);
+        Assert.Equal(1500, new PreferenceStore(path).GetInt("TotalCurrency"));
+    }
+
+    [Fact]
     public void An_in_memory_store_never_touches_the_disk()
     {
         var store = new PreferenceStore(null);
