@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>Three kinds of songbird for the forest: a falling whistle, quick rising tweets and a warbling trill.</summary>
@@ -46,6 +48,7 @@ internal sealed class BirdCalls(int sampleRate, NoiseSource random)
             gain * 0.7f, random.Range(22.0, 30.0), 280);
 
     // A sine gliding from one pitch to another under a smooth bell-shaped swell, optionally warbling.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Chirp(SampleBuffer target, int start, double seconds, double from, double to, float gain,
         double warbleRate, double warbleDepth)
     {

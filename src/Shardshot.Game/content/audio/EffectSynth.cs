@@ -68,14 +68,17 @@ internal static class EffectSynth
         return Finish("Coin", buffer, 0.7f, 0.02);
     }
 
-    /// <summary>A soft score-card chime: two bell tones a fifth apart, the second answering the first.</summary>
+    /// <summary>A soft score-card chime: two gentle bell tones a fifth apart, the second answering the first.</summary>
     public static AudioClip GameEnd(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(0.8 * sampleRate), sampleRate, looping: false);
         var instruments = new InstrumentRenderer(sampleRate, new NoiseSource(61));
-        var chime = Instruments.Bell with { FmIndex = 1.2, Envelope = new(0.003, 0.6, 0.0, 0.2), Gain = 0.5f };
-        instruments.Note(buffer, chime, 0, 84, 0.3);
-        instruments.Note(buffer, chime, buffer.SamplesAt(0.13), 91, 0.45, 0.8f);
+        var chime = new InstrumentPatch
+        {
+            FmRatio = 2, FmIndex = 0.7, FmDecay = 0.25, Envelope = new(0.004, 0.6, 0.0, 0.2), Gain = 0.5f,
+        };
+        instruments.Note(buffer, chime, 0, 76, 0.3);
+        instruments.Note(buffer, chime, buffer.SamplesAt(0.13), 83, 0.45, 0.8f);
         return Finish("GameEnd", buffer, 0.55f, 0.05);
     }
 

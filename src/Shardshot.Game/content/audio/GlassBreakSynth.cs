@@ -21,7 +21,7 @@ internal static class GlassBreakSynth
         {
             // Most shards fly in the first moments; a few ring out later.
             double at = 0.004 + 0.32 * Math.Pow(noise.Range(0.0, 1.0), 2.2);
-            Ping(buffer, at, noise.Range(2400.0, 8200.0), noise.Range(0.03, 0.14), (float)noise.Range(0.12, 0.4), noise);
+            Ping(buffer, at, noise.Range(2400.0, 8200.0), noise.Range(0.025, 0.1), (float)noise.Range(0.12, 0.4), noise);
         }
         for (int i = 0; i < 14; i++)
         {
@@ -79,13 +79,15 @@ internal static class GlassBreakSynth
         int rate = buffer.SampleRate;
         int start = buffer.SamplesAt(at);
         int length = Math.Min(buffer.Length - start, (int)(decay * 5 * rate));
+        // The ringing overtone is left out where it would fold back from above the highest playable pitch.
         double partial = noise.Range(2.4, 2.9);
+        float partialLevel = frequency * partial < rate * 0.42 ? 0.35f : 0f;
         var sound = buffer.Samples;
         for (int i = 0; i < length; i++)
         {
             double t = i / (double)rate;
             float envelope = (float)Math.Exp(-t / decay) * Math.Min(1f, i / 20f);
-            float tone = Oscillators.Sine(frequency * t) + 0.35f * Oscillators.Sine(frequency * partial * t);
+            float tone = Oscillators.Sine(frequency * t) + partialLevel * Oscillators.Sine(frequency * partial * t);
             sound[start + i] += gain * envelope * tone;
         }
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
@@ -27,6 +29,7 @@ internal sealed class InstrumentRenderer(int sampleRate, NoiseSource noise)
         target.Mix(start, sound, patch.Gain * velocity);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Render(Span<float> sound, InstrumentPatch patch, double midi, double gate)
     {
         double frequency = Oscillators.NoteFrequency(midi);

@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
 /// Continuous layers for ambience loops that join their own start. Slow swells are sines with a whole number of
-/// cycles per loop (steady tones are <see cref="LoopTone"/>), and noise is filtered around the loop: the filter first runs over the loop's last second so
-/// its state at sample 0 is the state the end of the loop leaves behind.
+/// cycles per loop (steady tones are <see cref="LoopTone"/>), and noise is filtered around the loop: the filter
+/// first runs over the loop's last second so its state at sample 0 is the state the end of the loop leaves behind.
 /// </summary>
 internal static class LoopSignal
 {
@@ -15,6 +17,7 @@ internal static class LoopSignal
     /// Adds noise through a state-variable filter whose cutoff and level follow the given functions of the
     /// sample index (evaluated every 16 samples).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddFilteredNoise(SampleBuffer target, NoiseSource noise, FilterKind kind, double resonance,
         Func<int, double> cutoffAt, Func<int, float> levelAt)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
@@ -18,6 +20,7 @@ internal struct LoopTone
         phase = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         float value = Oscillators.Wave(wave, phase, increment);

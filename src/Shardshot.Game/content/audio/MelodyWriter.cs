@@ -63,13 +63,14 @@ internal static class MelodyWriter
         return tones;
     }
 
-    // One of the nearest tones to the current note: the nearest, or with some chance the runner-up.
+    // One of the nearest tones to the current note: the nearest, or with some chance the runner-up. A tune that
+    // sits on one pitch sounds stuck, so a repeat of the current note is mostly avoided.
     static int Nearest(List<int> tones, int current, NoiseSource random, int spread)
     {
         if (tones.Count == 0)
             return current;
         tones.Sort((a, b) => Math.Abs(a - current).CompareTo(Math.Abs(b - current)));
-        int pick = spread > 0 && tones.Count > 1 && random.Chance(0.35) ? 1 : 0;
-        return tones[pick];
+        bool moveOn = tones.Count > 1 && (tones[0] == current ? random.Chance(0.7) : spread > 0 && random.Chance(0.35));
+        return tones[moveOn ? 1 : 0];
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>The gentlest filter: softens (low pass) or thins (high pass) a sound at about 6 dB per octave.</summary>
@@ -16,11 +18,13 @@ internal struct OnePoleFilter
     public void SetCutoff(double cutoff, int sampleRate) =>
         coefficient = (float)(1.0 - Math.Exp(-2.0 * Math.PI * Math.Min(cutoff, sampleRate * 0.45) / sampleRate));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float LowPass(float input)
     {
         state += coefficient * (input - state);
         return state;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float HighPass(float input) => input - LowPass(input);
 }

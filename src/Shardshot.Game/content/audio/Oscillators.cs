@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
@@ -11,6 +13,7 @@ internal static class Oscillators
     static readonly float[] sineTable = BuildSineTable();
 
     /// <summary>Sine at any phase, including the negative or large phases frequency modulation produces.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(double phase)
     {
         double position = (phase - Math.Floor(phase)) * TableSize;
@@ -21,14 +24,17 @@ internal static class Oscillators
     }
 
     /// <summary>Triangle at a phase in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Triangle(double phase) =>
         (float)(phase < 0.5 ? 4.0 * phase - 1.0 : 3.0 - 4.0 * phase);
 
     /// <summary>Saw at a phase in [0, 1) advancing by <paramref name="increment"/> cycles per sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Saw(double phase, double increment) =>
         (float)(2.0 * phase - 1.0 - PolyStep(phase, increment));
 
     /// <summary>Pulse with the given duty cycle at a phase in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Square(double phase, double increment, double width = 0.5)
     {
         double value = phase < width ? 1.0 : -1.0;
@@ -40,6 +46,7 @@ internal static class Oscillators
         return (float)value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Wave(Waveform wave, double phase, double increment, double width = 0.5) => wave switch
     {
         Waveform.Sine => Sine(phase),
@@ -51,6 +58,7 @@ internal static class Oscillators
     /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
     public static double NoteFrequency(double midi) => 440.0 * Math.Pow(2.0, (midi - 69.0) / 12.0);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static double PolyStep(double t, double dt)
     {
         if (dt <= 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Shardshot.Game.Content.Audio;
@@ -97,6 +98,7 @@ internal sealed class SampleBuffer
             Samples[Length - 1 - i] *= i / (float)count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float gain)
     {
         int i = 0;

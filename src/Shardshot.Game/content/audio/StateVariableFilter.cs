@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
@@ -33,24 +35,28 @@ internal struct StateVariableFilter
         a3 = g * a2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float LowPass(float input)
     {
         Step(input, out _, out double low);
         return (float)low;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float BandPass(float input)
     {
         Step(input, out double band, out _);
         return (float)band;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float HighPass(float input)
     {
         Step(input, out double band, out double low);
         return (float)(input - damping * band - low);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Step(double input, out double band, out double low)
     {
         double v3 = input - state2;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>Passing events of the street and airport ambience: cars, horns, jet engines and the terminal chime.</summary>
@@ -6,6 +8,7 @@ internal sealed class TrafficSounds(int sampleRate, NoiseSource random)
     float[] scratch = new float[sampleRate];
 
     /// <summary>A car driving past: tyre hiss and engine growl swelling in and out, the engine dropping in pitch as it passes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CarPass(SampleBuffer target, int start, double seconds, float gain)
     {
         var sound = Take(seconds);
@@ -55,6 +58,7 @@ internal sealed class TrafficSounds(int sampleRate, NoiseSource random)
     }
 
     /// <summary>A jet on the runway far away: a roar that rises in brightness and level, peaks and fades.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void JetRoar(SampleBuffer target, int start, double seconds, float gain)
     {
         var sound = Take(seconds);
