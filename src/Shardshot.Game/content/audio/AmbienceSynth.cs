@@ -25,8 +25,8 @@ internal static class AmbienceSynth
         LoopSignal.AddFilteredNoise(buffer, noise, FilterKind.HighPass, 0.7,
             _ => 2800, i => 0.12f * Gust(i) * Gust(i) * (0.5f + 0.5f * LoopSignal.Swell(i, n, 41)));
         var birds = new BirdCalls(sampleRate, noise);
-        for (double at = noise.Range(0.2, 1.0); at < LoopSeconds; at += noise.Range(1.3, 3.6))
-            birds.Call(buffer, buffer.SamplesAt(at), (float)noise.Range(0.05, 0.16));
+        for (double at = noise.Range(0.2, 1.0); at < LoopSeconds; at += noise.Range(0.9, 2.8))
+            birds.Call(buffer, buffer.SamplesAt(at), (float)noise.Range(0.12, 0.3));
         buffer.Normalise(AmbiencePeak);
         return new AudioClip("ForestLevel_AmbientNoise", buffer.Samples, sampleRate);
     }
@@ -37,14 +37,14 @@ internal static class AmbienceSynth
         var buffer = new SampleBuffer((int)(LoopSeconds * sampleRate), sampleRate, looping: true);
         int n = buffer.Length;
         LoopSignal.AddFilteredNoise(buffer, noise, FilterKind.LowPass, 0.7,
-            i => 110 + 60 * LoopSignal.Swell(i, n, 3), i => 5f * (0.7f + 0.3f * LoopSignal.Swell(i, n, 4, 0.6)));
+            i => 110 + 60 * LoopSignal.Swell(i, n, 3), i => 3f * (0.7f + 0.3f * LoopSignal.Swell(i, n, 4, 0.6)));
         LoopSignal.AddFilteredNoise(buffer, noise, FilterKind.BandPass, 0.5,
             _ => 600, i => 0.35f * (0.6f + 0.4f * LoopSignal.Swell(i, n, 7)));
         var traffic = new TrafficSounds(sampleRate, noise);
         for (double at = noise.Range(0.0, 1.0); at < LoopSeconds; at += noise.Range(2.2, 4.5))
             traffic.CarPass(buffer, buffer.SamplesAt(at), noise.Range(3.0, 6.0), (float)noise.Range(0.4, 1.0));
         foreach (double at in new[] { 3.1, 11.7, 18.4 })
-            traffic.Horn(buffer, buffer.SamplesAt(at + noise.Range(-0.5, 0.5)), (float)noise.Range(0.05, 0.09));
+            traffic.Horn(buffer, buffer.SamplesAt(at + noise.Range(-0.5, 0.5)), (float)noise.Range(0.1, 0.16));
         buffer.Normalise(AmbiencePeak);
         return new AudioClip("StreetLevel_AmbientNoise", buffer.Samples, sampleRate);
     }
@@ -75,8 +75,8 @@ internal static class AmbienceSynth
         LoopSignal.AddFilteredNoise(buffer, noise, FilterKind.LowPass, 0.6,
             _ => 900, i => 1.2f * (0.8f + 0.2f * LoopSignal.Swell(i, n, 5)));
         var engines = new TrafficSounds(sampleRate, noise);
-        engines.JetRoar(buffer, buffer.SamplesAt(1.5), 10, 0.9f);
-        engines.JetRoar(buffer, buffer.SamplesAt(13.5), 8, 0.6f);
+        engines.JetRoar(buffer, buffer.SamplesAt(1.5), 10, 1.4f);
+        engines.JetRoar(buffer, buffer.SamplesAt(13.5), 8, 1.0f);
         engines.Chime(buffer, buffer.SamplesAt(8.2), 0.06f);
         buffer.Normalise(AmbiencePeak);
         return new AudioClip("AirportLevel_AmbientNoise", buffer.Samples, sampleRate);

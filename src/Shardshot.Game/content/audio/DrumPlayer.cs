@@ -11,7 +11,7 @@ internal static class DrumPlayer
         foreach (var (step, gain) in Hits(kit.Kick, level))
             drums.Kick(mix, score.StepStart(bar, step), gain, kit.KickPitch);
         foreach (var (step, gain) in Hits(snare, level))
-            drums.Snare(mix, score.StepStart(bar, step), gain * 0.7f, kit.SnareTone);
+            drums.Snare(mix, score.StepStart(bar, step), gain * 0.55f, kit.SnareTone);
         foreach (var (step, gain) in Hits(kit.Clap, level))
             drums.Clap(mix, score.StepStart(bar, step), gain * 0.6f);
         foreach (var (step, gain) in Hits(kit.HiHat, level))

@@ -27,12 +27,13 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
         Play(target, start, gain, ("snare", tone, decay), sound =>
         {
             var filter = new StateVariableFilter(4200, 0.6, sampleRate);
+            var soften = new OnePoleFilter(9000, sampleRate);
             double phase = 0;
             for (int i = 0; i < sound.Length; i++)
             {
                 phase += tone / sampleRate;
                 float body = Oscillators.Sine(phase) * Decay(i, sound.Length / 3, 3);
-                float rattle = filter.HighPass(noise.Next()) * Decay(i, sound.Length, 2.2);
+                float rattle = soften.LowPass(filter.HighPass(noise.Next())) * Decay(i, sound.Length, 2.2);
                 sound[i] = 0.55f * body + 0.6f * rattle;
             }
         });
