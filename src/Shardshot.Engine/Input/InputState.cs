@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Shardshot.Engine.Input;
+
+/// <summary>
+/// What the player is doing, as the game sees it this frame. The host (desktop or test) feeds raw state at
+/// any time through the Set methods; the frame loop takes a snapshot at the start of each frame, so "went
+/// down this frame" and "went up this frame" are stable for the whole frame.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Scale from pointer pixels to the "Mouse X" / "Mouse Y" axes.</summary>
+    public const float PointerAxisScale = 0.1f;
+
+    readonly ButtonStates keys = new((int)Key.Count);
+    readonly ButtonStates pointer = new(3);
+    readonly ButtonStates pad = new((int)GamepadButton.Count);
+    readonly List<Touch> touches = new();
+    readonly List<Touch> pendingTouches = new();
+    Vector2 rawPointer, lastPointer;
+    float rawWheel;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer movement in pixels since the previous frame.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    public float Wheel { get; private set; }
+
+    public Vector3 Acceleration { get; set; }
+
+    public bool GamepadConnected { get; private set; }
+
+    public Vector2 LeftStick { get; private set; }
+
+    public Vector2 RightStick { get; private set; }
+
+    Vector2 rawLeftStick, rawRightStick;
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    public int TouchCount => touches.Count;
+
+    // Feeding (host side).
+
+    public void SetPointerPosition(Vector2 position) => rawPointer = position;
+
+    public void SetPointerButton(int button, bool pressed) => pointer.Set(button, pressed);
+
+    public void SetKey(Key key, bool pressed) => keys.Set((int)key, pressed);
+
+    public void AddWheel(float amount) => rawWheel += amount;
+
+    public void SetGamepad(bool connected, Vector2 leftStick, Vector2 rightStick)
+    {
+        GamepadConnected = connected;
+        rawLeftStick = leftStick;
+        rawRightStick = rightStick;
+    }
+
+    public void SetGamepadButton(GamepadButton button, bool pressed) => pad.Set((int)button, pressed);
+
+    public void AddTouch(Touch touch) => pendingTouches.Add(touch);
+
+    /// <summary>Lets go of everything, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        keys.ReleaseAll();
+        pointer.ReleaseAll();
+        pad.ReleaseAll();
+    }
+
+    internal void Snapshot()
+    {
+        keys.Snapshot();
+        pointer.Snapshot();
+        pad.Snapshot();
+        PointerDelta = rawPointer - lastPointer;
+        lastPointer = rawPointer;
+        PointerPosition = rawPointer;
+        Wheel = rawWheel;
+        rawWheel = 0f;
+        LeftStick = rawLeftStick;
+        RightStick = rawRightStick;
+        touches.Clear();
+        touches.AddRange(pendingTouches);
+        pendingTouches.Clear();
+    }
+
+    // Reading (game side).
+
+    public bool GetKey(Key key) => keys.Held((int)key);
+
+    public bool GetKeyDown(Key key) => keys.Down((int)key);
+
+    public bool GetKeyUp(Key key) => keys.Up((int)key);
+
+    /// <summary>Button 0 is the primary pointer button (the left mouse button).</summary>
+    public bool GetPointerButton(int button) => pointer.Held(button);
+
+    public bool GetPointerButtonDown(int button) => pointer.Down(button);
+
+    public bool GetPointerButtonUp(int button) => pointer.Up(button);
+
+    public bool GetGamepadButton(GamepadButton button) => pad.Held((int)button);
+
+    public bool GetGamepadButtonDown(GamepadButton button) => pad.Down((int)button);
+
+    /// <summary>Named axes: "Mouse X", "Mouse Y", "Mouse ScrollWheel", "Horizontal", "Vertical".</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Mouse X" => PointerDelta.X * PointerAxisScale,
+        "Mouse Y" => -PointerDelta.Y * PointerAxisScale,
+        "Mouse ScrollWheel" => Wheel,
+        "Horizontal" => Math.Clamp(KeyAxis(Key.Right, Key.D) - KeyAxis(Key.Left, Key.A) + LeftStick.X, -1f, 1f),
+        "Vertical" => Math.Clamp(KeyAxis(Key.Up, Key.W) - KeyAxis(Key.Down, Key.S) - LeftStick.Y, -1f, 1f),
+        _ => 0f,
+    };
+
+    float KeyAxis(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Shardshot.Engine.Mathematics;
+
+namespace Shardshot.Engine.Rendering;
+
+/// <summary>A scene's look: sky gradient, ambient light and distance fog.</summary>
+public sealed class RenderSettings
+{
+    public Color SkyTop { get; set; } = new(0.35f, 0.55f, 0.85f);
+
+    public Color SkyHorizon { get; set; } = new(0.75f, 0.85f, 0.95f);
+
+    public Color SkyBottom { get; set; } = new(0.55f, 0.6f, 0.55f);
+
+    public Color AmbientColor { get; set; } = new(0.35f, 0.37f, 0.4f);
+
+    public bool Fog { get; set; } = true;
+
+    public Color FogColor { get; set; } = new(0.75f, 0.85f, 0.95f);
+
+    public float FogStart { get; set; } = 40f;
+
+    public float FogEnd { get; set; } = 160f;
+
+    /// <summary>Rotation of the sky about the vertical axis in degrees (the sky material's "_Rotation").</summary>
+    public float SkyRotation { get; set; }
+
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
+}

@@ -1,0 +1,354 @@
+using Shardshot.Engine.Audio;
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.Timing;
+using Shardshot.Engine.UI;
+
+namespace Shardshot.Engine;
+
+/// <summary>
+/// The running game: its scenes, clocks, input, physics, UI, audio and services, advanced one frame at a
+/// time by <see cref="Step"/>. A frame runs, in order: time; input snapshot; physics steps at a fixed
+/// 0.02 s of scaled time (physics-step callbacks, rigid bodies, contacts and triggers); UI pointer routing;
+/// start of components not yet started, then every per-frame step; delayed calls and waiting routines that
+/// are due; after-update steps; end of frame (destructions, then a pending scene switch); then the audio mix
+/// and the end-of-frame hooks (the host draws, the preference store writes itself out).
+/// </summary>
+public sealed class Runtime
+{
+    const int MaxPhysicsStepsPerFrame = 8;
+
+    static Runtime? current;
+
+    readonly List<Component> components = new();
+    readonly List<SceneObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<(SceneObject Target, float Due)> delayedDestroys = new();
+    readonly Scene persistent = new("DontDestroyOnLoad", -1);
+    bool anyUnregistered;
+    float physicsAccumulator;
+
+    public Runtime(SceneRegistry scenes)
+    {
+        Clock = new Clock();
+        Scheduler = new Scheduler(Clock);
+        Routines = new RoutineRunner(Clock);
+        Scenes = new SceneLoader(scenes);
+        persistent.GoLive();
+        ActiveScene = new Scene("Empty", -1);
+        MakeCurrent();
+    }
+
+    /// <summary>The game being run on this thread; components reach the engine through it.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("no game is running");
+
+    public static Runtime? CurrentOrNull => current;
+
+    public Clock Clock { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public InputState Input { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public AudioMixer Audio { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public SceneLoader Scenes { get; }
+
+    /// <summary>The stand-ins for the phone ad services, driven on real time.</summary>
+    public AdServices Ads { get; } = new();
+
+    /// <summary>Quit, links, quality level, memory, vibration and the screen.</summary>
+    public AppServices App { get; } = new();
+
+    public ScreenInfo Screen => App.Screen;
+
+    /// <summary>The preference store; written out at the end of every frame that changed it.</summary>
+    public IPreferenceStore Prefs { get; set; } = new PreferenceStore(filePath: null);
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Objects kept alive across scene loads.</summary>
+    public Scene PersistentScene => persistent;
+
+    /// <summary>Exceptions thrown by components, reported and survived.</summary>
+    public int ErrorCount { get; private set; }
+
+    public Exception? LastError { get; private set; }
+
+    public int ComponentCount => components.Count;
+
+    /// <summary>Raised after a scene has been built and brought to life.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Runs at the very end of every frame (the preference store saves itself here).</summary>
+    public event Action? FrameEnded;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Builds and starts the first scene at once, before the first frame.</summary>
+    public void LoadFirstScene(int buildIndex)
+    {
+        MakeCurrent();
+        if (!Scenes.IsValid(buildIndex))
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"there is no scene {buildIndex} in the build list");
+        SwitchTo(buildIndex);
+    }
+
+    public void LoadFirstScene(string name)
+    {
+        int index = Scenes.Registry.IndexOf(name);
+        if (index < 0)
+            throw new ArgumentException($"there is no scene \"{name}\" in the build list ({string.Join(", ", Scenes.Registry.Names)})", nameof(name));
+        LoadFirstScene(index);
+    }
+
+    /// <summary>Advances the game by one frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void Step(float realDelta)
+    {
+        MakeCurrent();
+        if (Ads.Overlay.IsShowing)
+        {
+            StepSuspended(realDelta);
+            return;
+        }
+        Clock.BeginFrame(realDelta);
+        Input.Snapshot();
+        RunPhysics();
+        Ui.Route(Input);
+        RunUpdates();
+        Scheduler.RunDue();
+        Routines.RunDue();
+        RunLateUpdates();
+        EndOfFrame();
+        FinishFrame();
+    }
+
+    /// <summary>
+    /// A frame behind a full-screen ad: the game is suspended as a phone app is behind an ad; only the
+    /// overlay runs, on real time, and the back key, Enter, Space or a click press its skip/close control.
+    /// </summary>
+    void StepSuspended(float realDelta)
+    {
+        Clock.AdvanceRealOnly(MathF.Min(MathF.Max(realDelta, 0f), Clock.MaximumDeltaTime));
+        Input.Snapshot();
+        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) ||
+            Input.GetPointerButtonUp(0) || Input.GetGamepadButtonDown(GamepadButton.Confirm))
+            Ads.Overlay.PressAction();
+        FinishFrame();
+    }
+
+    void FinishFrame()
+    {
+        Ads.Tick(Clock.UnscaledDeltaTime);
+        Audio.Advance(Clock.UnscaledDeltaTime);
+        FrameEnded?.Invoke();
+        if (Prefs.IsDirty)
+            Prefs.Save();
+    }
+
+    /// <summary>Saves what is left to save; the host calls it when the game closes.</summary>
+    public void Shutdown()
+    {
+        if (Prefs.IsDirty)
+            Prefs.Save();
+    }
+
+    void RunPhysics()
+    {
+        physicsAccumulator += Clock.ScaledFrameDelta;
+        int steps = 0;
+        while (physicsAccumulator >= Clock.FixedStep - 1e-5f && steps < MaxPhysicsStepsPerFrame)
+        {
+            Clock.DeltaTime = Clock.FixedStep;
+            int count = components.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (!c.IsLiveEnabled)
+                    continue;
+                if (EnsureStarted(c))
+                    c.CallFixedUpdate();
+            }
+            Physics.Step(Clock.FixedStep);
+            physicsAccumulator -= Clock.FixedStep;
+            steps++;
+        }
+        if (steps == MaxPhysicsStepsPerFrame)
+            physicsAccumulator = 0f;
+        Clock.DeltaTime = Clock.ScaledFrameDelta;
+    }
+
+    void RunUpdates()
+    {
+        // Components that come to life while others start are started in this same pass.
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsLiveEnabled && !c.IsStarted)
+                EnsureStarted(c);
+        }
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsLiveEnabled && EnsureStarted(c))
+                c.CallUpdate();
+        }
+    }
+
+    void RunLateUpdates()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsLiveEnabled && c.IsStarted)
+                c.CallLateUpdate();
+        }
+    }
+
+    /// <summary>Starts the component if needed; false when its start switched it off.</summary>
+    static bool EnsureStarted(Component c)
+    {
+        if (!c.IsStarted)
+        {
+            c.IsStarted = true;
+            c.CallStart();
+        }
+        return c.IsLiveEnabled;
+    }
+
+    void EndOfFrame()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].Due <= Clock.Time)
+            {
+                QueueDestroy(delayedDestroys[i].Target);
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+        ProcessDestroyQueues();
+        int next = Scenes.TakeSwitch();
+        if (next >= 0)
+            SwitchTo(next);
+        CompactComponents();
+    }
+
+    void ProcessDestroyQueues()
+    {
+        // Destruction steps may destroy more; keep going until nothing is left.
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            if (componentDestroyQueue.Count > 0)
+            {
+                var batch = componentDestroyQueue.ToArray();
+                componentDestroyQueue.Clear();
+                foreach (var c in batch)
+                    c.DestroyNow();
+            }
+            if (destroyQueue.Count > 0)
+            {
+                var batch = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var obj in batch)
+                    obj.DestroyNow();
+            }
+        }
+        Scheduler.DropDestroyed();
+    }
+
+    void SwitchTo(int buildIndex)
+    {
+        ActiveScene.Unload();
+        ProcessDestroyQueues();
+        CompactComponents();
+        delayedDestroys.RemoveAll(d => d.Target.IsDestroyed || d.Target.Scene != persistent);
+        var scene = new Scene(Scenes.Registry.NameOf(buildIndex), buildIndex);
+        ActiveScene = scene;
+        Clock.ResetLevelTime();
+        Scenes.Registry.BuilderOf(buildIndex)(scene);
+        scene.GoLive();
+        SceneLoaded?.Invoke(scene);
+    }
+
+    void CompactComponents()
+    {
+        if (!anyUnregistered)
+            return;
+        components.RemoveAll(static c => !c.IsRegistered);
+        anyUnregistered = false;
+    }
+
+    internal void Register(Component component)
+    {
+        if (component.IsRegistered)
+            return;
+        component.IsRegistered = true;
+        components.Add(component);
+    }
+
+    internal void Unregister(Component component)
+    {
+        if (!component.IsRegistered)
+            return;
+        component.IsRegistered = false;
+        anyUnregistered = true;
+    }
+
+    internal void RequestDestroy(SceneObject obj, float delay)
+    {
+        if (delay > 0f)
+            delayedDestroys.Add((obj, Clock.Time + delay));
+        else
+            QueueDestroy(obj);
+    }
+
+    void QueueDestroy(SceneObject obj)
+    {
+        if (obj.DestroyRequested || obj.IsDestroyed)
+            return;
+        obj.DestroyRequested = true;
+        destroyQueue.Add(obj);
+    }
+
+    internal void RequestDestroy(Component component) => componentDestroyQueue.Add(component);
+
+    internal void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent is not null)
+            root = root.Parent;
+        if (root.Scene != persistent)
+            root.JoinScene(persistent);
+    }
+
+    /// <summary>Roots of the active scene, then of the objects kept across loads.</summary>
+    internal IEnumerable<SceneObject> LoadedRoots()
+    {
+        foreach (var root in ActiveScene.RootObjects)
+            yield return root;
+        foreach (var root in persistent.RootObjects)
+            yield return root;
+    }
+
+    internal static void Report(Component component, Exception exception)
+    {
+        if (current is { } runtime)
+        {
+            runtime.ErrorCount++;
+            runtime.LastError = exception;
+        }
+        Log.Error($"{component}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+    }
+}

@@ -1,0 +1,328 @@
+using System.Numerics;
+
+namespace Shardshot.Engine.Scenes;
+
+/// <summary>
+/// A named node of a scene: tag, layer, active flag, parent and ordered children, a transform and its
+/// components. An object without a scene (or in a scene still being built) is a template: nothing of its
+/// lifecycle runs until it becomes part of a live scene.
+/// </summary>
+public sealed partial class SceneObject
+{
+    public const string Untagged = "Untagged";
+
+    readonly List<SceneObject> children = new();
+    readonly List<Component> components = new();
+    bool activeSelf = true;
+    bool activeInHierarchy;
+    string name;
+
+    /// <summary>Creates a detached object: a template, or a root to add to a scene being built.</summary>
+    public SceneObject(string name)
+    {
+        this.name = name;
+        Transform = new Transform(this);
+    }
+
+    /// <summary>Creates an object as the last child of <paramref name="parent"/>, at its local origin.</summary>
+    public SceneObject(string name, SceneObject parent) : this(name) => SetParent(parent, worldPositionStays: false);
+
+    public string Name
+    {
+        get => name;
+        set => name = value;
+    }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>Physics layer 0..31, tested against layer masks.</summary>
+    public int Layer { get; set; }
+
+    public Scene? Scene { get; private set; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself, every parent active, and part of a live scene.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool DestroyRequested { get; set; }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>
+    /// Activates or deactivates the object. Creation and activation steps of the components that come to
+    /// life run inside this call, object by object in hierarchy order; deactivation steps run at once too.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed)
+            return;
+        activeSelf = value;
+        RefreshActivation();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    /// <summary>Attaches a component; on a live active object its creation and activation run at once.</summary>
+    public Component AddComponent(Component component)
+    {
+        if (component.SceneObject is not null)
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached to {component.SceneObject.Name}");
+        component.Attach(this);
+        components.Add(component);
+        if (activeInHierarchy)
+            component.HandleObjectActivated();
+        return component;
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed)
+                return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed)
+                list.Add(t);
+        return list;
+    }
+
+    /// <summary>The first component of the type on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy && Scene is { IsLive: true })
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy && Scene is { IsLive: true })
+            return;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed)
+                into.Add(t);
+        foreach (var child in children)
+            child.CollectInChildren(into, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            if (o.GetComponent<T>() is { } found)
+                return found;
+        return null;
+    }
+
+    /// <summary>Depth-first search below this object (not including it) for a descendant of that name.</summary>
+    public SceneObject? FindDescendant(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.name == name)
+                return child;
+            if (child.FindDescendant(name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Moves the object under a new parent (or to the root of its scene).</summary>
+    public void SetParent(SceneObject? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent)
+            return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this)
+                throw new InvalidOperationException($"{name} cannot become a child of its own descendant {parent!.name}");
+        var worldPosition = Transform.Position;
+        var worldRotation = Transform.Rotation;
+        var worldScale = Transform.LossyScale;
+        DetachFromParentOrScene();
+        if (parent is not null)
+        {
+            Parent = parent;
+            parent.children.Add(this);
+            SetSceneRecursive(parent.Scene);
+        }
+        else if (Scene is { } scene)
+        {
+            scene.AddRootInternal(this);
+        }
+        if (worldPositionStays)
+        {
+            Transform.Position = worldPosition;
+            Transform.Rotation = worldRotation;
+            var parentScale = parent?.Transform.LossyScale ?? Vector3.One;
+            Transform.LocalScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
+        }
+        else
+        {
+            Transform.Touch();
+        }
+        RefreshActivation();
+    }
+
+    /// <summary>Index among its siblings (or among the scene's roots).</summary>
+    public int SiblingIndex => Parent is { } p ? p.children.IndexOf(this) : Scene?.IndexOfRoot(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } p)
+            return;
+        p.children.Remove(this);
+        p.children.Insert(Math.Clamp(index, 0, p.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public override string ToString() => name;
+
+    internal void JoinScene(Scene scene)
+    {
+        DetachFromParentOrScene();
+        scene.AddRootInternal(this);
+        RefreshActivation();
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var child in children)
+            child.SetSceneRecursive(scene);
+    }
+
+    void DetachFromParentOrScene()
+    {
+        if (Parent is { } oldParent)
+        {
+            oldParent.children.Remove(this);
+            Parent = null;
+        }
+        else
+        {
+            Scene?.RemoveRootInternal(this);
+        }
+    }
+
+    /// <summary>
+    /// Brings the cached hierarchy state up to date and runs the creation, activation or deactivation
+    /// steps of the components whose state changed, then does the same for the children.
+    /// </summary>
+    internal void RefreshActivation()
+    {
+        bool shouldBeActive = !IsDestroyed && activeSelf && (Parent is null ? Scene is { IsLive: true } : Parent.activeInHierarchy);
+        if (shouldBeActive == activeInHierarchy)
+            return;
+        activeInHierarchy = shouldBeActive;
+        if (components.Count > 0)
+        {
+            var snapshot = components.ToArray();
+            foreach (var component in snapshot)
+            {
+                if (activeInHierarchy != shouldBeActive)
+                    return; // a callback switched the object back; that nested call has done the rest
+                if (shouldBeActive)
+                    component.HandleObjectActivated();
+                else
+                    component.HandleObjectDeactivated();
+            }
+        }
+        if (children.Count > 0)
+        {
+            var snapshot = children.ToArray();
+            foreach (var child in snapshot)
+            {
+                if (activeInHierarchy != shouldBeActive)
+                    return;
+                if (child.Parent == this)
+                    child.RefreshActivation();
+            }
+        }
+    }
+
+    /// <summary>Runs deactivation and destruction steps for this subtree and removes it from its scene.</summary>
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        if (activeInHierarchy)
+        {
+            activeSelf = false;
+            RefreshActivation();
+        }
+        DestroyComponentsRecursive();
+        DetachFromParentOrScene();
+        SetSceneRecursive(null);
+    }
+
+    void DestroyComponentsRecursive()
+    {
+        IsDestroyed = true;
+        foreach (var component in components.ToArray())
+            component.DestroyNow();
+        foreach (var child in children.ToArray())
+            child.DestroyComponentsRecursive();
+    }
+
+    internal void AddChildForClone(SceneObject child)
+    {
+        child.Parent = this;
+        children.Add(child);
+    }
+
+    internal void CopyFlagsFrom(SceneObject other)
+    {
+        Tag = other.Tag;
+        Layer = other.Layer;
+        activeSelf = other.activeSelf;
+        Transform.CopyLocalFrom(other.Transform);
+    }
+
+    internal void AddComponentForClone(Component component)
+    {
+        component.Attach(this);
+        components.Add(component);
+    }
+
+    static float Div(float a, float b) => b == 0f ? 0f : a / b;
+}
