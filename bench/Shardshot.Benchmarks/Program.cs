@@ -3,7 +3,8 @@ using Shardshot.Benchmarks.Engine;
 using Shardshot.Benchmarks.UI;
 
 // Modes: "alloc" prints the steady-state frame cost and allocation quickly; "ui" the same for a menu UI
-// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; anything else is handed to BenchmarkDotNet's switcher.
+// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; anything else is handed
+// to BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
 switch (mode)
 {
