@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // the score card names its steps as the scene data does
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>The steps of the level-complete score card; it plays them in the order 0, 1, 2, 5, 4, 3, 6.</summary>
