@@ -57,7 +57,7 @@ public sealed class Level
     public Level Load()
     {
         SceneManager.LoadScene(SceneName);
-        World.Frames(1);
+        World.Frames(2); // the switch happens at the end of the first, the scene starts in the second
         return this;
     }
 
