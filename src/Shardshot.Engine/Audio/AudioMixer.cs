@@ -8,6 +8,7 @@ namespace Shardshot.Engine.Audio;
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;
+    public const int Channels = 2;
     public const int HistoryLength = 256;
     const int BufferedFrames = SampleRate / 2;
     const int MaxVoices = 256;
@@ -147,6 +148,15 @@ public sealed class AudioMixer
         history.Add(new PlayedSound(clip.Name, volume, Now, source?.SceneObject?.Name ?? ""));
         ActiveVoiceCount++;
         return slot | (v.Generation << 8);
+    }
+
+    /// <summary>A voice that has not been mixed yet: restarting it would change nothing.</summary>
+    internal bool IsUnheard(int handle, AudioClip clip)
+    {
+        if (handle < 0)
+            return false;
+        ref var v = ref voices[handle & 0xFF];
+        return v.Active && !v.Paused && v.Generation == handle >> 8 && v.Clip == clip && v.Position == 0d;
     }
 
     internal bool IsSounding(int handle)

@@ -67,7 +67,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_disabled_source_with_play_on_awake_starts_when_enabled_and_refuses_to_play_before()
+    public void A_disabled_source_refuses_to_play_and_starts_once_when_enabled_then_played()
     {
         var obj = game.Create("Loop");
         var source = obj.AddComponent<AudioSource>();
@@ -77,9 +77,15 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
         Assert.Equal(0, Mixer.CountPlayed("ForestLevelBG"));
 
+        // How a loop is started: switched on (it plays on awake), then told to play.
         source.Enabled = true;
+        source.Play();
         Assert.True(source.IsPlaying);
         Assert.Equal(1, Mixer.CountPlayed("ForestLevelBG"));
+
+        game.Frames(1);
+        source.Play();
+        Assert.Equal(2, Mixer.CountPlayed("ForestLevelBG"));
     }
 
     [Fact]
