@@ -1,0 +1,14 @@
+namespace Shardshot.Game;
+
+/// <summary>How this run of the game was asked to start (from the command line or a test).</summary>
+public sealed record GameLaunchOptions
+{
+    /// <summary>Level index to play this run ("Selected_Level"), or null to keep the stored choice.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Adds the built-in player to every level.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Every ad fails to load or show, as on a device without a connection.</summary>
+    public bool OfflineAds { get; init; }
+}
