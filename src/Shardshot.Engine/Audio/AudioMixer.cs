@@ -124,8 +124,20 @@ public sealed class AudioMixer
     {
         int count = 0;
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Active && !voices[i].Paused)
-                count++;
+        {
+            ref var v = ref voices[i];
+            if (v.Active)
+            {
+                if (!v.Paused)
+                    count++;
+            }
+            else
+            {
+                // A finished voice lets go of its clip and source, so an unloaded scene's sounds can be freed.
+                v.Clip = null!;
+                v.Source = null;
+            }
+        }
         ActiveVoiceCount = count;
     }
 
@@ -180,7 +192,7 @@ public sealed class AudioMixer
     internal void StopSource(AudioSource source)
     {
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Source == source)
+            if (voices[i].Active && voices[i].Source == source)
                 voices[i].Active = false;
     }
 
