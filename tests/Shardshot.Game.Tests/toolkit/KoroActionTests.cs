@@ -203,4 +203,27 @@ public class KoroActionTests
 
         Assert.Equal([250], coins);
     }
+
+    [Fact]
+    public void A_delayed_action_on_deactivation_still_runs_after_its_delay()
+    {
+        SceneObject door = null!, lever = null!;
+        var world = new GameWorld(scene =>
+        {
+            door = scene.CreateObject("Door");
+            lever = scene.CreateObject("Lever");
+            var action = lever.AddComponent<KoroAction>();
+            action.SelectionState = ActionState.OnDisable;
+            action.DelayInAction = 0.5f;
+            action.selectedTask = TaskType.Deactivate;
+            action.findMethod = TargetFindMedhtod.byName;
+            action.value = "Door";
+        });
+
+        lever.SetActive(false);
+        world.Seconds(0.4f);
+        Assert.True(door.ActiveSelf);
+        world.Seconds(0.2f);
+        Assert.False(door.ActiveSelf);
+    }
 }
