@@ -16,8 +16,8 @@ public sealed class Rigidbody : Component
     internal const float BounceThreshold = 0.6f;
     const float SleepSpeed = 0.08f;
     const float SleepSpin = 8f;
-    const float SleepDelay = 0.4f;
-    const float GroundSpinDamping = 4f;
+    const float SleepDelay = 0.3f;
+    const float GroundSpinDamping = 12f;
     const float TipRate = 10f;
 
     float mass = 1f;
@@ -26,6 +26,7 @@ public sealed class Rigidbody : Component
     Vector3 pendingAcceleration;
     Vector3 pendingSpinAcceleration;
     float restTime;
+    int sleptAtVersion;
     bool isKinematic;
 
     public float Mass
@@ -74,7 +75,7 @@ public sealed class Rigidbody : Component
     public float Bounciness { get; set; } = 0.3f;
 
     /// <summary>Sliding friction against the ground and static colliders (0 is ice).</summary>
-    public float Friction { get; set; } = 0.6f;
+    public float Friction { get; set; } = 0.5f;
 
     public bool IsSleeping { get; private set; }
 
@@ -132,6 +133,7 @@ public sealed class Rigidbody : Component
     public void Sleep()
     {
         IsSleeping = true;
+        sleptAtVersion = SceneObject is null ? 0 : Transform.Version;
         velocity = Vector3.Zero;
         angularVelocity = Vector3.Zero;
         pendingAcceleration = Vector3.Zero;
@@ -145,9 +147,12 @@ public sealed class Rigidbody : Component
     /// <summary>Free flight over one step: gravity, pushes, drag, then the move itself.</summary>
     internal void Integrate(float dt, Vector3 gravity)
     {
-        IsGrounded = false;
+        // Code that moves a sleeping body (a pooled shard thrown again) wakes it, or it would hang in the air.
+        if (IsSleeping && Transform.Version != sleptAtVersion)
+            WakeUp();
         if (!IsMoving)
             return;
+        IsGrounded = false;
         var v = velocity + pendingAcceleration * dt;
         if (UseGravity)
             v += gravity * dt;
@@ -223,19 +228,26 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Turns a box-shaped body towards its nearest face-down pose; true once it lies flat.</summary>
+    /// <summary>
+    /// Turns a box-shaped body towards lying on a face; true once it does. A flat shard always ends on its
+    /// broad side, as a real one would topple off its edge; a chunky box on its nearest face.
+    /// </summary>
     bool TipFlat(float dt)
     {
-        if (GetComponent<BoxCollider>() is not { IsActiveAndEnabled: true, IsTrigger: false })
+        if (GetComponent<BoxCollider>() is not { IsActiveAndEnabled: true, IsTrigger: false } box)
             return true;
         var t = Transform;
         var rotation = t.Rotation;
+        var extents = Vector3.Abs(box.Size * t.LossyScale);
+        int thinnest = extents.X <= extents.Y && extents.X <= extents.Z ? 0 : extents.Y <= extents.Z ? 1 : 2;
+        float thin = Geometry.Component(extents, thinnest);
+        float next = MathF.Min(Geometry.Component(extents, (thinnest + 1) % 3), Geometry.Component(extents, (thinnest + 2) % 3));
         var best = Vector3.UnitY;
-        float bestUp = 0f;
+        float bestUp = -1f;
         for (int i = 0; i < 3; i++)
         {
             var axis = Vector3.Transform(i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ, rotation);
-            if (MathF.Abs(axis.Y) > MathF.Abs(bestUp))
+            if (thin < 0.7f * next ? i == thinnest : MathF.Abs(axis.Y) > MathF.Abs(bestUp))
             {
                 bestUp = axis.Y;
                 best = axis;
