@@ -29,6 +29,7 @@ public class SceneryTests
         Assert.Equal(LightType.Directional, sun.Type);
         Assert.Equal(look.LightColor, sun.Color);
         Assert.True(Vector3.Dot(sun.Direction, Vector3.Normalize(look.SunDirection)) > 0.999f);
+        Assert.All(content.Sceneries, s => Assert.Equal(s.Key == environment, s.Value.ActiveSelf));
         Assert.All(content.Sceneries[environment].GetComponentsInChildren<BoxCollider>(), c => Assert.Equal(ContentLayers.Props, c.SceneObject.Layer));
     }
 
