@@ -3,6 +3,7 @@ using Shardshot.Engine.Input;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
@@ -63,8 +64,16 @@ public sealed class Runtime
 
     public SceneLoader Scenes { get; }
 
+    /// <summary>The stand-ins for the phone ad services, driven on real time.</summary>
+    public AdServices Ads { get; } = new();
+
+    /// <summary>Quit, links, quality level, memory, vibration and the screen.</summary>
+    public AppServices App { get; } = new();
+
+    public ScreenInfo Screen => App.Screen;
+
     /// <summary>The preference store; written out at the end of every frame that changed it.</summary>
-    public IPreferenceStore Prefs { get; set; } = new MemoryPreferences();
+    public IPreferenceStore Prefs { get; set; } = new PreferenceStore(filePath: null);
 
     public Scene ActiveScene { get; private set; }
 
@@ -107,6 +116,11 @@ public sealed class Runtime
     public void Step(float realDelta)
     {
         MakeCurrent();
+        if (Ads.Overlay.IsShowing)
+        {
+            StepSuspended(realDelta);
+            return;
+        }
         Clock.BeginFrame(realDelta);
         Input.Snapshot();
         RunPhysics();
@@ -116,6 +130,26 @@ public sealed class Runtime
         Routines.RunDue();
         RunLateUpdates();
         EndOfFrame();
+        FinishFrame();
+    }
+
+    /// <summary>
+    /// A frame behind a full-screen ad: the game is suspended as a phone app is behind an ad; only the
+    /// overlay runs, on real time, and the back key, Enter, Space or a click press its skip/close control.
+    /// </summary>
+    void StepSuspended(float realDelta)
+    {
+        Clock.AdvanceRealOnly(MathF.Min(MathF.Max(realDelta, 0f), Clock.MaximumDeltaTime));
+        Input.Snapshot();
+        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) ||
+            Input.GetPointerButtonUp(0) || Input.GetGamepadButtonDown(GamepadButton.Confirm))
+            Ads.Overlay.PressAction();
+        FinishFrame();
+    }
+
+    void FinishFrame()
+    {
+        Ads.Tick(Clock.UnscaledDeltaTime);
         Audio.Advance(Clock.UnscaledDeltaTime);
         FrameEnded?.Invoke();
         if (Prefs.IsDirty)

@@ -160,11 +160,12 @@ public abstract class Component
 
     public void StopAllRoutines()
     {
-        if (routines is null)
+        if (routines is null || routines.Count == 0)
             return;
-        foreach (var r in routines)
-            r.Stop();
+        var running = routines.ToArray();
         routines.Clear();
+        foreach (var r in running)
+            r.Stop();
     }
 
     internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);

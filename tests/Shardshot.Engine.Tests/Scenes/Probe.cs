@@ -1,0 +1,31 @@
+using Shardshot.Engine.Scenes;
+
+namespace Shardshot.Engine.Tests.Scenes;
+
+/// <summary>Writes every lifecycle step it receives into a shared journal.</summary>
+internal sealed class Probe : Component
+{
+    public Journal Journal { get; set; } = new();
+
+    public string Label { get; set; } = "";
+
+    public Action<Probe>? OnUpdate { get; set; }
+
+    protected override void Awake() => Journal.Add($"{Label}.Awake");
+
+    protected override void OnEnable() => Journal.Add($"{Label}.OnEnable");
+
+    protected override void Start() => Journal.Add($"{Label}.Start");
+
+    protected override void Update()
+    {
+        Journal.Add($"{Label}.Update");
+        OnUpdate?.Invoke(this);
+    }
+
+    protected override void LateUpdate() => Journal.Add($"{Label}.LateUpdate");
+
+    protected override void OnDisable() => Journal.Add($"{Label}.OnDisable");
+
+    protected override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
+}

@@ -1,0 +1,55 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
+
+namespace Shardshot.Engine.Tests.Services;
+
+public class SuspensionTests
+{
+    sealed class FrameCounter : Component
+    {
+        public int Updates;
+
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void The_game_is_suspended_behind_a_full_screen_video_and_resumes_when_it_ends()
+    {
+        FrameCounter counter = null!;
+        var host = TestScenes.Start(scene => counter = scene.CreateObject("game").AddComponent<FrameCounter>(), fixedStep: 0.1f);
+        var video = Advertising.Video;
+        video.Initialize("game-id", testMode: true);
+        host.StepSeconds(1f);
+        Assert.True(video.IsReady());
+        ShowResult? result = null;
+        video.Show(onResult: r => result = r);
+        int before = counter.Updates;
+        float levelTime = Engine.Timing.Time.TimeSinceLevelLoad;
+
+        host.StepSeconds(Advertising.Settings.VideoSeconds - 0.5f);
+        Assert.Equal(before, counter.Updates);
+        Assert.Equal(levelTime, Engine.Timing.Time.TimeSinceLevelLoad);
+        Assert.Null(result);
+
+        host.StepSeconds(1f);
+        Assert.Equal(ShowResult.Finished, result);
+        Assert.True(counter.Updates > before);
+    }
+
+    [Fact]
+    public void The_back_key_skips_a_video_once_skipping_is_allowed()
+    {
+        var host = TestScenes.Start(_ => { }, fixedStep: 0.1f);
+        Advertising.Video.Initialize("game-id", testMode: true);
+        host.StepSeconds(1f);
+        ShowResult? result = null;
+        Advertising.Video.Show(onResult: r => result = r);
+        host.TapKey(Input.Key.Escape);
+        Assert.Null(result);
+
+        host.StepSeconds(Advertising.Settings.SkipAfterSeconds);
+        host.TapKey(Input.Key.Escape);
+        host.Step();
+        Assert.Equal(ShowResult.Skipped, result);
+    }
+}
