@@ -1,22 +1,31 @@
 using BenchmarkDotNet.Running;
+using Shardshot.Benchmarks.Engine;
 using Shardshot.Benchmarks.Render;
+using Shardshot.Benchmarks.UI;
 
-namespace Shardshot.Benchmarks;
-
-/// <summary>
-/// <c>render [FRAMES]</c> measures drawing in a real window (the desktop host against a bare raylib loop);
-/// <c>scene [game options]</c> shows the render benchmark's scene through the desktop host;
-/// anything else goes to BenchmarkDotNet for the engine benchmarks.
-/// </summary>
-static class Program
+// Modes: "alloc" prints the steady-state frame cost and allocation quickly; "ui" the same for a menu UI
+// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
+// times drawing in a real window, the desktop host against a bare raylib loop; "scene [game options]"
+// shows the render benchmark's scene through the desktop host; anything else is handed to
+// BenchmarkDotNet's switcher.
+var mode = args.Length > 0 ? args[0] : "alloc";
+switch (mode)
 {
-    static int Main(string[] args)
-    {
-        if (args.Length > 0 && args[0] == "render")
-            return RenderBenchmark.Run(args[1..]);
-        if (args.Length > 0 && args[0] == "scene")
-            return RenderBenchmark.ShowScene(args[1..]);
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-        return 0;
-    }
+    case "alloc":
+        SteadyStateAllocation.Run();
+        break;
+    case "ui":
+        UiFrameAllocation.Run();
+        break;
+    case "engine":
+        BenchmarkRunner.Run<EngineFrameBenchmark>();
+        break;
+    case "render":
+        return RenderBenchmark.Run(args[1..]);
+    case "scene":
+        return RenderBenchmark.ShowScene(args[1..]);
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBenchmark).Assembly).Run(args);
+        break;
 }
+return 0;

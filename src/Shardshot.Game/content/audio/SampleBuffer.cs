@@ -1,0 +1,116 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Shardshot.Game.Content.Audio;
+
+/// <summary>
+/// The mix a clip is rendered into. A looping buffer wraps: whatever rings past its end (release tails, echoes)
+/// lands at its start, so the loop's end joins its beginning as smoothly as any two neighbouring samples.
+/// A one-shot buffer drops what falls past its end.
+/// </summary>
+internal sealed class SampleBuffer
+{
+    public SampleBuffer(int length, int sampleRate, bool looping)
+    {
+        Samples = new float[length];
+        SampleRate = sampleRate;
+        Looping = looping;
+    }
+
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+
+    public bool Looping { get; }
+
+    public int Length => Samples.Length;
+
+    public int SamplesAt(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    /// <summary>Adds <paramref name="sound"/> scaled by <paramref name="gain"/>, starting at sample <paramref name="start"/>.</summary>
+    public void Mix(int start, ReadOnlySpan<float> sound, float gain = 1f)
+    {
+        if (Looping)
+        {
+            start %= Length;
+            if (start < 0)
+                start += Length;
+            while (!sound.IsEmpty)
+            {
+                int count = Math.Min(sound.Length, Length - start);
+                AddScaled(Samples.AsSpan(start, count), sound[..count], gain);
+                sound = sound[count..];
+                start = 0;
+            }
+            return;
+        }
+        if (start < 0)
+        {
+            if (-start >= sound.Length)
+                return;
+            sound = sound[-start..];
+            start = 0;
+        }
+        int kept = Math.Min(sound.Length, Length - start);
+        if (kept > 0)
+            AddScaled(Samples.AsSpan(start, kept), sound[..kept], gain);
+    }
+
+    public void Mix(SampleBuffer other, float gain = 1f) => Mix(0, other.Samples, gain);
+
+    /// <summary>Largest absolute sample value.</summary>
+    public float Peak()
+    {
+        float peak = 0;
+        foreach (float sample in Samples)
+            peak = Math.Max(peak, Math.Abs(sample));
+        return peak;
+    }
+
+    /// <summary>Scales the whole mix so its loudest sample is <paramref name="peak"/>.</summary>
+    public void Normalise(float peak)
+    {
+        float current = Peak();
+        if (current <= 0)
+            return;
+        float scale = peak / current;
+        for (int i = 0; i < Samples.Length; i++)
+            Samples[i] *= scale;
+    }
+
+    /// <summary>
+    /// Adds delayed copies of the mix (a tap is a delay in seconds and a gain). For a loop the delayed copies wrap,
+    /// so the echo of the last bar sounds over the first.
+    /// </summary>
+    public void Echo(params ReadOnlySpan<(double Delay, float Gain)> taps)
+    {
+        float[] dry = (float[])Samples.Clone();
+        foreach (var (delay, gain) in taps)
+            Mix(SamplesAt(delay), dry, gain);
+    }
+
+    /// <summary>Ramps the last milliseconds of a one-shot to silence so it never ends on a step.</summary>
+    public void FadeOutEnd(double seconds)
+    {
+        int count = Math.Min(Length, SamplesAt(seconds));
+        for (int i = 0; i < count; i++)
+            Samples[Length - 1 - i] *= i / (float)count;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float gain)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated && target.Length >= Vector<float>.Count)
+        {
+            var targetVectors = MemoryMarshal.Cast<float, Vector<float>>(target);
+            var sourceVectors = MemoryMarshal.Cast<float, Vector<float>>(source);
+            for (int v = 0; v < targetVectors.Length; v++)
+                targetVectors[v] += sourceVectors[v] * gain;
+            i = targetVectors.Length * Vector<float>.Count;
+        }
+        for (; i < target.Length; i++)
+            target[i] += source[i] * gain;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Shardshot.Engine.Audio;
+using Shardshot.Game.Content.Audio;
+using Xunit.Abstractions;
+
+namespace Shardshot.Game.Tests.Content.Audio;
+
+public class SoundLibraryTests(ITestOutputHelper output)
+{
+    public static TheoryData<string, double> OneShots => new()
+    {
+        { "Click", 0.1 }, { "Shoot", 0.5 }, { "BottleBreakSound", 1.2 }, { "LevelFinish", 2.0 },
+        { "GameOver", 2.2 }, { "GameEnd", 1.0 }, { "Coin", 0.6 },
+    };
+
+    public static TheoryData<string, double> Loops => new()
+    {
+        { "MainMenuBG", 30 }, { "ForestLevelBG", 30 }, { "StreetLevelBG", 30 }, { "AirportLevelBG", 30 },
+        { "BG_Music1", 30 }, { "BG_Music2", 30 }, { "BG_Music3", 30 }, { "BG_Music4", 30 }, { "BG_Music5", 30 },
+        { "ForestLevel_AmbientNoise", 20 }, { "StreetLevel_AmbientNoise", 20 }, { "AirportLevel_AmbientNoise", 20 },
+    };
+
+    [Fact]
+    public void Library_holds_exactly_the_named_one_shots_and_loops()
+    {
+        var expected = OneShots.Select(row => (string)row[0]).Concat(Loops.Select(row => (string)row[0]));
+
+        Assert.Equal(expected.Order(), SoundLibrary.All.Keys.Order());
+        Assert.All(SoundLibrary.All, pair => Assert.Equal(pair.Key, pair.Value.Name));
+        Assert.Same(SoundLibrary.All["Shoot"], SoundLibrary.Get("Shoot"));
+    }
+
+    [Fact]
+    public void Asking_for_an_unknown_sound_names_it()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("Shot"));
+
+        Assert.Contains("Shot", error.Message);
+    }
+
+    [Fact]
+    public void Every_clip_stays_below_the_peak_limit_and_holds_only_real_numbers()
+    {
+        foreach (var clip in SoundLibrary.All.Values)
+        {
+            Assert.True(clip.Samples.All(float.IsFinite), $"{clip.Name} holds a non-finite sample");
+            Assert.True(Peak(clip) <= 0.9f, $"{clip.Name} peaks at {Peak(clip)}");
+            Assert.True(Peak(clip) >= 0.2f, $"{clip.Name} is nearly silent: peak {Peak(clip)}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Loop_is_long_enough_and_joins_its_start_without_a_jump(string name, double minimumSeconds)
+    {
+        var clip = SoundLibrary.Get(name);
+        float[] samples = clip.Samples;
+
+        float seam = Math.Abs(samples[^1] - samples[0]);
+        double typicalStep = MeanStep(samples);
+
+        Assert.True(clip.Length >= minimumSeconds, $"{name} lasts {clip.Length:F1} s");
+        Assert.True(seam <= 4 * typicalStep, $"{name} jumps {seam:F4} at its seam; neighbours differ by {typicalStep:F4}");
+    }
+
+    [Fact]
+    public void Music_sits_near_half_level_under_the_effects()
+    {
+        foreach (string name in Loops.Select(row => (string)row[0]).Where(name => !name.Contains("Ambient")))
+            Assert.InRange(Peak(SoundLibrary.Get(name)), 0.4f, 0.55f);
+    }
+
+    [Theory]
+    [MemberData(nameof(OneShots))]
+    public void One_shot_is_short_starts_at_once_and_ends_in_silence(string name, double maximumSeconds)
+    {
+        var clip = SoundLibrary.Get(name);
+        float threshold = 0.05f * Peak(clip);
+
+        int firstAudible = Array.FindIndex(clip.Samples, sample => Math.Abs(sample) > threshold);
+
+        Assert.InRange(clip.Length, 0.01, maximumSeconds);
+        Assert.InRange(firstAudible, 0, clip.SampleRate * 5 / 1000);
+        Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f, $"{name} ends on {clip.Samples[^1]}");
+    }
+
+    [Fact]
+    public void Building_again_gives_the_same_samples()
+    {
+        var clock = Stopwatch.StartNew();
+        var rebuilt = SoundLibrary.Build();
+        output.WriteLine($"Building every clip took {clock.ElapsedMilliseconds} ms");
+
+        foreach (var (name, clip) in SoundLibrary.All)
+        {
+            Assert.NotSame(clip, rebuilt[name]);
+            Assert.Equal(clip.SampleRate, rebuilt[name].SampleRate);
+            Assert.True(clip.Samples.AsSpan().SequenceEqual(rebuilt[name].Samples), $"{name} came out differently");
+        }
+    }
+
+    static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs);
+
+    static double MeanStep(float[] samples)
+    {
+        double sum = 0;
+        for (int i = 1; i < samples.Length; i++)
+            sum += Math.Abs(samples[i] - samples[i - 1]);
+        return sum / (samples.Length - 1);
+    }
+}
