@@ -78,7 +78,7 @@ public sealed class SceneLoader
         {
             var op = backgroundLoads[i];
             op.FramesLoaded++;
-            op.Progress = MathF.Min(0.9f, 0.9f * op.FramesLoaded / BackgroundLoadFrames);
+            op.Progress = op.FramesLoaded >= BackgroundLoadFrames ? 0.9f : 0.9f * op.FramesLoaded / BackgroundLoadFrames;
             if (op.FramesLoaded > BackgroundLoadFrames && op.AllowSceneActivation && pendingIndex < 0)
             {
                 pendingIndex = op.BuildIndex;
