@@ -195,12 +195,13 @@ public sealed class ObjectCreatorOnScene : Component
         instantiationCount++;
         if (instantiationCount > AllObjects.Count - 1)
             instantiationCount = 0;
-        DestroyList.Add(instance);
+        // The limit counts the copies kept before this one: with a limit of 3 the fifth copy retires the first.
         if (DestroyList.Count > DestroyCountLimit)
         {
             SceneObject.Destroy(DestroyList[0], DestroyDelayTime);
             DestroyList.RemoveAt(0);
         }
+        DestroyList.Add(instance);
         return instance;
     }
 
