@@ -1,0 +1,65 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
+
+namespace Shardshot.Game.Progression;
+
+/// <summary>
+/// Pages through the environment panels (forest, street, airport) and opens the loading screen when an
+/// environment's button is pressed. Every pager button steps forward, "LPrevious" too.
+/// </summary>
+public sealed class LevelSelection : Koro
+{
+    public SceneObject?[] Levels = [];
+    public string[] LevelNames = [];
+    public Text? LevelTypeText;
+    public int LevelIndex;
+    public SceneObject? LoadingScene;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Levels.Length > 0)
+            Levels[0]?.SetActive(true);
+    }
+
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        string name = KoroEvent.TextOf(sender);
+        if (name.Contains("ForestLevel", StringComparison.Ordinal) || name.Contains("StreetLevel", StringComparison.Ordinal)
+            || name.Contains("AirportLevel", StringComparison.Ordinal))
+        {
+            LoadingScene?.SetActive(true);
+            Hub.Toggle("LevelSelection");
+            Prefs.SetString(PrefKeys.LevelToload, name);
+        }
+        if (name is "LPrevious" or "LevelType" or "LNext")
+        {
+            Hub.Send(KoroEvents.KoroTweenCall, "texttween");
+            LevelIndex++;
+            updateInfo();
+        }
+    }
+
+    public void updateInfo()
+    {
+        limitBoundsForIndex();
+        if (Levels.Length == 0)
+            return;
+        Levels[LevelIndex]?.SetActive(true);
+        if (LevelTypeText is not null && LevelIndex < LevelNames.Length)
+            LevelTypeText.Value = LevelNames[LevelIndex];
+    }
+
+    public void limitBoundsForIndex()
+    {
+        if (LevelIndex > Levels.Length - 1)
+            LevelIndex = 0;
+        else if (LevelIndex < 0)
+            LevelIndex = Levels.Length - 1;
+        foreach (var panel in Levels)
+            panel?.SetActive(false);
+    }
+}

@@ -1,0 +1,72 @@
+using Shardshot.Engine.Input;
+using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
+using MenuRecord = Shardshot.Game.Menus.Menus;
+
+namespace Shardshot.Game.Tests.Menus;
+
+public class MenuBackButtonTests
+{
+    static MenuWorld Build() => new(ui =>
+    {
+        ui.Buttons("LevelSelectionBack", "Back");
+        ui.Add<MenuBackButton>("Back navigation");
+    });
+
+    [Theory]
+    [InlineData(MenuStates.mainMenu, MenuStates.mainMenu, "MainMenu", MenuStates.mainMenu)]
+    [InlineData(MenuStates.PlaySelections, MenuStates.mainMenu, "MainMenu PlayerSelection", MenuStates.PlaySelections)]
+    [InlineData(MenuStates.loading, MenuStates.LevelSelection, "", MenuStates.loading)]
+    [InlineData(MenuStates.Exit, MenuStates.mainMenu, "MainMenu ExitMenu", MenuStates.Exit)]
+    [InlineData(MenuStates.LevelSelection, MenuStates.PlaySelections, "TotalCurrency PlayerSelection LevelSelection", MenuStates.PlaySelections)]
+    [InlineData(MenuStates.ControllerSelection, MenuStates.LevelSelection, "", MenuStates.ControllerSelection)]
+    [InlineData(MenuStates.StoreSelection, MenuStates.mainMenu, "MainMenu Store", MenuStates.StoreSelection)]
+    [InlineData(MenuStates.CreditMenu, MenuStates.mainMenu, "MainMenu CreditMenu", MenuStates.CreditMenu)]
+    [InlineData(MenuStates.FreeCoinsScene, MenuStates.PlaySelections, "PlayerSelection FreeCurrency", MenuStates.FreeCoinsScene)]
+    [InlineData(MenuStates.FreeCoinsScene, MenuStates.mainMenu, "MainMenu FreeCurrency", MenuStates.FreeCoinsScene)]
+    [InlineData(MenuStates.FreeCoinsScene, MenuStates.Exit, "", MenuStates.FreeCoinsScene)]
+    [InlineData(MenuStates.AirPortLevel, MenuStates.mainMenu, "", MenuStates.AirPortLevel)]
+    [InlineData(MenuStates.ForestLevel, MenuStates.mainMenu, "", MenuStates.ForestLevel)]
+    [InlineData(MenuStates.StreetLevel, MenuStates.mainMenu, "", MenuStates.StreetLevel)]
+    public void The_back_key_slides_the_menus_of_the_current_state(MenuStates current, MenuStates previous, string toggles, MenuStates after)
+    {
+        var menu = Build();
+        MenuRecord.currentMenu = current;
+        MenuRecord.previousMenu = previous;
+
+        menu.World.Host.TapKey(Key.Escape);
+        Assert.Empty(menu.Toggles);
+        menu.World.Frames(1);
+
+        Assert.Equal(toggles, string.Join(' ', menu.Toggles));
+        Assert.Equal(after, MenuRecord.currentMenu);
+        Assert.Equal(previous, MenuRecord.previousMenu);
+    }
+
+    [Fact]
+    public void Back_buttons_and_the_exit_dialog_step_back_as_the_key_does_and_other_buttons_do_not()
+    {
+        var menu = Build();
+        MenuRecord.currentMenu = MenuStates.PlaySelections;
+
+        menu.Press("LevelSelectionBack");
+        menu.Press("Back");
+        KoroEvents.OnBackButtonPress.Raise(null, null);
+
+        Assert.Equal(["MainMenu", "PlayerSelection", "MainMenu", "PlayerSelection"], menu.Toggles);
+    }
+
+    [Fact]
+    public void A_switched_off_back_navigation_hears_nothing()
+    {
+        var menu = Build();
+        Shardshot.Engine.Scenes.SceneObject.Find("Back navigation")!.SetActive(false);
+
+        menu.World.Host.TapKey(Key.Escape);
+        menu.World.Frames(1);
+        menu.Press("LevelSelectionBack");
+        KoroEvents.OnBackButtonPress.Raise(null, null);
+
+        Assert.Empty(menu.Toggles);
+    }
+}
