@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

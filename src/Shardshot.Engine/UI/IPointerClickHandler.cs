@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

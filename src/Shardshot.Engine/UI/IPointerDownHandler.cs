@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

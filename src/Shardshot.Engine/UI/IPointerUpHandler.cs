@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

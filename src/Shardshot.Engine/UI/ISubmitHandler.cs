@@ -1,0 +1,6 @@
+namespace Shardshot.Engine.UI;
+
+public interface ISubmitHandler
+{
+    void OnSubmit(PointerEventData eventData);
+}

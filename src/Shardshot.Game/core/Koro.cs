@@ -1,0 +1,82 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Toolkit;
+
+namespace Shardshot.Game.Core;
+
+/// <summary>
+/// Base of most of the game's components, and the holder of the state of the level being played.
+/// While active, a component hears every button press through <see cref="OnButtonClick"/> with the pressed
+/// element's name as sender. A derived class that overrides <see cref="OnEnable"/> or <see cref="OnDisable"/>
+/// and still wants the presses calls the base step in its own.
+/// </summary>
+public partial class Koro : Component
+{
+    Transform? thisTrans_P;
+    bool isVideoADDAvailable;
+    KoroEventHandler? buttonHandler;
+
+    /// <summary>This component's transform, fetched once and kept while its object lives.</summary>
+    public Transform thisTrans
+    {
+        get
+        {
+            if (thisTrans_P is null || thisTrans_P.SceneObject.IsDestroyed)
+                thisTrans_P = Transform;
+            return thisTrans_P;
+        }
+    }
+
+    // One delegate per component, so leaving finds exactly the handler that joined.
+    KoroEventHandler ButtonHandler => buttonHandler ??= OnButtonClick;
+
+    protected override void OnEnable() => KoroButton.buttonDown.Join(ButtonHandler);
+
+    protected override void OnDisable() => KoroButton.buttonDown.Leave(ButtonHandler);
+
+    /// <summary>A button was pressed; <paramref name="sender"/> is its scene object's name.</summary>
+    public virtual void OnButtonClick(object? sender, EventArgs? args) { }
+
+    public void PlayerSingleShotSound(string clipName) => RaiseIfHeard(KoroEvents.PlaySingleShotSound, clipName);
+
+    public void PlayLoopSpound(string clipName) => RaiseIfHeard(KoroEvents.PlayLoopSound, clipName);
+
+    public void StopLoopSpound(string clipName) => RaiseIfHeard(KoroEvents.StopLoopSound, clipName);
+
+    /// <summary>
+    /// Asks whoever serves videos whether one is ready; the answer comes back through
+    /// <see cref="IsVideoAdAvailable"/> during the raise. With nobody listening the last answer stands.
+    /// </summary>
+    public bool CheckAd()
+    {
+        if (!KoroEvents.CheckIfVideoAvailable.IsEmpty)
+        {
+            isVideoADDAvailable = false;
+            KoroEvents.CheckIfVideoAvailable.Raise(this, null);
+        }
+        return isVideoADDAvailable;
+    }
+
+    public bool IsVideoAdAvailable
+    {
+        get => CheckAd();
+        set => isVideoADDAvailable = value;
+    }
+
+    public void showADD() => RaiseIfHeard(KoroEvents.showAdd, SceneObject.Name);
+
+    public void ShowVideoReWard() => RaiseIfHeard(KoroEvents.showVideo, SceneObject.Name);
+
+    public void LoadScene(string sceneName) => SceneManager.LoadSceneAsync(sceneName);
+
+    public void LoadScene(int sceneNumber) => SceneManager.LoadSceneAsync(sceneNumber);
+
+    public void SubmitScoreToLeaderBoard(int score) => RaiseIfHeard(KoroEvents.silentScoreSubmit, score);
+
+    public void ShowLeaderBoard() => RaiseIfHeard(KoroEvents.displayLeaderBoard, null);
+
+    static void RaiseIfHeard(KoroEvent e, object? sender)
+    {
+        if (!e.IsEmpty)
+            e.Raise(sender, null);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Shardshot.Game.Toolkit;
+
+public enum TweenType
+{
+    TweenPosition = 0,
+    TweenRotation = 1,
+    TweenAlpha = 2,
+}

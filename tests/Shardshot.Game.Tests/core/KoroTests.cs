@@ -1,0 +1,125 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Core;
+using Shardshot.Game.Toolkit;
+
+namespace Shardshot.Game.Tests.Core;
+
+public class KoroTests
+{
+    sealed class PressCounter : Koro
+    {
+        public readonly List<string> Presses = new();
+
+        public override void OnButtonClick(object? sender, EventArgs? args) => Presses.Add(KoroEvent.TextOf(sender));
+    }
+
+    static PressCounter Build(out GameWorld world)
+    {
+        PressCounter counter = null!;
+        world = new GameWorld(scene => counter = scene.CreateObject("Menu").AddComponent<PressCounter>());
+        return counter;
+    }
+
+    [Fact]
+    public void A_deactivated_component_stops_hearing_presses_and_hears_each_once_again_when_reactivated()
+    {
+        var counter = Build(out _);
+
+        KoroButton.buttonDown.Raise("Play", null);
+        counter.SceneObject.SetActive(false);
+        KoroButton.buttonDown.Raise("Store", null);
+        counter.SceneObject.SetActive(true);
+        counter.Enabled = false;
+        counter.Enabled = true;
+        KoroButton.buttonDown.Raise("Back", null);
+
+        Assert.Equal(["Play", "Back"], counter.Presses);
+        Assert.Equal(1, KoroButton.buttonDown.Count);
+    }
+
+    [Fact]
+    public void Video_availability_without_a_listener_keeps_the_last_known_answer()
+    {
+        var counter = Build(out _);
+
+        Assert.False(counter.CheckAd());
+        counter.IsVideoAdAvailable = true;
+        Assert.True(counter.CheckAd());
+        Assert.True(counter.IsVideoAdAvailable);
+    }
+
+    [Fact]
+    public void Video_availability_is_asked_afresh_and_answered_during_the_raise()
+    {
+        var counter = Build(out _);
+        counter.IsVideoAdAvailable = true;
+        bool ready = false;
+        KoroEvents.CheckIfVideoAvailable.Join((sender, _) => ((Koro)sender!).IsVideoAdAvailable = ready);
+
+        Assert.False(counter.CheckAd());
+        ready = true;
+        Assert.True(counter.IsVideoAdAvailable);
+    }
+
+    [Fact]
+    public void The_facade_raises_sounds_ads_and_scores_with_their_senders()
+    {
+        var counter = Build(out _);
+        var heard = new List<string>();
+        void Listen(KoroEvent e, string label) => e.Join((s, _) => heard.Add(label + "=" + KoroEvent.TextOf(s)));
+        Listen(KoroEvents.PlaySingleShotSound, "one");
+        Listen(KoroEvents.PlayLoopSound, "loop");
+        Listen(KoroEvents.StopLoopSound, "stop");
+        Listen(KoroEvents.showAdd, "ad");
+        Listen(KoroEvents.showVideo, "video");
+        Listen(KoroEvents.silentScoreSubmit, "score");
+        Listen(KoroEvents.displayLeaderBoard, "board");
+
+        counter.PlayerSingleShotSound("Shoot");
+        counter.PlayLoopSpound("ForestLevelBG");
+        counter.StopLoopSpound("ForestLevelBG");
+        counter.showADD();
+        counter.ShowVideoReWard();
+        counter.SubmitScoreToLeaderBoard(1200);
+        counter.ShowLeaderBoard();
+
+        Assert.Equal(["one=Shoot", "loop=ForestLevelBG", "stop=ForestLevelBG", "ad=Menu", "video=Menu", "score=1200", "board="], heard);
+    }
+
+    [Fact]
+    public void The_transform_is_cached()
+    {
+        var counter = Build(out _);
+        Assert.Same(counter.Transform, counter.thisTrans);
+        Assert.Same(counter.thisTrans, counter.thisTrans);
+    }
+
+    [Fact]
+    public void Loading_a_scene_by_name_switches_after_the_background_load()
+    {
+        PressCounter counter = null!;
+        var scenes = new SceneRegistry()
+            .Add("MainMenu", scene => counter = scene.CreateObject("Menu").AddComponent<PressCounter>())
+            .Add("Game_Play", scene => scene.CreateObject("Level"));
+        var world = new GameWorld(scenes, "MainMenu");
+
+        counter.LoadScene("Game_Play");
+        world.Host.StepUntil(() => world.Scene.Name == "Game_Play", 1f);
+
+        Assert.Equal("Game_Play", world.Scene.Name);
+    }
+
+    [Fact]
+    public void The_record_restores_its_program_start_values()
+    {
+        Koro.gameTime = 0f;
+        Koro.MaxBullets = 40;
+        Koro.FiredShotCount = 12;
+        Koro.GameWon = true;
+
+        Koro.ResetRecord();
+
+        Assert.Equal((6, 0, 100, 60f, 60f, 0, false), (Koro.MaxBullets, Koro.CurrentBullets, Koro.MaxPointForBottleShoot,
+            Koro.MaxGameTime, Koro.gameTime, Koro.FiredShotCount, Koro.GameWon));
+    }
+}
