@@ -96,6 +96,14 @@ public sealed class RectTransform : Component
         return CanvasToScreen(pivotInCanvas + local * scale, canvasScale, UiSystem.ScreenOf(this).Y);
     }
 
+    /// <summary>The map from the element's own space to window pixels, for placing many vertices.</summary>
+    public ScreenMapping GetScreenMapping()
+    {
+        Resolve(out var pivotInCanvas, out _, out var scale, out _, out float canvasScale);
+        var origin = CanvasToScreen(pivotInCanvas, canvasScale, UiSystem.ScreenOf(this).Y);
+        return new ScreenMapping(origin, new Vector2(scale.X, -scale.Y) * canvasScale);
+    }
+
     /// <summary>Maps window pixels to the element's own space; false when the element has collapsed to nothing.</summary>
     public bool ScreenToLocal(Vector2 screenPoint, out Vector2 local)
     {

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Shardshot.Engine.UI;
+
+namespace Shardshot.Engine.Tests.UI;
+
+public class ImageTests
+{
+    [Theory]
+    [InlineData(0f, 0, 0f)]
+    [InlineData(0.5f, 4, 0f)]
+    [InlineData(1f, 4, 50f)]
+    public void A_horizontal_fill_shows_the_left_part(float fill, int vertexCount, float right)
+    {
+        var bar = Filled(FillMethod.Horizontal, fill);
+
+        var mesh = bar.BuildMesh();
+
+        Assert.Equal(vertexCount, mesh.VertexCount);
+        if (vertexCount > 0)
+        {
+            Assert.Equal(-50f, mesh.Vertices.Min(v => v.Position.X), 4);
+            Assert.Equal(right, mesh.Vertices.Max(v => v.Position.X), 4);
+            Assert.Equal(fill, mesh.Vertices.Max(v => v.Uv.X), 4);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_radial_fill_covers_its_share_of_the_image(float fill)
+    {
+        var ring = Filled(FillMethod.Radial360, fill);
+
+        var mesh = ring.BuildMesh();
+
+        Assert.Equal(100f * 100f * fill, Area(mesh), 2);
+        if (fill == 0.5f)
+            Assert.All(mesh.Vertices, v => Assert.True(v.Position.X <= 1e-4f, "clockwise from the bottom fills the left half first"));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-0.5f, 0f)]
+    public void The_fill_amount_is_clamped(float set, float read)
+    {
+        var image = new Image { FillAmount = set };
+
+        Assert.Equal(read, image.FillAmount);
+    }
+
+    [Fact]
+    public void Rounded_corners_keep_the_panel_inside_its_rectangle()
+    {
+        var panel = Filled(FillMethod.Horizontal, 1f);
+        panel.Type = ImageType.Simple;
+        panel.CornerRadius = 20f;
+
+        var mesh = panel.BuildMesh();
+
+        Assert.All(mesh.Vertices, v => Assert.True(MathF.Abs(v.Position.X) <= 50.001f && MathF.Abs(v.Position.Y) <= 50.001f));
+        Assert.InRange(Area(mesh), 100f * 100f - 4f * (20f * 20f - MathF.PI * 20f * 20f / 4f) - 20f, 100f * 100f);
+    }
+
+    static Image Filled(FillMethod method, float fill)
+    {
+        Image image = null!;
+        UiScene.Start(canvas =>
+        {
+            image = UiScene.Element(canvas, "Fill", new Vector2(640f, 360f), new Vector2(100f, 100f)).SceneObject.AddComponent<Image>();
+            image.Type = ImageType.Filled;
+            image.FillMethod = method;
+            image.FillAmount = fill;
+        });
+        return image;
+    }
+
+    static float Area(VertexHelper mesh)
+    {
+        float area = 0f;
+        for (int i = 0; i < mesh.IndexCount; i += 3)
+        {
+            var a = mesh.Vertices[mesh.Indices[i]].Position;
+            var b = mesh.Vertices[mesh.Indices[i + 1]].Position;
+            var c = mesh.Vertices[mesh.Indices[i + 2]].Position;
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
+        }
+        return area;
+    }
+}
