@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Shardshot.Desktop.Audio;
+using Shardshot.Desktop.Input;
+using Shardshot.Desktop.Launch;
+using Shardshot.Desktop.Rendering;
+using Shardshot.Engine;
+using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Scenes;
+
+namespace Shardshot.Desktop.Hosting;
+
+/// <summary>
+/// The windowed game: opens the window, then each frame feeds the window's input to the engine, steps the
+/// game by the real frame time (or the fixed step), draws the scene and the UI, and tops up the sound.
+/// The benchmark runs it with its own scenes.
+/// </summary>
+public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null)
+{
+    public const string WindowTitle = "Shardshot";
+    const int MinimumWidth = 320;
+    const int MinimumHeight = 180;
+
+    /// <summary>Frame times of the last run (filled whether or not --stats was asked for).</summary>
+    public FrameStats? Stats { get; private set; }
+
+    /// <summary>Runs until the window closes, the game quits or --frames is reached; returns the exit status.</summary>
+    public int Run(TextWriter output)
+    {
+        GameSession.FirstScene(scenes, options.Scene);
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCode.NoDisplay;
+        }
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCode.NoDisplay;
+        }
+        try
+        {
+            RunOpenWindow(output);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        return ExitCode.Success;
+    }
+
+    bool OpenWindow()
+    {
+        // raylib's own start-up chatter is noise to a player; its warnings still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, WindowTitle);
+        if (!Raylib.IsWindowReady())
+            return false;
+        // Escape is the game's back key, never a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+        return true;
+    }
+
+    void RunOpenWindow(TextWriter output)
+    {
+        using var renderer = new FrameRenderer();
+        var session = GameSession.Start(scenes, options, install);
+        using var audio = AudioOutput.Open(session.Runtime.Audio, options.Mute);
+        var input = new InputFeeder();
+        var stats = new FrameStats(options.Frames ?? 100_000);
+        Stats = stats;
+        var frameClock = Stopwatch.StartNew();
+        int targetFps = 0;
+        bool screenshotTaken = false;
+        try
+        {
+            stats.FrameBoundary();
+            for (long frame = 1; ; frame++)
+            {
+                if (Raylib.WindowShouldClose() || GameQuit.Requested(session.Runtime))
+                    break;
+                if (IsFullscreenToggle())
+                    Raylib.ToggleBorderlessWindowed();
+
+                int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+                ScreenReport.Apply(session.Runtime, width, height);
+                input.Feed(session.Runtime.Input);
+
+                float real = (float)frameClock.Elapsed.TotalSeconds;
+                frameClock.Restart();
+                session.Step(options.FixedStep ?? real);
+                targetFps = ApplyTargetFrameRate(session.Runtime, targetFps);
+                audio?.Pump();
+
+                bool last = options.Frames is { } n && frame >= n;
+                Raylib.BeginDrawing();
+                renderer.Draw(session.Runtime, width, height);
+                if (last && options.ScreenshotPath is { } path)
+                    screenshotTaken = Screenshot.Save(path);
+                Raylib.EndDrawing();
+                stats.FrameBoundary();
+                if (last)
+                    break;
+            }
+            if (options.ScreenshotPath is { } lastPath && !screenshotTaken)
+            {
+                // Closed before --frames was reached: the frame on screen is the last one.
+                Raylib.BeginDrawing();
+                renderer.Draw(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Screenshot.Save(lastPath);
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            session.Shutdown();
+        }
+        if (options.Stats)
+            output.WriteLine(stats.ToJson("window"));
+    }
+
+    static bool IsFullscreenToggle() =>
+        Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+
+    /// <summary>Follows the frame rate the game asks for; -1 (the default) leaves pacing to vsync.</summary>
+    static int ApplyTargetFrameRate(Runtime runtime, int current)
+    {
+        int wanted = Math.Max(0, runtime.Clock.TargetFrameRate);
+        if (wanted != current)
+            Raylib.SetTargetFPS(wanted);
+        return wanted;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Shardshot.Desktop.Hosting;
+
+/// <summary>The process exit statuses the game uses.</summary>
+public static class ExitCode
+{
+    public const int Success = 0;
+
+    /// <summary>No display to open a window on (or the window could not be created).</summary>
+    public const int NoDisplay = 1;
+
+    /// <summary>An unknown option or a value the game cannot use.</summary>
+    public const int Usage = 2;
+}

@@ -1,0 +1,45 @@
+using Shardshot.Desktop.Launch;
+using Shardshot.Engine;
+using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Scenes;
+
+namespace Shardshot.Desktop.Hosting;
+
+/// <summary>
+/// <c>--headless</c>: the same game with no window and no sound device, stepped frame after frame with a
+/// fixed step (1/60 s unless <c>--fixed-step</c> says otherwise) as fast as the machine allows.
+/// </summary>
+public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null)
+{
+    public const float DefaultStep = 1f / 60f;
+
+    /// <summary>Runs until <c>--frames</c> frames have passed (or Ctrl+C); returns the exit status.</summary>
+    public int Run(TextWriter output)
+    {
+        var session = GameSession.Start(scenes, options, install);
+        float step = options.FixedStep ?? DefaultStep;
+        var stats = new FrameStats(options.Frames ?? 100_000);
+        bool interrupted = false;
+        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            if (options.Frames is null)
+                Log.Info("running headless until interrupted (Ctrl+C); --frames N stops after N frames");
+            stats.FrameBoundary();
+            for (long frame = 0; !interrupted && (options.Frames is not { } n || frame < n); frame++)
+            {
+                session.Step(step);
+                stats.FrameBoundary();
+            }
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+            session.Shutdown();
+        }
+        if (options.Stats)
+            output.WriteLine(stats.ToJson("headless"));
+        return ExitCode.Success;
+    }
+}

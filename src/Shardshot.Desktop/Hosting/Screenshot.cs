@@ -1,0 +1,31 @@
+using Raylib_cs;
+using Shardshot.Engine.Diagnostics;
+
+namespace Shardshot.Desktop.Hosting;
+
+/// <summary>Writes the picture being drawn as a PNG (called after drawing, before the frame is shown).</summary>
+static class Screenshot
+{
+    public static bool Save(string path)
+    {
+        string full = Path.GetFullPath(path);
+        try
+        {
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot write the screenshot to {full}: {e.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved)
+            Log.Info($"screenshot written to {full}");
+        else
+            Log.Error($"cannot write the screenshot to {full}");
+        return saved;
+    }
+}

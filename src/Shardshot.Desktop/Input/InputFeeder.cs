@@ -1,0 +1,76 @@
+using System.Numerics;
+using Raylib_cs;
+using Shardshot.Engine.Input;
+using RlGamepadButton = Raylib_cs.GamepadButton;
+using GameButton = Shardshot.Engine.Input.GamepadButton;
+
+namespace Shardshot.Desktop.Input;
+
+/// <summary>Copies the window's mouse, keyboard and first gamepad into the game's input model once a frame.</summary>
+sealed class InputFeeder
+{
+    const int Pad = 0;
+
+    static readonly (GameButton Game, RlGamepadButton Raylib)[] padButtons =
+    [
+        (GameButton.Confirm, RlGamepadButton.RightFaceDown),
+        (GameButton.Cancel, RlGamepadButton.RightFaceRight),
+        (GameButton.Action3, RlGamepadButton.RightFaceLeft),
+        (GameButton.Action4, RlGamepadButton.RightFaceUp),
+        (GameButton.DPadUp, RlGamepadButton.LeftFaceUp),
+        (GameButton.DPadDown, RlGamepadButton.LeftFaceDown),
+        (GameButton.DPadLeft, RlGamepadButton.LeftFaceLeft),
+        (GameButton.DPadRight, RlGamepadButton.LeftFaceRight),
+        (GameButton.LeftShoulder, RlGamepadButton.LeftTrigger1),
+        (GameButton.RightShoulder, RlGamepadButton.RightTrigger1),
+        (GameButton.LeftTrigger, RlGamepadButton.LeftTrigger2),
+        (GameButton.RightTrigger, RlGamepadButton.RightTrigger2),
+        (GameButton.Start, RlGamepadButton.MiddleRight),
+        (GameButton.Back, RlGamepadButton.MiddleLeft),
+    ];
+
+    bool hadFocus = true;
+
+    public void Feed(InputState input)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused)
+        {
+            // Keys held when the player switched away would otherwise stay down forever.
+            if (hadFocus)
+                input.ReleaseAll();
+            hadFocus = false;
+            return;
+        }
+        hadFocus = true;
+
+        input.SetPointerPosition(Raylib.GetMousePosition());
+        input.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        input.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            input.AddWheel(wheel);
+
+        var map = KeyMap.ByKey;
+        for (int k = 1; k < map.Length; k++)
+            if (map[k] != KeyboardKey.Null)
+                input.SetKey((Key)k, Raylib.IsKeyDown(map[k]));
+        // Alt+Enter switches full screen; it must not also press the selected menu button.
+        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+            input.SetKey(Key.Enter, false);
+
+        if (Raylib.IsGamepadAvailable(Pad))
+        {
+            var left = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+            var right = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+            input.SetGamepad(true, left, right);
+            foreach (var (game, raylib) in padButtons)
+                input.SetGamepadButton(game, Raylib.IsGamepadButtonDown(Pad, raylib));
+        }
+        else
+        {
+            input.SetGamepad(false, Vector2.Zero, Vector2.Zero);
+        }
+    }
+}

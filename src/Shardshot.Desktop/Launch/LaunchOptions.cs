@@ -1,0 +1,53 @@
+using Shardshot.Game;
+
+namespace Shardshot.Desktop.Launch;
+
+/// <summary>How the player asked the game to run, parsed from the command line.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool ShowHelp { get; init; }
+
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Start in a window; when neither this nor <see cref="Fullscreen"/> is given the game opens a window.</summary>
+    public bool Windowed { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Where progress is kept instead of the usual configuration folder.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>The scene to start in, by name or build index; null starts at the first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame as a PNG here before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Game seconds per frame instead of the real frame time, for reproducible runs.</summary>
+    public float? FixedStep { get; init; }
+
+    public bool VSync { get; init; } = true;
+
+    public bool Mute { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Stats { get; init; }
+
+    /// <summary>Level to play this run.</summary>
+    public int? Level { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public GameLaunchOptions Game => new() { Level = Level, Autoplay = Autoplay };
+}

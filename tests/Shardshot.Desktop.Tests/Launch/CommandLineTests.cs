@@ -1,0 +1,86 @@
+using Shardshot.Desktop.Launch;
+
+namespace Shardshot.Desktop.Tests.Launch;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_open_a_1280_by_720_window_with_vsync()
+    {
+        var options = CommandLine.Parse([]);
+
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+        Assert.True(options.VSync);
+        Assert.False(options.Fullscreen);
+        Assert.False(options.Headless);
+        Assert.Null(options.Frames);
+    }
+
+    [Fact]
+    public void Every_option_together()
+    {
+        var options = CommandLine.Parse([
+            "--windowed", "--size", "1920x1080", "--prefs", "/tmp/p.json", "--scene", "MainMenu",
+            "--frames", "200", "--screenshot", "out.png", "--fixed-step", "0.0166667", "--no-vsync", "--mute",
+            "--stats", "--level", "3", "--autoplay",
+        ]);
+
+        Assert.True(options.Windowed);
+        Assert.Equal((1920, 1080), (options.Width, options.Height));
+        Assert.Equal("/tmp/p.json", options.PrefsPath);
+        Assert.Equal("MainMenu", options.Scene);
+        Assert.Equal(200, options.Frames);
+        Assert.Equal("out.png", options.ScreenshotPath);
+        Assert.Equal(0.0166667f, options.FixedStep);
+        Assert.False(options.VSync);
+        Assert.True(options.Mute);
+        Assert.True(options.Stats);
+        Assert.Equal(3, options.Game.Level);
+        Assert.True(options.Game.Autoplay);
+    }
+
+    [Theory]
+    [InlineData("--size=800x600", 800, 600)]
+    [InlineData("--size=640X480", 640, 480)]
+    public void Values_may_follow_an_equals_sign(string arg, int width, int height)
+    {
+        var options = CommandLine.Parse([arg]);
+
+        Assert.Equal((width, height), (options.Width, options.Height));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "--bogus")]
+    [InlineData(new[] { "-h" }, "-h")]
+    [InlineData(new[] { "--size", "800" }, "--size")]
+    [InlineData(new[] { "--size", "0x600" }, "--size")]
+    [InlineData(new[] { "--size", "-5x600" }, "--size")]
+    [InlineData(new[] { "--size" }, "--size")]
+    [InlineData(new[] { "--frames", "0" }, "--frames")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames")]
+    [InlineData(new[] { "--fixed-step", "0" }, "--fixed-step")]
+    [InlineData(new[] { "--fixed-step", "NaN" }, "--fixed-step")]
+    [InlineData(new[] { "--fixed-step", "2" }, "--fixed-step")]
+    [InlineData(new[] { "--level", "-1" }, "--level")]
+    [InlineData(new[] { "--screenshot", "shot.bmp" }, "--screenshot")]
+    [InlineData(new[] { "--mute=yes" }, "--mute")]
+    [InlineData(new[] { "--windowed", "--fullscreen" }, "--fullscreen")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--headless")]
+    public void A_bad_option_is_named_in_one_line(string[] args, string named)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+
+        Assert.Contains(named, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_on_its_own_line()
+    {
+        var lines = CommandLine.HelpText().Split('\n');
+
+        foreach (string name in CommandLine.OptionNames)
+            Assert.Single(lines, l => l.TrimStart().StartsWith(name + " ", StringComparison.Ordinal));
+        Assert.Equal(16, CommandLine.OptionNames.Count());
+    }
+}
