@@ -1,13 +1,228 @@
 namespace Shardshot.Engine.Audio;
 
-/// <summary>Sums every playing voice into one output stream; the desktop streams it, tests listen to it.</summary>
+/// <summary>
+/// Sums every playing voice into one stereo stream at <see cref="SampleRate"/>, once per frame with the
+/// frame's real duration; the desktop streams it with <see cref="Read"/>, tests read what was played from
+/// <see cref="History"/>. Voices live in a pooled array, so playing and mixing allocate nothing.
+/// </summary>
 public sealed class AudioMixer
 {
+    public const int SampleRate = 44100;
+    public const int HistoryLength = 256;
+    const int BufferedFrames = SampleRate / 2;
+    const int MaxVoices = 256;
+
+    readonly PlayedSoundHistory history = new(HistoryLength);
+    readonly StereoRingBuffer output = new(BufferedFrames);
+    readonly float[] mix = new float[BufferedFrames];
+    Voice[] voices = new Voice[32];
+    float masterVolume = 1f;
+    double frameCarry;
+    double mixedSeconds;
+
     /// <summary>The global listener volume: 0 mutes everything, 1 is full volume.</summary>
-    public float MasterVolume { get; set; } = 1f;
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = value > 0f ? value : 0f;
+    }
+
+    /// <summary>False for a host without sound: voices and history are kept, but nothing is summed.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The last <see cref="HistoryLength"/> sounds started, oldest first.</summary>
+    public IReadOnlyList<PlayedSound> History => history;
+
+    /// <summary>Voices sounding now (paused ones not counted).</summary>
+    public int ActiveVoiceCount { get; private set; }
+
+    /// <summary>Loudest sample of the last mixed frame, after the master volume and the clipper.</summary>
+    public float LastFramePeak { get; private set; }
+
+    /// <summary>Frames mixed and not yet read by the sound device.</summary>
+    public int AvailableFrames => output.AvailableFrames;
+
+    /// <summary>Whether a voice of the named clip is sounding.</summary>
+    public bool IsPlaying(string clipName)
+    {
+        for (int i = 0; i < voices.Length; i++)
+        {
+            ref var v = ref voices[i];
+            if (v.Active && !v.Paused && v.Clip.Name == clipName)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>How many times the named clip was started, as far back as the history reaches.</summary>
+    public int CountPlayed(string clipName) => history.CountOf(clipName);
+
+    public void ClearHistory() => history.Clear();
+
+    /// <summary>Takes mixed audio for the sound device; returns the number of floats written (two per frame).</summary>
+    public int Read(Span<float> interleavedStereo) => output.Read(interleavedStereo);
+
+    /// <summary>Silences every voice at once.</summary>
+    public void StopAll()
+    {
+        for (int i = 0; i < voices.Length; i++)
+            voices[i].Active = false;
+        ActiveVoiceCount = 0;
+    }
 
     /// <summary>Mixes the sound of <paramref name="seconds"/> of real time.</summary>
     internal void Advance(float seconds)
     {
+        if (!(seconds > 0f))
+        {
+            LastFramePeak = 0f;
+            return;
+        }
+        mixedSeconds += seconds;
+        frameCarry += seconds * (double)SampleRate;
+        int frames = (int)frameCarry;
+        frameCarry -= frames;
+        float peak = 0f;
+        while (frames > 0)
+        {
+            int chunk = Math.Min(frames, mix.Length);
+            peak = MathF.Max(peak, MixChunk(chunk));
+            frames -= chunk;
+        }
+        LastFramePeak = peak;
+        CountVoices();
+    }
+
+    float MixChunk(int frames)
+    {
+        var buffer = mix.AsSpan(0, frames);
+        if (!Enabled)
+        {
+            for (int i = 0; i < voices.Length; i++)
+                if (voices[i].Active && !voices[i].Paused)
+                    VoiceMixer.Skip(ref voices[i], frames);
+            return 0f;
+        }
+        buffer.Clear();
+        for (int i = 0; i < voices.Length; i++)
+            if (voices[i].Active && !voices[i].Paused)
+                VoiceMixer.Mix(ref voices[i], buffer);
+        float peak = 0f;
+        float master = masterVolume;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float s = VoiceMixer.SoftClip(buffer[i] * master);
+            buffer[i] = s;
+            peak = MathF.Max(peak, MathF.Abs(s));
+        }
+        output.WriteMono(buffer);
+        return peak;
+    }
+
+    void CountVoices()
+    {
+        int count = 0;
+        for (int i = 0; i < voices.Length; i++)
+            if (voices[i].Active && !voices[i].Paused)
+                count++;
+        ActiveVoiceCount = count;
+    }
+
+    float Now => Runtime.CurrentOrNull?.Clock.RealtimeSinceStartup ?? (float)mixedSeconds;
+
+    /// <summary>Starts a voice and records it; returns its handle (slot and generation).</summary>
+    internal int Start(AudioSource? source, AudioClip clip, float volumeScale, bool oneShot)
+    {
+        int slot = FreeSlot();
+        ref var v = ref voices[slot];
+        v.Active = true;
+        v.Paused = false;
+        v.OneShot = oneShot;
+        v.Generation = (v.Generation + 1) & 0x7FFFFF;
+        v.Clip = clip;
+        v.Source = source;
+        v.VolumeScale = volumeScale;
+        v.Position = 0d;
+        float volume = (source?.Volume ?? 1f) * volumeScale;
+        history.Add(new PlayedSound(clip.Name, volume, Now, source?.SceneObject?.Name ?? ""));
+        ActiveVoiceCount++;
+        return slot | (v.Generation << 8);
+    }
+
+    internal bool IsSounding(int handle)
+    {
+        if (handle < 0)
+            return false;
+        ref var v = ref voices[handle & 0xFF];
+        return v.Active && !v.Paused && v.Generation == handle >> 8;
+    }
+
+    internal void Stop(int handle)
+    {
+        if (handle < 0)
+            return;
+        ref var v = ref voices[handle & 0xFF];
+        if (v.Generation == handle >> 8)
+            v.Active = false;
+    }
+
+    /// <summary>Stops the source's own voice and its one-shots.</summary>
+    internal void StopSource(AudioSource source)
+    {
+        for (int i = 0; i < voices.Length; i++)
+            if (voices[i].Source == source)
+                voices[i].Active = false;
+    }
+
+    internal void PauseSource(AudioSource source, bool paused)
+    {
+        for (int i = 0; i < voices.Length; i++)
+            if (voices[i].Active && voices[i].Source == source)
+                voices[i].Paused = paused;
+    }
+
+    /// <summary>Whether the source's own voice or any of its one-shots is sounding.</summary>
+    internal bool IsSourcePlaying(AudioSource source)
+    {
+        for (int i = 0; i < voices.Length; i++)
+            if (voices[i].Active && !voices[i].Paused && voices[i].Source == source)
+                return true;
+        return false;
+    }
+
+    /// <summary>Position of a voice in seconds of its clip, or 0 when it has ended.</summary>
+    internal float TimeOf(int handle)
+    {
+        if (handle < 0)
+            return 0f;
+        ref var v = ref voices[handle & 0xFF];
+        return v.Active && v.Generation == handle >> 8 ? (float)(v.Position / v.Clip.SampleRate) : 0f;
+    }
+
+    int FreeSlot()
+    {
+        for (int i = 0; i < voices.Length; i++)
+            if (!voices[i].Active)
+                return i;
+        if (voices.Length < MaxVoices)
+        {
+            int old = voices.Length;
+            Array.Resize(ref voices, Math.Min(MaxVoices, old * 2));
+            return old;
+        }
+        // Every voice is busy: the one-shot nearest its end gives way, as it is the least missed.
+        int steal = 0;
+        double furthest = -1d;
+        for (int i = 0; i < voices.Length; i++)
+        {
+            ref var v = ref voices[i];
+            double progress = v.OneShot ? v.Position / Math.Max(1, v.Clip.Samples.Length) : -0.5d;
+            if (progress > furthest)
+            {
+                furthest = progress;
+                steal = i;
+            }
+        }
+        return steal;
     }
 }

@@ -1,0 +1,16 @@
+namespace Shardshot.Engine.Audio;
+
+/// <summary>One clip sounding in the mixer: a source's own sound or one of its one-shots.</summary>
+internal struct Voice
+{
+    public bool Active;
+    public bool Paused;
+    public bool OneShot;
+    public int Generation;
+    public AudioClip Clip;
+    public AudioSource? Source;
+    public float VolumeScale;
+
+    /// <summary>Read position in the clip's own samples; fractional between samples.</summary>
+    public double Position;
+}

@@ -1,0 +1,79 @@
+namespace Shardshot.Engine.Audio;
+
+/// <summary>Resamples one voice into the mix by linear interpolation; looping voices wrap without a seam.</summary>
+internal static class VoiceMixer
+{
+    /// <summary>Below this the sum passes untouched; above it bends smoothly towards full scale.</summary>
+    const float Knee = 0.8f;
+
+    public static void Mix(ref Voice v, Span<float> mix)
+    {
+        var source = v.Source;
+        float volume = source is null ? v.VolumeScale : source.Mute ? 0f : source.Volume * v.VolumeScale;
+        if (volume <= 0f)
+        {
+            Skip(ref v, mix.Length);
+            return;
+        }
+        var samples = v.Clip.Samples;
+        int length = samples.Length;
+        if (length == 0)
+        {
+            v.Active = false;
+            return;
+        }
+        bool loop = Loops(in v);
+        double step = Step(in v);
+        double position = v.Position;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            if (position >= length)
+            {
+                if (!loop)
+                {
+                    v.Active = false;
+                    break;
+                }
+                position %= length;
+            }
+            int i0 = (int)position;
+            int i1 = i0 + 1;
+            float s1 = i1 < length ? samples[i1] : loop ? samples[0] : 0f;
+            float s0 = samples[i0];
+            mix[i] += (s0 + (s1 - s0) * (float)(position - i0)) * volume;
+            position += step;
+        }
+        v.Position = position;
+        if (!loop && position >= length)
+            v.Active = false;
+    }
+
+    /// <summary>Moves a voice on without summing it (muted, or a host without sound).</summary>
+    public static void Skip(ref Voice v, int frames)
+    {
+        int length = v.Clip.Samples.Length;
+        double position = v.Position + Step(in v) * frames;
+        if (position >= length)
+        {
+            if (Loops(in v) && length > 0)
+                position %= length;
+            else
+                v.Active = false;
+        }
+        v.Position = position;
+    }
+
+    /// <summary>A tanh-shaped knee over <see cref="Knee"/>: loud sums saturate instead of wrapping or clicking.</summary>
+    public static float SoftClip(float x)
+    {
+        float magnitude = MathF.Abs(x);
+        if (magnitude <= Knee)
+            return x;
+        float bent = Knee + (1f - Knee) * MathF.Tanh((magnitude - Knee) / (1f - Knee));
+        return MathF.CopySign(bent, x);
+    }
+
+    static bool Loops(in Voice v) => !v.OneShot && v.Source is { Loop: true };
+
+    static double Step(in Voice v) => v.Clip.SampleRate / (double)AudioMixer.SampleRate * (v.Source?.Pitch ?? 1f);
+}
