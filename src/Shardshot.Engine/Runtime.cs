@@ -122,6 +122,8 @@ public sealed class Runtime
             return;
         }
         Clock.BeginFrame(realDelta);
+        Ui.ScreenWidth = Screen.Width;
+        Ui.ScreenHeight = Screen.Height;
         Input.Snapshot();
         RunPhysics();
         Ui.Route(Input);

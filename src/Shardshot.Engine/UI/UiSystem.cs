@@ -22,14 +22,14 @@ public sealed class UiSystem
     SceneObject? hovered, downTarget, clickTarget, dragTarget;
     bool pressed, clickEligible;
 
-    /// <summary>Window width in pixels, set by the host.</summary>
+    /// <summary>Window width in pixels; the frame loop copies it from the screen service each frame.</summary>
     public int ScreenWidth
     {
         get => screenWidth;
         set => screenWidth = Math.Max(1, value);
     }
 
-    /// <summary>Window height in pixels, set by the host.</summary>
+    /// <summary>Window height in pixels; the frame loop copies it from the screen service each frame.</summary>
     public int ScreenHeight
     {
         get => screenHeight;

@@ -16,8 +16,8 @@ internal static class UiScene
             canvas.AddComponent<Canvas>();
             buildCanvas(canvas);
         }));
-        host.Runtime.Ui.ScreenWidth = width;
-        host.Runtime.Ui.ScreenHeight = height;
+        host.Runtime.Screen.Width = width;
+        host.Runtime.Screen.Height = height;
         host.Start("Ui");
         host.Step();
         return host;

@@ -1,0 +1,16 @@
+namespace Shardshot.Game.Toolkit;
+
+/// <summary>The tweens that slide one menu panel in and out.</summary>
+[Serializable]
+public sealed class MenuTween
+{
+    public string MenuName = string.Empty;
+    public KoroTweener[] tweens = [];
+
+    /// <summary>Plays every tween of the menu the other way.</summary>
+    public void PlayTween()
+    {
+        foreach (var tween in tweens)
+            tween?.RevereTween();
+    }
+}
