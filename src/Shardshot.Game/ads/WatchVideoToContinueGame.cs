@@ -1,0 +1,133 @@
+using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
+using Shardshot.Engine.Timing;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Toolkit;
+
+namespace Shardshot.Game.Ads;
+
+/// <summary>
+/// The continue-by-video panel of a lost level: a ten-second countdown offers a rewarded video; watched to
+/// the end it gives 20 more seconds and 3 more bullets and play goes on, otherwise the failure panel follows.
+/// </summary>
+public class WatchVideoToContinueGame : Koro
+{
+    public const float ExtraSeconds = 20f;
+    public const int ExtraBullets = 3;
+    const float FillPerSecond = 0.1f;
+    static readonly string[] GunRigNames = ["Player1(Clone)", "Player2(Clone)", "Player3(Clone)"];
+
+    public string zoneId = "rewardedVideo";
+    public Image? fillmage;
+    public Text? counter;
+    public SceneObject? gameEnd;
+    public SceneObject? Watchvediomenu;
+    public SceneObject? HUD;
+    public SceneObject? Heading;
+    public int fromCounter = 20;
+    public SceneObject? CrossHair;
+
+    float fill;
+
+    protected override void OnEnable()
+    {
+        var ads = AdsScript.instance;
+        Advertising.Video.Initialize(ads?.Video_AD_ID ?? AdSettings.Current.VideoGameId, ads?.TestAD ?? AdSettings.Current.TestAd);
+        base.OnEnable();
+        SetFill(0f);
+    }
+
+    protected override void Update()
+    {
+        SetFill(fill + Time.DeltaTime * FillPerSecond);
+        if (counter is not null)
+            counter.Value = PrefKeys.Number(Mathf.RoundToInt(fill.Remap(0f, 1f, fromCounter, 0f, false)));
+        if (fill == 1f)
+        {
+            gameEnd?.SetActive(true);
+            Watchvediomenu?.SetActive(false);
+        }
+    }
+
+    void SetFill(float value)
+    {
+        fill = Mathf.Clamp01(value);
+        if (fillmage is not null)
+            fillmage.FillAmount = fill;
+    }
+
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        if (KoroEvent.TextOf(sender) == "WatchVideo")
+            ForContinueGame();
+    }
+
+    public void ForContinueGame()
+    {
+        if (!KoroEvents.PlaySingleShotSound.IsEmpty)
+            KoroEvents.PlaySingleShotSound.Raise(SingleShotSounds.Click, null);
+        if (!KoroEvents.showVideo.IsEmpty)
+            KoroEvents.showVideo.Raise(null, null);
+    }
+
+    public void AdVidShow()
+    {
+        Advertising.Video.Show(zoneId, HandleShowResult);
+        Log.Info("Showing the rewarded video to continue the level");
+    }
+
+    public void HandleShowResult(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Finished:
+                Log.Info("Video completed. User rewarded ");
+                afterWatchedVideo();
+                break;
+            case ShowResult.Skipped:
+                Log.Warning("Video was skipped.");
+                break;
+            case ShowResult.Failed:
+                Log.Error("Video failed! No Internet Connection");
+                if (SceneObject.ActiveInHierarchy)
+                    StartRoutine(KoroHelper.waitThenCallback(0.1f, ShowNotAvailable));
+                break;
+        }
+    }
+
+    void ShowNotAvailable()
+    {
+        if (Heading?.GetComponentInChildren<Text>(includeInactive: true) is { } title)
+            title.Value = "Video is not Available";
+    }
+
+    /// <summary>The continue: more time and bullets, the gun back in hand, and the level may end again.</summary>
+    public void afterWatchedVideo()
+    {
+        if (!KoroEvents.OnPlayerRespawn.IsEmpty)
+            KoroEvents.OnPlayerRespawn.Raise(null, null);
+        gameTime += ExtraSeconds;
+        CurrentBullets += ExtraBullets;
+        Watchvediomenu?.SetActive(false);
+        bool found = false;
+        foreach (var name in GunRigNames)
+        {
+            if (SceneObject.Find(name)?.GetComponent<PlayerGunController>() is { } gun)
+            {
+                gun.Enabled = true;
+                found = true;
+            }
+        }
+        if (!found && GameController.currentPlayer?.GetComponent<PlayerGunController>() is { } rigGun)
+            rigGun.Enabled = true;
+        CrossHair?.SetActive(true);
+        HUD?.SetActive(true);
+        IsGameOver = false;
+        GameController.TimeEnd = false;
+    }
+}

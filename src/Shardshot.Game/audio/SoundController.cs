@@ -1,0 +1,159 @@
+using Shardshot.Engine.Audio;
+using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Audio;
+
+/// <summary>
+/// All sound of a scene. It plays named one-shots from a small pool of sources (dropping a rapid repeat),
+/// starts and stops the loops that live on its child objects, and mutes or unmutes everything.
+/// Other components ask for sounds by name through the event hub.
+/// </summary>
+public sealed class SoundController : Component
+{
+    public const float RepeatWindow = 0.1f;
+    const int MinimumLoops = 4;
+    const int MinimumPool = 5;
+    const int AddedPool = 6;
+
+    public List<AudioSource> audioSources = new();
+    public List<AudioSource> loopSounds = new();
+    public SoundsAndName[] SingleShotSounds = [];
+    public float lastSingleShotTime;
+    public string? lastClipName;
+
+    protected override void Awake()
+    {
+        if (loopSounds.Count < MinimumLoops)
+        {
+            loopSounds.Clear();
+            loopSounds.AddRange(DescendantSources(includeInactive: false));
+        }
+        if (audioSources.Count < MinimumPool)
+        {
+            for (int i = 0; i < AddedPool; i++)
+            {
+                var source = SceneObject.AddComponent<AudioSource>();
+                source.PlayOnAwake = false;
+                audioSources.Add(source);
+            }
+        }
+        foreach (var loop in loopSounds)
+        {
+            loop.Enabled = false;
+            loop.Loop = true;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        KoroEvents.PlaySingleShotSound.Join(playSingleShotSoundFromName);
+        KoroEvents.PlayLoopSound.Join(playLoopSoundFromName);
+        KoroEvents.StopLoopSound.Join(stopLoopSoundFromName);
+        KoroEvents.playSound.Join(StartMusic);
+        KoroEvents.MuteSound.Join(StopMusic);
+        if (SceneManager.ActiveScene.Name.Contains("MainMenu", StringComparison.Ordinal))
+            playLoopSoundFromName(LoopSounds.MainMenuBG, null);
+    }
+
+    protected override void OnDisable()
+    {
+        KoroEvents.PlaySingleShotSound.Leave(playSingleShotSoundFromName);
+        KoroEvents.PlayLoopSound.Leave(playLoopSoundFromName);
+        KoroEvents.StopLoopSound.Leave(stopLoopSoundFromName);
+        KoroEvents.playSound.Leave(StartMusic);
+        KoroEvents.MuteSound.Leave(StopMusic);
+    }
+
+    public void playSingleShotSoundFromName(object? sender, EventArgs? args)
+    {
+        string requested = KoroEvent.TextOf(sender);
+        float now = Time.TimeSinceLevelLoad;
+        // Only the lengths are compared: many bottles breaking in one frame must not stack up.
+        if (now - lastSingleShotTime < RepeatWindow && lastClipName is not null && lastClipName.Length == requested.Length)
+            return;
+        lastSingleShotTime = now;
+        lastClipName = requested;
+        foreach (var entry in SingleShotSounds)
+        {
+            if (!entry.name.Contains(requested, StringComparison.Ordinal))
+                continue;
+            if (entry.clip is null)
+            {
+                Log.Warning("Audio clip was not attached to clipNamed : " + requested);
+                continue;
+            }
+            if (requested.Contains("Coin", StringComparison.Ordinal))
+            {
+                if (audioSources.Count == 0)
+                    continue;
+                var last = audioSources[^1];
+                last.PlayOneShot(entry.clip);
+                last.Volume = entry.volume;
+            }
+            else
+                PlaySingleSoundFromAuidoSourceList(entry.clip, entry.volume);
+        }
+    }
+
+    /// <summary>Plays on the first quiet source; when all are busy, layers it on the first one.</summary>
+    public void PlaySingleSoundFromAuidoSourceList(AudioClip clip, float volume)
+    {
+        foreach (var source in audioSources)
+        {
+            if (source.IsPlaying)
+                continue;
+            source.Volume = volume;
+            source.PlayOneShot(clip);
+            return;
+        }
+        if (audioSources.Count > 0)
+            audioSources[0].PlayOneShot(clip);
+    }
+
+    public void playLoopSoundFromName(object? sender, EventArgs? args)
+    {
+        string requested = KoroEvent.TextOf(sender);
+        foreach (var loop in loopSounds)
+        {
+            if (!loop.SceneObject.Name.Contains(requested, StringComparison.Ordinal))
+                continue;
+            loop.Enabled = true;
+            loop.Play();
+        }
+    }
+
+    public void stopLoopSoundFromName(object? sender, EventArgs? args)
+    {
+        string requested = KoroEvent.TextOf(sender);
+        foreach (var loop in loopSounds)
+        {
+            if (!loop.SceneObject.Name.Contains(requested, StringComparison.Ordinal))
+                continue;
+            loop.Stop();
+            loop.Enabled = false;
+        }
+    }
+
+    public void StartMusic(object? sender, EventArgs? args) => AudioListener.Volume = 1f;
+
+    public void StopMusic(object? sender, EventArgs? args) => AudioListener.Volume = 0f;
+
+    /// <summary>Authoring step: names the controller and gathers its loops from its children, all set to loop.</summary>
+    public void SetUpData()
+    {
+        SceneObject.Name = "SoundController";
+        loopSounds = DescendantSources(includeInactive: true);
+        foreach (var source in GetComponentsInChildren<AudioSource>(includeInactive: true))
+            source.Loop = true;
+    }
+
+    List<AudioSource> DescendantSources(bool includeInactive)
+    {
+        var found = GetComponentsInChildren<AudioSource>(includeInactive);
+        found.RemoveAll(s => s.SceneObject == SceneObject);
+        return found;
+    }
+}

@@ -1,0 +1,106 @@
+using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// The level controller. It prepares a level scene (in-game UI, sound controller, the chosen gun rig at the
+/// spawn point, only the rig's camera, cleared counters), runs the level clock after each frame's updates,
+/// declares the time-out, and when the level ends stops the music and plays the game-over sound.
+/// A level ends once: the first end stops the clock, and nothing ends it again until a continue.
+/// </summary>
+public class GameController : Koro
+{
+    public const string SpawnPointName = "spwanPoint";
+    public const string TimeUp = "TimeUp";
+
+    public SceneObject? GameUI;
+    public SceneObject? SoundControllerObj;
+    public SceneObject[] Players = [];
+    public Transform? spwanPoint;
+
+    /// <summary>The gun rig of the current level.</summary>
+    public static SceneObject? currentPlayer;
+
+    /// <summary>The level clock may run; set when play begins.</summary>
+    public static bool StartTime;
+
+    /// <summary>The level was lost on time; the failure screen chooses its message by it.</summary>
+    public static bool TimeEnd;
+
+    protected override void Awake()
+    {
+        Time.TimeScale = 1f;
+        currentPlayer = SceneObject.FindWithTag("Player");
+        if (SceneObject.FindObjectOfType<INGameUI>(includeInactive: true) is null && GameUI is not null)
+            SceneObject.Instantiate(GameUI);
+        if (SceneObject.FindObjectOfType<SoundController>(includeInactive: true) is null && SoundControllerObj is not null)
+            SceneObject.Instantiate(SoundControllerObj);
+    }
+
+    protected override void OnEnable()
+    {
+        spwanPoint = SceneObject.Find(SpawnPointName)?.Transform;
+        base.OnEnable();
+        KoroEvents.OnGameEnd.Join(OnGameEnd);
+        if (currentPlayer is null)
+        {
+            int index = Prefs.GetInt(PrefKeys.PlayerIndex);
+            if (index < 0 || index >= Players.Length)
+                index = 0;
+            currentPlayer = SceneObject.Instantiate(Players[index]);
+            if (spwanPoint is not null)
+            {
+                currentPlayer.Transform.Position = spwanPoint.Position;
+                currentPlayer.Transform.Rotation = spwanPoint.Rotation;
+            }
+        }
+        foreach (var camera in Camera.AllEnabled.ToArray())
+        {
+            if (camera.SceneObject.Tag.Contains("Player", StringComparison.Ordinal))
+                continue;
+            camera.Enabled = false;
+            SceneObject.Destroy(camera.SceneObject);
+        }
+        missedShots = 0;
+        TotalTargets = 0;
+        GameScore = 0;
+        TargetDestroyed = 0;
+        // This level's clock starts when its play begins, and its failure message is about this level.
+        StartTime = false;
+        TimeEnd = false;
+        IsGameOver = false;
+    }
+
+    protected override void OnDisable() => KoroEvents.OnGameEnd.Leave(OnGameEnd);
+
+    public void OnGameEnd(object? sender, EventArgs? args)
+    {
+        IsGameOver = true;
+        StopLoopSpound(LoopSounds.ForestLevelBG);
+        StopLoopSpound(LoopSounds.StreetLevelBG);
+        StopLoopSpound(LoopSounds.AirportLevelBG);
+        PlayerSingleShotSound(SingleShotSounds.GameOver);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (GameWon)
+            return;
+        if (StartTime && !IsGameOver)
+            gameTime -= Time.DeltaTime;
+        if (StartTime && gameTime <= 0f && !IsGameOver && !AllTargetsBroken)
+        {
+            TimeEnd = true;
+            KoroEvents.OnGameEnd.Raise(TimeUp, null);
+            gameTime = 0f;
+        }
+    }
+
+    /// <summary>The last bottle broke: the win is on its way, and the clock cannot take it back.</summary>
+    static bool AllTargetsBroken => TotalTargets > 0 && TargetDestroyed >= TotalTargets;
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Core;
+using Shardshot.Game.Toolkit;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// The level-complete panel. When it first starts it stops the level music, fixes the time taken, credits
+/// the coins earned and marks the scene completed; then it plays a timed score card: the score, the best
+/// score, the statistics, the coins and finally the buttons.
+/// </summary>
+public class GameEnd : Koro
+{
+    public float toReachCurrency = 10f;
+    public Text? finalScore;
+    public Text? bestScore;
+    public Text? ErnedCurrencyText;
+    public Text? LevelTime;
+    public SceneObject? buttonGroup;
+    public SceneObject? newSticker;
+    public scorecardstates presentstate;
+    public SceneObject? GameOverMenu;
+    public SceneObject[] SlidingObject = [];
+    public SceneObject? NextButton;
+    public Text? MissedShotText;
+    public Text? TargetHit;
+    public bool isAchivedNewBest;
+    public int Timetaken;
+    public SceneObject? Container;
+
+    scorecardstates? stepRun;
+
+    protected override void Awake()
+    {
+        Container?.SetActive(false);
+        NextButton?.SetActive(false);
+        finalScore?.SceneObject.SetActive(false);
+        bestScore?.SceneObject.SetActive(false);
+        ErnedCurrencyText?.SceneObject.SetActive(false);
+    }
+
+    // The panel joins the button presses once, when it starts.
+    protected override void OnEnable()
+    {
+    }
+
+    protected override void Start()
+    {
+        base.OnEnable();
+        PlayerSingleShotSound(SingleShotSounds.LevelFinish);
+        StopLoopSpound(LoopSounds.ForestLevelBG);
+        StopLoopSpound(LoopSounds.StreetLevelBG);
+        StopLoopSpound(LoopSounds.AirportLevelBG);
+        foreach (var slide in SlidingObject)
+            slide.SetActive(false);
+        // A win always takes some time; at least one second keeps the coin sum defined.
+        Timetaken = Math.Max(1, Mathf.RoundToInt(MaxGameTime - gameTime));
+        calculateEarnedCurrency();
+        GameOverMenu?.SetActive(false);
+        presentstate = scorecardstates.Show_Ui;
+        newSticker?.SetActive(false);
+        PlayerSingleShotSound("GameEnd");
+        Prefs.SetInt(PrefKeys.SceneUnlock(SceneManager.ActiveScene.Name), 1);
+    }
+
+    /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
+    public void calculateEarnedCurrency()
+    {
+        long product = (long)TargetDestroyed * GameScore * CurrentBullets;
+        long earned = product / Math.Max(1, Timetaken) + missedShots;
+        toReachCurrency = earned;
+        Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
+    }
+
+    public void BestScore()
+    {
+        string key = PrefKeys.BestScore(SceneManager.ActiveScene.Name);
+        if (Prefs.GetInt(key) < GameScore)
+        {
+            Prefs.SetInt(key, GameScore);
+            isAchivedNewBest = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (stepRun == presentstate)
+            return;
+        stepRun = presentstate;
+        switch (presentstate)
+        {
+            case scorecardstates.Show_Ui:
+                StartRoutine(KoroHelper.waitThenCallback(1f, () => Container?.SetActive(true)));
+                MoveTo(scorecardstates.show_score, 1f);
+                break;
+            case scorecardstates.show_score:
+                Show(finalScore, PrefKeys.Number(GameScore));
+                MoveTo(scorecardstates.show_bestScore, 1f);
+                break;
+            case scorecardstates.show_bestScore:
+                BestScore();
+                Show(bestScore, PrefKeys.Number(Prefs.GetInt(PrefKeys.BestScore(SceneManager.ActiveScene.Name))));
+                MoveTo(scorecardstates.show_Stats, 0.5f);
+                break;
+            case scorecardstates.show_Stats:
+                foreach (var slide in SlidingObject)
+                    slide.SetActive(true);
+                SetText(LevelTime, PrefKeys.Number(Timetaken) + "s");
+                SetText(TargetHit, PrefKeys.Number(TargetDestroyed));
+                SetText(MissedShotText, PrefKeys.Number(missedShots));
+                MoveTo(scorecardstates.show_currency, 0.5f);
+                break;
+            case scorecardstates.show_currency:
+                Show(ErnedCurrencyText, toReachCurrency.ToString(CultureInfo.InvariantCulture));
+                MoveTo(scorecardstates.show_buttons, 1f);
+                break;
+            case scorecardstates.show_buttons:
+                NextButton?.SetActive(true);
+                if (isAchivedNewBest)
+                    newSticker?.SetActive(true);
+                buttonGroup?.SetActive(true);
+                showADD();
+                presentstate = scorecardstates.None;
+                stepRun = presentstate;
+                Enabled = false;
+                break;
+        }
+    }
+
+    void MoveTo(scorecardstates next, float delay) =>
+        StartRoutine(KoroHelper.waitThenCallback(delay, () => presentstate = next));
+
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        if (KoroEvent.TextOf(sender) != "Restart")
+            return;
+        GameRestart = true;
+        SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+    }
+
+    static void Show(Text? text, string value)
+    {
+        if (text is null)
+            return;
+        text.Value = value;
+        text.SceneObject.SetActive(true);
+    }
+
+    static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+            text.Value = value;
+    }
+}

@@ -1,0 +1,40 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Core;
+using Shardshot.Game.Toolkit;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>The level-failed panel: stops the music, says why the level was lost, offers a restart or the menu.</summary>
+public class GameFail : Koro
+{
+    public const string TimeOverMessage = "Time Over";
+    public const string NoBulletsMessage = "No Bullets Left";
+
+    public Text? Message;
+
+    protected override void Start()
+    {
+        StopLoopSpound(LoopSounds.ForestLevelBG);
+        StopLoopSpound(LoopSounds.StreetLevelBG);
+        StopLoopSpound(LoopSounds.AirportLevelBG);
+        if (Message is not null)
+            Message.Value = GameController.TimeEnd ? TimeOverMessage : NoBulletsMessage;
+        StartRoutine(KoroHelper.waitThenCallback(1f, showADD));
+    }
+
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        switch (KoroEvent.TextOf(sender))
+        {
+            case "Restart":
+                GameRestart = true;
+                SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+                break;
+            case "MainMenu":
+                SceneManager.LoadScene("MainMenu");
+                break;
+        }
+    }
+}

@@ -1,0 +1,241 @@
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.Timing;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Toolkit;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// The in-game interface: sets the level's bullets and seconds from its bottles when play begins, keeps the
+/// HUD counters up to date, detects the win, offers the continue panel when the level is lost, and handles
+/// the pause, resume, restart, menu, sound and next-level buttons. Escape pauses and resumes.
+/// </summary>
+public class INGameUI : Koro
+{
+    public const float SecondsPerTarget = 7f;
+    public const float BulletDivisor = 1.3f;
+    const float WinDelay = 1f;
+    const float RegistrationGuard = 1f;
+
+    public SceneObject? HUDMenu;
+    public SceneObject? TutorialMenu;
+    public SceneObject? ResumeMenu;
+    public SceneObject? GameEndMenu;
+    public SceneObject? watch_Video_To_Resume;
+    public SceneObject? CrossHair;
+    public KoroTimer? MagnetTimer;
+    public SceneObject? SpeakerOn;
+    public SceneObject? SpeakerOff;
+    public Text? BulletText;
+    public Text? MissCountText;
+    public Text? TargetsCountText;
+    public Text? ScoreText;
+    public PlayerGunController? GunControl;
+    public Text? TimeText;
+    public int currentTargetCount;
+
+    Dictionary<string, Action>? buttons;
+
+    protected override void Awake() => TutorialMenu?.SetActive(true);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        KoroEvents.OnGameStart.Join(OnGameStart);
+        KoroEvents.OnGameEnd.Join(OnGameEnd);
+        KoroEvents.KoroActionCall.Join(UpdateUi);
+        disableAllAtaStart();
+        Time.TimeScale = 1f;
+        TutorialMenu?.SetActive(true);
+        InvokeRepeating(nameof(UpdateUi), 2f, 10f);
+    }
+
+    protected override void Start() => GunControl = SceneObject.FindObjectOfType<PlayerGunController>();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        KoroEvents.OnGameStart.Leave(OnGameStart);
+        KoroEvents.OnGameEnd.Leave(OnGameEnd);
+        KoroEvents.KoroActionCall.Leave(UpdateUi);
+    }
+
+    /// <summary>The number of bullets a level of <paramref name="targets"/> bottles grants.</summary>
+    public static int BulletsFor(int targets) => Mathf.RoundToInt(targets + targets / BulletDivisor);
+
+    public void OnGameStart(object? sender, EventArgs? args)
+    {
+        GameWon = false;
+        int n = SceneObject.FindAllWithTag(Target.TargetTag).Count;
+        currentTargetCount = n;
+        MaxBullets = BulletsFor(n);
+        MaxGameTime = n * SecondsPerTarget;
+        gameTime = MaxGameTime;
+        HUDMenu?.SetActive(true);
+        GameEndMenu?.SetActive(false);
+        ResumeMenu?.SetActive(false);
+        CrossHair?.SetActive(true);
+        CurrentBullets = MaxBullets;
+        UpdateUi();
+    }
+
+    public void OnGameEnd(object? sender, EventArgs? args)
+    {
+        CrossHair?.SetActive(false);
+        if (GunControl is not null)
+            GunControl.Enabled = false;
+        HUDMenu?.SetActive(false);
+        watch_Video_To_Resume?.SetActive(true);
+    }
+
+    public void UpdateUi(object? sender, EventArgs? args)
+    {
+        if (KoroEvent.TextOf(sender).Contains("UpdateUi", StringComparison.Ordinal))
+            UpdateUi();
+    }
+
+    public void UpdateUi()
+    {
+        SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(TotalTargets));
+        SetText(MissCountText, PrefKeys.Number(missedShots));
+        SetText(BulletText, PrefKeys.Number(CurrentBullets));
+        SetText(ScoreText, PrefKeys.Number(GameScore));
+        if (TargetDestroyed >= TotalTargets && Time.TimeSinceLevelLoad > RegistrationGuard)
+            StartRoutine(KoroHelper.waitThenCallback(WinDelay, WinStep));
+    }
+
+    void WinStep()
+    {
+        CrossHair?.SetActive(false);
+        if (GunControl is not null)
+            GunControl.Enabled = false;
+        HUDMenu?.SetActive(false);
+        GameEndMenu?.SetActive(true);
+        int selected = Prefs.GetInt(PrefKeys.Selected_Level);
+        if (selected >= Prefs.GetInt(PrefKeys.unlock_levels))
+            Prefs.SetInt(PrefKeys.unlock_levels, selected + 1);
+        GameWon = true;
+        CancelInvoke();
+    }
+
+    protected override void Update()
+    {
+        if (!PlayerInput.GetKeyDown(Key.Escape))
+            return;
+        if (ResumeMenu is { ActiveSelf: true })
+            Press("Resume");
+        else if (HUDMenu is { ActiveInHierarchy: true })
+            Press("Pause");
+    }
+
+    /// <summary>The back key goes the way a tap on the button would, so every listener hears it.</summary>
+    static void Press(string buttonName)
+    {
+        if (!KoroButton.buttonDown.IsEmpty)
+            KoroButton.buttonDown.Raise(buttonName, null);
+    }
+
+    protected override void LateUpdate() => SetText(TimeText, PrefKeys.Number(Mathf.RoundToInt(gameTime)));
+
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        buttons ??= BuildButtonTable();
+        if (buttons.TryGetValue(KoroEvent.TextOf(sender), out var action))
+            action();
+    }
+
+    Dictionary<string, Action> BuildButtonTable() => new(StringComparer.Ordinal)
+    {
+        ["Pause"] = Pause,
+        ["Resume"] = Resume,
+        ["PlayAgain"] = Restart,
+        ["Restart"] = Restart,
+        ["Mainmenu"] = () => SceneManager.LoadScene("MainMenu"),
+        ["SoundOFF"] = SoundOff,
+        ["SoundON"] = SoundOn,
+        ["NextLevel"] = PlayNextLevel,
+    };
+
+    void Pause()
+    {
+        CrossHair?.SetActive(false);
+        ResumeMenu?.SetActive(true);
+        HUDMenu?.SetActive(false);
+        Time.TimeScale = 0f;
+    }
+
+    void Resume()
+    {
+        CrossHair?.SetActive(true);
+        ResumeMenu?.SetActive(false);
+        HUDMenu?.SetActive(true);
+        Time.TimeScale = 1f;
+    }
+
+    static void Restart()
+    {
+        SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+        GameRestart = true;
+    }
+
+    void SoundOff()
+    {
+        KoroEvents.MuteSound.Raise(null, null);
+        SpeakerOn?.SetActive(true);
+        SpeakerOff?.SetActive(false);
+    }
+
+    void SoundOn()
+    {
+        KoroEvents.playSound.Raise(null, null);
+        SpeakerOn?.SetActive(false);
+        SpeakerOff?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The next layout of this scene while there is one; after the last, the menu's level list. A scene
+    /// without layouts moves on in build order.
+    /// </summary>
+    static void PlayNextLevel()
+    {
+        var levels = SceneObject.FindObjectOfType<Level_Manager>(includeInactive: true);
+        if (levels is null)
+        {
+            int next = SceneManager.ActiveScene.BuildIndex + 1;
+            if (next < SceneManager.SceneCount)
+                SceneManager.LoadSceneAsync(next);
+            else
+                SceneManager.LoadScene(1);
+            return;
+        }
+        int following = Prefs.GetInt(PrefKeys.Selected_Level) + 1;
+        if (following < levels.Levels.Length)
+        {
+            Prefs.SetInt(PrefKeys.Selected_Level, following);
+            SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+        }
+        else
+            levels.NextLevel();
+    }
+
+    public void disableAllAtaStart()
+    {
+        GameEndMenu?.SetActive(false);
+        HUDMenu?.SetActive(false);
+        ResumeMenu?.SetActive(false);
+    }
+
+    public void magnetTimerExample() => MagnetTimer?.StartTimer(20f);
+
+    public void LoadMainMenu() => SceneManager.LoadScene("MainMenu");
+
+    static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+            text.Value = value;
+    }
+}

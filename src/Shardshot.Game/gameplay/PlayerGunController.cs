@@ -1,0 +1,151 @@
+using System.Numerics;
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// The player's gun rig: turns with the drag, sways a little, stays inside its angle limits, rolls the gun
+/// model while turning, and fires a pooled bullet at whatever lies under the centre of the screen when
+/// the shoot button (any button whose name contains "Shoot") or the space key is pressed.
+/// </summary>
+public class PlayerGunController : Koro
+{
+    public const float AimDistance = 10000f;
+    const float RollPerDegree = -15f;
+    const float RollSpeed = 5f;
+
+    public PoolManager? BulletPool;
+    public Transform? GunPosition1;
+    public Transform? GunMeshTrans;
+    public float timeBetweenEachFiring;
+    public Animator? ShootAnim;
+    public float currentFireTime;
+    public Vector2 XRotationLimits;
+    public Vector2 YRotationLimits;
+    public float MouseSensitivity = 1f;
+    public ParticleEmitter? MuzzleFlash;
+    public ParticleEmitter? BulletShell;
+    public Camera? playerCam;
+    public float HorizontalAxis;
+    public float VerticalAxis;
+    public float RemapNoise;
+    public float perlinVal;
+
+    protected override void Start()
+    {
+        playerCam = GetComponentInChildren<Camera>();
+        missedShots = 0;
+        foreach (var pool in SceneObject.FindObjectsOfType<PoolManager>())
+            if (pool.SceneObject.Name.Contains("BulletPool", StringComparison.Ordinal))
+                BulletPool = pool;
+    }
+
+    protected override void Update()
+    {
+        var drag = DragInput.staticAxis;
+        HorizontalAxis = drag.X * MouseSensitivity;
+        VerticalAxis = -(drag.Y * MouseSensitivity);
+        float n = Noise.Perlin(0f, Time.TimeSinceLevelLoad);
+        perlinVal = n * 2f * RemapNoise - RemapNoise;
+        HorizontalAxis += perlinVal;
+        VerticalAxis += perlinVal;
+
+        var euler = Transform.LocalEulerAngles + new Vector3(VerticalAxis, HorizontalAxis, 0f);
+        Transform.LocalEulerAngles = euler;
+        euler = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(
+            ClampAngle(euler.X, YRotationLimits.X, YRotationLimits.Y),
+            ClampAngle(euler.Y, XRotationLimits.X, XRotationLimits.Y),
+            0f);
+
+        if (GunMeshTrans is not null)
+        {
+            var roll = Rotation.FromEuler(0f, 0f, RollPerDegree * HorizontalAxis);
+            GunMeshTrans.LocalRotation = Quaternion.Slerp(GunMeshTrans.LocalRotation, roll, Mathf.Clamp01(RollSpeed * Time.DeltaTime));
+        }
+
+        if (PlayerInput.GetKeyDown(Key.Space))
+            Fire();
+    }
+
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
+            Fire();
+    }
+
+    /// <summary>Fires when bullets are left; the recoil plays even when the fire interval skips the shot.</summary>
+    public void Fire()
+    {
+        if (CurrentBullets <= 0)
+            return;
+        FireBullets();
+        ShootAnim?.SetTrigger("Shoot");
+    }
+
+    public void FireBullets()
+    {
+        float now = Time.TimeSinceLevelLoad;
+        if (!(timeBetweenEachFiring < now - currentFireTime))
+            return;
+        var bulletObject = BulletPool?.GetPoolObject();
+        if (bulletObject is null)
+            return;
+        var muzzle = GunPosition1 ?? Transform;
+        bulletObject.Transform.Position = muzzle.Position;
+        bulletObject.Transform.Rotation = muzzle.Rotation;
+        var bullet = bulletObject.GetComponent<playerBullet>();
+        if (bullet is null)
+            return;
+
+        bullet.FireBullet(AimPoint(muzzle));
+        CurrentBullets -= 1;
+        currentFireTime = Time.TimeSinceLevelLoad;
+        if (!KoroEvents.KoroActionCall.IsEmpty)
+            KoroEvents.KoroActionCall.Raise("UpdateUi", null);
+        if (!KoroEvents.KoroTweenCall.IsEmpty)
+            KoroEvents.KoroTweenCall.Raise("crossHairUI", null);
+        PlayerSingleShotSound(SingleShotSounds.Shoot);
+        MuzzleFlash?.Emit(1);
+        BulletShell?.Emit(1);
+        FiredShotCount += 1;
+        if (!KoroEvents.KoroTweenCall.IsEmpty)
+            KoroEvents.KoroTweenCall.Raise("ShootButton", null);
+    }
+
+    /// <summary>What lies under the centre of the picture; far out along the muzzle when nothing does.</summary>
+    Vector3 AimPoint(Transform muzzle)
+    {
+        if (playerCam is not null)
+        {
+            var ray = playerCam.ScreenPointToRay(new Vector3(playerCam.PixelWidth / 2, playerCam.PixelHeight / 2, 0f));
+            if (PhysicsQuery.Raycast(ray.Origin, ray.Direction, out var hit, AimDistance, LayerMask.All))
+                return hit.Point;
+        }
+        return muzzle.Forward * AimDistance;
+    }
+
+    /// <summary>
+    /// Brings the angle and both limits into -180..180 (an angle just below 360 counts as slightly negative),
+    /// then clamps the angle to the limits.
+    /// </summary>
+    public static float ClampAngle(float angle, float min, float max) =>
+        Mathf.Clamp(Normalise(angle), Normalise(min), Normalise(max));
+
+    static float Normalise(float degrees)
+    {
+        degrees %= 360f;
+        if (degrees < 0f)
+            degrees += 360f;
+        if (degrees > 180f)
+            degrees -= 360f;
+        return degrees;
+    }
+}

@@ -1,0 +1,54 @@
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// The tips panel: shown on the first five level starts of an installation and never after a restart.
+/// A tap begins play; when the tips are skipped play begins at once.
+/// </summary>
+public class Tutorial : Koro
+{
+    public const int ShowCount = 5;
+
+    public SceneObject? HudMenu;
+    public SceneObject? TutoContainer;
+
+    protected override void Start()
+    {
+        if (GameRestart || Prefs.GetInt(PrefKeys.AlreadyShownCount) >= ShowCount)
+            StartGame();
+        else
+            TutoContainer?.SetActive(true);
+        Check();
+    }
+
+    protected override void Update()
+    {
+        if (PlayerInput.GetMouseButtonDown(0) || AnyTouchBegan())
+            StartGame();
+    }
+
+    static bool AnyTouchBegan()
+    {
+        for (int i = 0; i < PlayerInput.TouchCount; i++)
+            if (PlayerInput.GetTouch(i).Phase == TouchPhase.Began)
+                return true;
+        return false;
+    }
+
+    public void StartGame()
+    {
+        GameRestart = false;
+        GameController.StartTime = true;
+        HudMenu?.SetActive(true);
+        SceneObject.SetActive(false);
+        if (!KoroEvents.OnGameStart.IsEmpty)
+            KoroEvents.OnGameStart.Raise(null, null);
+    }
+
+    /// <summary>Counts this level start.</summary>
+    public void Check() => Prefs.SetInt(PrefKeys.AlreadyShownCount, Prefs.GetInt(PrefKeys.AlreadyShownCount) + 1);
+}

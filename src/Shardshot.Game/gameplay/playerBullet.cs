@@ -1,0 +1,126 @@
+using System.Numerics;
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// A pooled bullet. It flies straight at its aim point, sweeping a small sphere ahead of itself each frame,
+/// and breaks every bottle it touches on the way. Its flight ends at the aim point, on anything that is not
+/// a bottle, or after one second; then it scores what it broke, counts a miss if it broke nothing, and
+/// declares the level lost when bottles remain and no shot is left to break them.
+/// </summary>
+public class playerBullet : Koro
+{
+    public const float FlightSeconds = 1f;
+    const float ArrivedDistance = 0.01f;
+    const int MaxTouchesPerFrame = 16;
+
+    public static readonly KoroEvent OnCollisionBullet = new();
+    public static readonly KoroEvent OnReachPoint = new();
+
+    public int mask = LayerMask.All;
+    public bool canUpdate;
+    public Vector3 targetPos;
+    public float BulletSpeed = 2f;
+    public float radius;
+    public int DestroyedBySingleBulletCount;
+    public TrailRenderer? trailRender;
+    public bool isHitedTarget;
+
+    RaycastHit[]? touches;
+
+    // Bullets take no part in button presses.
+    protected override void OnEnable()
+    {
+    }
+
+    public void FireBullet(Vector3 target)
+    {
+        targetPos = target;
+        Transform.LookAt(target);
+        if (IsInvoking(nameof(Reset)))
+            CancelInvoke(nameof(Reset));
+        Invoke(nameof(Reset), FlightSeconds);
+        canUpdate = true;
+        isHitedTarget = false;
+        // Each flight scores only the bottles it broke itself.
+        DestroyedBySingleBulletCount = 0;
+        if (trailRender is not null)
+            trailRender.Enabled = true;
+    }
+
+    protected override void Update()
+    {
+        if (!canUpdate)
+            return;
+        var position = Vector3Towards(Transform.Position, targetPos, BulletSpeed * Time.DeltaTime);
+        Transform.Position = position;
+        var forward = Transform.Forward;
+        touches ??= new RaycastHit[MaxTouchesPerFrame];
+        int count = PhysicsQuery.SphereCastNonAlloc(position + radius * forward, radius, forward, touches, radius, mask);
+        for (int i = 0; i < count; i++)
+            OnCollisionEnterHit(touches[i].Transform);
+        if (Vector3.Distance(Transform.Position, targetPos) < ArrivedDistance)
+            Reset();
+    }
+
+    public void OnCollisionEnterHit(Transform incoming)
+    {
+        if (incoming.SceneObject.Tag.Contains("Target", StringComparison.Ordinal))
+        {
+            DestroyedBySingleBulletCount++;
+            incoming.SceneObject.GetComponent<Target>()?.OnDestroyed();
+            isHitedTarget = true;
+            return;
+        }
+        if (IsInvoking(nameof(Reset)))
+            CancelInvoke(nameof(Reset));
+        Reset();
+    }
+
+    /// <summary>Ends the flight. A bullet that is not flying has nothing to end: its flight was scored once already.</summary>
+    public void Reset()
+    {
+        if (!canUpdate)
+            return;
+        if (!isHitedTarget)
+        {
+            missedShots++;
+            KillStreak = 0;
+        }
+        if (!OnReachPoint.IsEmpty)
+            OnReachPoint.Raise(Transform.Position, null);
+        canUpdate = false;
+        GameScore += DestroyedBySingleBulletCount * MaxPointForBottleShoot;
+        Transform.Position = Vector3.Zero;
+        SceneObject.SetActive(false);
+        if (!KoroEvents.KoroActionCall.IsEmpty)
+            KoroEvents.KoroActionCall.Raise("UpdateUi", null);
+        if (TargetDestroyed != TotalTargets && (CurrentBullets == 0 || !(gameTime > 0f)) && !IsGameOver && !AnotherBulletInFlight())
+            KoroEvents.OnGameEnd.Raise(string.Empty, null);
+        if (trailRender is not null)
+            trailRender.Enabled = false;
+    }
+
+    /// <summary>The last shot still in the air may yet break the last bottle; the level is not lost before it lands.</summary>
+    bool AnotherBulletInFlight()
+    {
+        foreach (var bullet in SceneObject.FindObjectsOfType<playerBullet>())
+            if (bullet != this && bullet.canUpdate)
+                return true;
+        return false;
+    }
+
+    static Vector3 Vector3Towards(Vector3 current, Vector3 target, float maxDistance)
+    {
+        var delta = target - current;
+        float distance = delta.Length();
+        if (distance <= maxDistance || distance < 1e-9f)
+            return target;
+        return current + delta / distance * maxDistance;
+    }
+}
