@@ -1,0 +1,111 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Shardshot.Game.Content.Levels;
+
+/// <summary>
+/// Reads typed values out of one level's JSON, turning every fault into a <see cref="LevelDataException"/>
+/// that says where it is: "street.json: level 13: bottles[4].position: expected 3 numbers".
+/// </summary>
+internal readonly struct LevelJsonReader(string file, string level)
+{
+    public LevelDataException Fault(string path, string problem) => new($"{file}: {level}: {path}: {problem}");
+
+    public JsonElement Required(JsonElement owner, string field, string path)
+    {
+        if (owner.ValueKind != JsonValueKind.Object)
+            throw Fault(path, "expected an object");
+        if (!owner.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null)
+            throw Fault(Join(path, field), "missing");
+        return value;
+    }
+
+    public static bool TryOptional(JsonElement owner, string field, out JsonElement value) =>
+        owner.TryGetProperty(field, out value) && value.ValueKind != JsonValueKind.Null;
+
+    public float Number(JsonElement value, string path)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float f) || !float.IsFinite(f))
+            throw Fault(path, "expected a number");
+        return f;
+    }
+
+    public float Number(JsonElement owner, string field, string path, float fallback) =>
+        TryOptional(owner, field, out var value) ? Number(value, Join(path, field)) : fallback;
+
+    public int WholeNumber(JsonElement value, string path)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int i))
+            throw Fault(path, "expected a whole number");
+        return i;
+    }
+
+    public string Text(JsonElement value, string path)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+            throw Fault(path, "expected a text");
+        return value.GetString()!;
+    }
+
+    public Vector3 Vector(JsonElement value, string path)
+    {
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3)
+            throw Fault(path, "expected 3 numbers");
+        Span<float> v = stackalloc float[3];
+        int i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out float f) || !float.IsFinite(f))
+                throw Fault(path, "expected 3 numbers");
+            v[i++] = f;
+        }
+        return new Vector3(v[0], v[1], v[2]);
+    }
+
+    public Vector3 Vector(JsonElement owner, string field, string path, Vector3 fallback) =>
+        TryOptional(owner, field, out var value) ? Vector(value, Join(path, field)) : fallback;
+
+    public Vector2 Pair(JsonElement value, string path)
+    {
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 2)
+            throw Fault(path, "expected 2 numbers");
+        var a = value[0];
+        var b = value[1];
+        if (a.ValueKind != JsonValueKind.Number || b.ValueKind != JsonValueKind.Number ||
+            !a.TryGetSingle(out float x) || !b.TryGetSingle(out float y) || !float.IsFinite(x) || !float.IsFinite(y))
+            throw Fault(path, "expected 2 numbers");
+        return new Vector2(x, y);
+    }
+
+    /// <summary>A scale given as one number (uniform) or three.</summary>
+    public Vector3 Scale(JsonElement owner, string field, string path)
+    {
+        if (!TryOptional(owner, field, out var value))
+            return Vector3.One;
+        string at = Join(path, field);
+        var scale = value.ValueKind == JsonValueKind.Number ? new Vector3(Number(value, at)) : Vector(value, at);
+        if (scale.X <= 0f || scale.Y <= 0f || scale.Z <= 0f)
+            throw Fault(at, "must be above 0");
+        return scale;
+    }
+
+    public T Name<T>(JsonElement value, string path, string what) where T : struct, Enum
+    {
+        string text = Text(value, path);
+        // Whole names only, as written: "1" or "crate" are not prop kinds.
+        foreach (var candidate in Enum.GetValues<T>())
+            if (candidate.ToString() == text)
+                return candidate;
+        throw Fault(path, $"unknown {what} \"{text}\"");
+    }
+
+    public JsonElement Array(JsonElement owner, string field, string path)
+    {
+        var value = Required(owner, field, path);
+        if (value.ValueKind != JsonValueKind.Array)
+            throw Fault(Join(path, field), "expected an array");
+        return value;
+    }
+
+    public static string Join(string path, string field) => path.Length == 0 ? field : $"{path}.{field}";
+}

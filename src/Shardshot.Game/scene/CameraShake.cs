@@ -1,0 +1,44 @@
+using System.Numerics;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Timing;
+
+namespace Shardshot.Game.SceneMotion;
+
+/// <summary>
+/// Jolts a camera about its resting place while <see cref="shake"/> seconds remain. It acts only at normal
+/// speed: paused or slowed, it leaves the camera where it is.
+/// </summary>
+public sealed class CameraShake : Component
+{
+    public Transform? camTransform;
+
+    /// <summary>Seconds of shaking left, shared by every shaker.</summary>
+    public static float shake;
+
+    public float shakeAmount = 0.7f;
+
+    public float decreaseFactor = 1.0f;
+
+    Vector3 originalPos;
+
+    protected override void Awake() => camTransform ??= Transform;
+
+    protected override void OnEnable() => originalPos = (camTransform ?? Transform).LocalPosition;
+
+    protected override void Update()
+    {
+        if (Time.TimeScale != 1f)
+            return;
+        var target = camTransform ?? Transform;
+        if (shake > 0f)
+        {
+            target.LocalPosition = originalPos + GameRandom.InsideUnitSphere() * shakeAmount;
+            shake -= Time.DeltaTime * decreaseFactor;
+        }
+        else
+        {
+            target.LocalPosition = originalPos;
+        }
+    }
+}

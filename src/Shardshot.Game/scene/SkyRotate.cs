@@ -1,0 +1,46 @@
+using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Timing;
+
+namespace Shardshot.Game.SceneMotion;
+
+/// <summary>
+/// Turns the sky slowly about the vertical axis: the sky material's "_Rotation", and the scene's sky that the
+/// host draws from it.
+/// </summary>
+public sealed class SkyRotate : Component
+{
+    public const string RotationProperty = "_Rotation";
+
+    public Material? skyMaterial;
+
+    /// <summary>Degrees per second.</summary>
+    public float Speed;
+
+    float counter;
+
+    public float Counter
+    {
+        get => counter;
+        set => counter = value;
+    }
+
+    protected override void Update()
+    {
+        skyMaterial?.SetFloat(RotationProperty, counter);
+        if (SceneObject.Scene is { } scene)
+            scene.RenderSettings.SkyRotation = counter;
+        counter += Speed * Time.DeltaTime;
+        if (counter > 360f)
+            counter = 0f;
+    }
+
+    protected override void OnDisable()
+    {
+        if (skyMaterial is null)
+            return;
+        skyMaterial.SetFloat(RotationProperty, 0f);
+        if (SceneObject.Scene is { } scene)
+            scene.RenderSettings.SkyRotation = 0f;
+    }
+}
