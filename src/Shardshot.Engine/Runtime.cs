@@ -122,8 +122,7 @@ public sealed class Runtime
             return;
         }
         Clock.BeginFrame(realDelta);
-        Ui.ScreenWidth = Screen.Width;
-        Ui.ScreenHeight = Screen.Height;
+        SyncScreen();
         Input.Snapshot();
         RunPhysics();
         Ui.Route(Input);
@@ -163,6 +162,14 @@ public sealed class Runtime
     {
         if (Prefs.IsDirty)
             Prefs.Save();
+    }
+
+    /// <summary>The UI and the cameras measure in window pixels, as the pointer does.</summary>
+    void SyncScreen()
+    {
+        Ui.ScreenWidth = Screen.Width;
+        Ui.ScreenHeight = Screen.Height;
+        Rendering.RenderViewport.SetSize(Screen.Width, Screen.Height);
     }
 
     void RunPhysics()
@@ -276,6 +283,7 @@ public sealed class Runtime
         ProcessDestroyQueues();
         CompactComponents();
         delayedDestroys.RemoveAll(d => d.Target.IsDestroyed || d.Target.Scene != persistent);
+        SyncScreen();
         var scene = new Scene(Scenes.Registry.NameOf(buildIndex), buildIndex);
         ActiveScene = scene;
         Clock.ResetLevelTime();

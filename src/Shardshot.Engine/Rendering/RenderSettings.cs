@@ -25,5 +25,11 @@ public sealed class RenderSettings
     /// <summary>Rotation of the sky about the vertical axis in degrees (the sky material's "_Rotation").</summary>
     public float SkyRotation { get; set; }
 
+    /// <summary>The sky's material, when the scene gives it one; scenery behaviours turn the sky through its "_Rotation".</summary>
+    public Material? Skybox { get; set; }
+
+    /// <summary>The sky's turn in degrees the host draws: the skybox's "_Rotation" when it has one, else <see cref="SkyRotation"/>.</summary>
+    public float EffectiveSkyRotation => Skybox is { } sky && sky.HasProperty("_Rotation") ? sky.GetFloat("_Rotation") : SkyRotation;
+
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Rendering;
 
 namespace Shardshot.Engine.UI;
 
@@ -14,7 +15,7 @@ public sealed class Image : Graphic
     float fillAmount = 1f;
 
     /// <summary>The picture drawn over the colour; null draws the plain colour.</summary>
-    public object? Texture { get; set; }
+    public Texture2D? Texture { get; set; }
 
     /// <summary>The picture's own size in pixels, for <see cref="PreserveAspect"/>; zero when unknown.</summary>
     public Vector2 NativeSize { get; set; }

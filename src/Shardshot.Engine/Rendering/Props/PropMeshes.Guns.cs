@@ -33,7 +33,7 @@ public static partial class PropMeshes
             Box(new Vector3(0.045f, 0.07f, 0.32f), new Vector3(0, 0.05f, 0.14f), steel),
             Box(new Vector3(0.03f, 0.12f, 0.05f), new Vector3(0, -0.03f, 0.14f), steel, new Vector3(10, 0, 0)),
             Box(new Vector3(0.025f, 0.04f, 0.14f), new Vector3(0, 0.105f, 0.12f), Rubber),
-            Barrel(0.01f, 0.32f, RifleMuzzle, Metal));
+            Barrel(0.01f, 0.5f, RifleMuzzle, Metal));
     }
 
     /// <summary>A heavy machine gun with a drum magazine and a thick barrel to <see cref="HeavyMuzzle"/>.</summary>
@@ -45,7 +45,7 @@ public static partial class PropMeshes
             Box(new Vector3(0.035f, 0.1f, 0.045f), new Vector3(0, -0.04f, 0f), Rubber, new Vector3(-15, 0, 0)),
             Box(new Vector3(0.07f, 0.09f, 0.42f), new Vector3(0, 0.06f, 0.18f), steel),
             Part(MeshFactory.Cylinder(0.07f, 0.05f, 12, MeshShading.Smooth, Metal), new Vector3(0.025f, -0.02f, 0.18f), new Vector3(0, 0, 90)),
-            Barrel(0.02f, 0.45f, HeavyMuzzle, Metal),
+            Barrel(0.02f, 0.6f, HeavyMuzzle, Metal),
             Barrel(0.028f, 0.12f, HeavyMuzzle + new Vector3(0, 0, -0.3f), steel));
     }
 

@@ -34,7 +34,7 @@ public static partial class PropMeshes
     public static Mesh Bush(float size = 1f)
     {
         var squash = new Vector3(1f, 0.75f, 1f);
-        return MeshFactory.Combine("Bush",
+        return OnGround("Bush",
             Part(Lump(size * 0.5f, Shade(Leaf, 0.85f)), new Vector3(0, size * 0.35f, 0), default, squash),
             Part(Lump(size * 0.38f, Leaf), new Vector3(size * 0.4f, size * 0.25f, size * 0.1f), default, squash),
             Part(Lump(size * 0.35f, Shade(Leaf, 0.95f)), new Vector3(-size * 0.35f, size * 0.25f, -size * 0.15f), default, squash));
@@ -55,8 +55,7 @@ public static partial class PropMeshes
             b.AddFlatTriangle(a, c, d, (a + c + d) / 3f);
         }
         var rock = b.Build("Rock", withColors: true);
-        var lift = MeshFactory.At(new Vector3(0, size * 0.3f, 0), default, new Vector3(1f, 0.7f, 1f));
-        return MeshFactory.Combine("Rock", (rock, lift));
+        return OnGround("Rock", (rock, Matrix4x4.CreateScale(1f, 0.7f, 1f)));
     }
 
     /// <summary>A fallen log lying along X.</summary>

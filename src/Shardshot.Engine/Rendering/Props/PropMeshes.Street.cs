@@ -9,7 +9,7 @@ public static partial class PropMeshes
     public static Mesh Crate(float size = 0.6f)
     {
         float h = size * 0.5f, post = size * 0.1f, c = h - post * 0.5f + 0.005f;
-        var postSize = new Vector3(post, size + 0.01f, post);
+        var postSize = new Vector3(post, size, post);
         return MeshFactory.Combine("Crate",
             Box(new Vector3(size, size, size), new Vector3(0, h, 0), Wood),
             Box(postSize, new Vector3(-c, h, -c), DarkWood),

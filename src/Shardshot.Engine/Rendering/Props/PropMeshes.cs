@@ -114,6 +114,13 @@ public static partial class PropMeshes
     /// <summary>The colour lighter or darker, keeping its opacity.</summary>
     static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
+    /// <summary>Combines the parts and sets the result down so its lowest point touches the ground.</summary>
+    static Mesh OnGround(string name, params (Mesh, Matrix4x4)[] parts)
+    {
+        var mesh = MeshFactory.Combine(name, parts);
+        return MeshFactory.Combine(name, (mesh, Matrix4x4.CreateTranslation(0, -mesh.Bounds.Min.Y, 0)));
+    }
+
     static Mesh Named(Mesh mesh, string name)
     {
         mesh.Name = name;
