@@ -1,0 +1,125 @@
+using System.Numerics;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Rendering.Props;
+using Shardshot.Engine.Scenes;
+
+namespace Shardshot.Game.Content.Guns;
+
+/// <summary>
+/// The three guns the player can carry, as rig templates: "Player1" (pistol), "Player2" (rifle) and
+/// "Player3" (heavy gun). Each rig turns about its root, where its camera sits, so the turning limits are
+/// the angles at which bottles are seen; every limit covers every bottle of every level.
+/// </summary>
+public static class GunRigs
+{
+    public const string PlayerTag = "Player";
+    public const string CameraTag = "PlayerCamera";
+    public const string ShootTrigger = "Shoot";
+
+    static readonly Vector2 Yaw = new(-40f, 40f);
+    static readonly Vector2 Pitch = new(-20f, 15f);
+
+    static readonly Lazy<Mesh> flash = new(() => PropMeshes.MuzzleFlashQuad(0.25f));
+    static readonly Lazy<Mesh> shell = new(PropMeshes.ShellCasing);
+    static readonly Lazy<Material> flashMaterial = new(() => new Material("MuzzleFlash", Color.White) { Unlit = true, DoubleSided = true, Transparent = true });
+    static readonly Lazy<Material> gunMaterial = new(() => new Material("GunSteel", Color.White) { Glossiness = 0.6f, Specular = 0.5f });
+    static readonly Lazy<Material> brassMaterial = new(() => new Material("Brass", Color.White) { Glossiness = 0.7f, Specular = 0.6f });
+
+    static readonly Lazy<Mesh> pistol = new(() => PropMeshes.GunPistol());
+    static readonly Lazy<Mesh> rifle = new(() => PropMeshes.GunRifle());
+    static readonly Lazy<Mesh> heavy = new(() => PropMeshes.GunHeavy());
+
+    static readonly GunSpec[] specs =
+    [
+        new("Player1", () => pistol.Value, PropMeshes.PistolMuzzle, new Vector3(0.16f, -0.16f, 0.36f), 60f,
+            AnimationClip.Recoil(0.05f, 9f, 0.2f), 0.2f, new GunTuning(0.35f, 90f, 0.02f, Yaw, Pitch)),
+        new("Player2", () => rifle.Value, PropMeshes.RifleMuzzle, new Vector3(0.17f, -0.17f, 0.2f), 50f,
+            AnimationClip.Recoil(0.035f, 4f, 0.12f), 0.25f, new GunTuning(0.15f, 70f, 0.015f, Yaw, Pitch)),
+        new("Player3", () => heavy.Value, PropMeshes.HeavyMuzzle, new Vector3(0.2f, -0.22f, 0.22f), 55f,
+            AnimationClip.Recoil(0.08f, 5f, 0.3f), 0.35f, new GunTuning(0.6f, 60f, 0.03f, Yaw, Pitch)),
+    ];
+
+    /// <summary>Builds the three rig templates, in "PlayerIndex" order.</summary>
+    public static IReadOnlyList<GunRig> CreateTemplates() => specs.Select(Build).ToArray();
+
+    static GunRig Build(GunSpec spec)
+    {
+        var root = new SceneObject(spec.Name) { Tag = PlayerTag };
+
+        var cameraObject = new SceneObject("PlayerCamera", root) { Tag = CameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = spec.FieldOfView;
+        camera.NearClip = 0.03f;
+        camera.FarClip = 400f;
+        camera.ClearFlags = CameraClearFlags.Sky;
+        camera.AllowHdr = true;
+
+        // The controller rolls "GunMesh" while turning; the kick plays on the model inside it, so the two
+        // never fight over the same transform.
+        var gunMesh = new SceneObject("GunMesh", root);
+        gunMesh.Transform.LocalPosition = spec.HeldAt;
+        var model = new SceneObject("Model", gunMesh);
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = spec.Mesh();
+        renderer.SharedMaterial = gunMaterial.Value;
+        renderer.CastShadows = false;
+        var animator = model.AddComponent<Animator>();
+        animator.AddClip(ShootTrigger, spec.Recoil);
+
+        var muzzle = new SceneObject("GunPosition1", model);
+        muzzle.Transform.LocalPosition = spec.Muzzle;
+        var flashEmitter = new SceneObject("MuzzleFlash", muzzle).AddComponent<ParticleEmitter>();
+        ConfigureFlash(flashEmitter, spec.FlashSize);
+
+        var port = new SceneObject("ShellEjector", model);
+        port.Transform.LocalPosition = new Vector3(0.03f, spec.Muzzle.Y + 0.01f, spec.Muzzle.Z * 0.35f);
+        // Out to the right and a little up and back.
+        port.Transform.LocalEulerAngles = new Vector3(-40f, 100f, 0f);
+        var shellEmitter = port.AddComponent<ParticleEmitter>();
+        ConfigureShell(shellEmitter);
+
+        return new GunRig(root, camera, gunMesh, model, muzzle, flashEmitter, shellEmitter, animator, spec.Tuning);
+    }
+
+    /// <summary>A short white-hot burst that stays on the barrel.</summary>
+    static void ConfigureFlash(ParticleEmitter e, float size)
+    {
+        e.MaxParticles = 4;
+        e.Emitting = false;
+        e.RateOverTime = 0f;
+        e.Additive = true;
+        e.Space = ParticleSpace.Local;
+        e.StartSpeed = new FloatRange(0f, 0.2f);
+        e.Lifetime = new FloatRange(0.05f, 0.07f);
+        e.StartSize = new FloatRange(size * 0.8f, size * 1.2f);
+        e.EndSizeScale = 1.4f;
+        e.StartColor = new Color(1f, 0.92f, 0.7f);
+        e.EndColor = new Color(1f, 0.45f, 0.1f, 0f);
+        e.ConeAngle = 5f;
+        e.StartAngularSpeed = 0f;
+        e.ParticleMesh = flash.Value;
+        e.ParticleMaterial = flashMaterial.Value;
+    }
+
+    /// <summary>Small brass cases thrown out of the port that fall, bounce on the ground and fade.</summary>
+    static void ConfigureShell(ParticleEmitter e)
+    {
+        e.MaxParticles = 24;
+        e.Emitting = false;
+        e.RateOverTime = 0f;
+        e.Space = ParticleSpace.World;
+        e.StartSpeed = new FloatRange(1.2f, 2f);
+        e.Lifetime = new FloatRange(1.2f, 1.6f);
+        e.StartSize = new FloatRange(1f, 1f);
+        e.StartColor = Color.White;
+        e.EndColor = Color.White.WithAlpha(0f);
+        e.Gravity = new Vector3(0f, -9.81f, 0f);
+        e.ConeAngle = 15f;
+        e.StartAngularSpeed = 720f;
+        e.GroundHeight = 0f;
+        e.Bounciness = 0.3f;
+        e.ParticleMesh = shell.Value;
+        e.ParticleMaterial = brassMaterial.Value;
+    }
+}

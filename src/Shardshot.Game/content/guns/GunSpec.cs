@@ -1,0 +1,15 @@
+using System.Numerics;
+using Shardshot.Engine.Rendering;
+
+namespace Shardshot.Game.Content.Guns;
+
+/// <summary>What sets one gun apart: its look, where it sits in view, its kick and its handling.</summary>
+internal sealed record GunSpec(
+    string Name,
+    Func<Mesh> Mesh,
+    Vector3 Muzzle,
+    Vector3 HeldAt,
+    float FieldOfView,
+    AnimationClip Recoil,
+    float FlashSize,
+    GunTuning Tuning);
