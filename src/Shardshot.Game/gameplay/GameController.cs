@@ -47,7 +47,7 @@ public class GameController : Koro
         spwanPoint = SceneObject.Find(SpawnPointName)?.Transform;
         base.OnEnable();
         KoroEvents.OnGameEnd.Join(OnGameEnd);
-        if (currentPlayer is null)
+        if (currentPlayer is null && Players.Length > 0)
         {
             int index = Prefs.GetInt(PrefKeys.PlayerIndex);
             if (index < 0 || index >= Players.Length)

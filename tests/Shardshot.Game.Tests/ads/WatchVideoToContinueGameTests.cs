@@ -1,0 +1,87 @@
+using System.Numerics;
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Core;
+using Shardshot.Game.Tests.Gameplay;
+
+namespace Shardshot.Game.Tests.Ads;
+
+public sealed class WatchVideoToContinueGameTests
+{
+    [Fact]
+    public void The_countdown_runs_twenty_steps_in_ten_seconds_then_shows_the_failure()
+    {
+        var level = LostByBullets(adsWork: false);
+
+        Assert.Equal("20", Level.TextOf("Counter"));
+        level.Seconds(5f);
+        Assert.Equal("10", Level.TextOf("Counter"));
+        level.Seconds(5.1f);
+
+        Assert.False(Level.IsShown("WatchVideoPanel"));
+        Assert.True(Level.IsShown("GameFailMenu"));
+    }
+
+    [Fact]
+    public void A_video_watched_to_the_end_continues_with_more_time_and_bullets_and_the_level_can_end_again()
+    {
+        var level = LostByBullets(adsWork: true);
+        float timeLeft = Koro.gameTime;
+        int ends = 0;
+        KoroEvents.OnGameEnd.Join((_, _) => ends++);
+
+        Level.Get<WatchVideoToContinueGame>("WatchVideoPanel").AdVidShow();
+        Assert.True(level.Runtime.Ads.Overlay.IsShowing);
+        level.Seconds(5.2f);
+
+        Assert.False(level.Runtime.Ads.Overlay.IsShowing);
+        Assert.Equal(3, Koro.CurrentBullets);
+        Assert.InRange(Koro.gameTime, timeLeft + 19.7f, timeLeft + 20f); // play resumed for the last frames
+        Assert.False(Koro.IsGameOver);
+        Assert.True(level.Gun.Enabled);
+        Assert.True(Level.IsShown("HUD"));
+        Assert.True(Level.IsShown("CrossHair"));
+        Assert.False(Level.IsShown("WatchVideoPanel"));
+
+        for (int shot = 0; shot < 3; shot++)
+            level.Shoot();
+
+        Assert.Equal(0, Koro.CurrentBullets);
+        Assert.Equal(1, ends);
+        Assert.True(Level.IsShown("WatchVideoPanel"));
+    }
+
+    [Fact]
+    public void A_failed_video_says_so_and_the_countdown_goes_on()
+    {
+        var level = LostByBullets(adsWork: false);
+
+        Level.Get<WatchVideoToContinueGame>("WatchVideoPanel").AdVidShow();
+        level.Seconds(0.2f);
+
+        Assert.Equal("Video is not Available", Level.TextOf("Heading"));
+        Assert.Equal(0, Koro.CurrentBullets);
+        level.Seconds(10f);
+        Assert.True(Level.IsShown("GameFailMenu"));
+    }
+
+    /// <summary>A level of two bottles behind a wall, lost with its only bullet.</summary>
+    static Level LostByBullets(bool adsWork)
+    {
+        var level = new Level(targets: 2, extra: Wall);
+        level.Runtime.Ads.Settings.AllAdsFail = !adsWork;
+        level.Play();
+        Koro.CurrentBullets = 1;
+        level.Shoot();
+        Assert.True(Level.IsShown("WatchVideoPanel"));
+        return level;
+    }
+
+    static void Wall(Scene scene)
+    {
+        var wall = scene.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, 5f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 0.2f);
+    }
+}

@@ -1,0 +1,69 @@
+using Shardshot.Engine.Rendering;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+
+namespace Shardshot.Game.Tests.Gameplay;
+
+public sealed class PlayerGunControllerTests
+{
+    [Theory]
+    [InlineData(350f, -30f, 30f, -10f)]
+    [InlineData(200f, -30f, 30f, -30f)]
+    [InlineData(10f, -30f, 30f, 10f)]
+    [InlineData(-400f, -30f, 30f, -30f)]
+    [InlineData(725f, -30f, 30f, 5f)]
+    public void Angles_are_clamped_in_the_minus_180_to_180_range(float angle, float min, float max, float expected) =>
+        Assert.Equal(expected, PlayerGunController.ClampAngle(angle, min, max), 3);
+
+    [Fact]
+    public void An_empty_gun_neither_fires_nor_recoils()
+    {
+        var level = new Level(targets: 1).Play();
+        Koro.CurrentBullets = 0;
+
+        level.Press("ShootButton");
+        level.Frames(2);
+
+        Assert.Equal(0, level.PlayedCount("Shoot"));
+        Assert.Equal(0, Level.Get<Animator>("Player1(Clone)").TriggerCount);
+    }
+
+    [Fact]
+    public void A_second_press_inside_the_fire_interval_recoils_but_spends_nothing()
+    {
+        var level = new Level(targets: 2).Play();
+        int bullets = Koro.CurrentBullets;
+
+        level.Press("Shoot");
+        level.Press("Shoot");
+
+        Assert.Equal(bullets - 1, Koro.CurrentBullets);
+        Assert.Equal(2, Level.Get<Animator>("Player1(Clone)").TriggerCount);
+        Assert.Equal(1, Koro.FiredShotCount);
+    }
+
+    [Fact]
+    public void A_drag_across_the_screen_turns_the_gun_by_its_sensitivity()
+    {
+        var level = new Level(targets: 1).Play();
+        var gun = level.Gun;
+        gun.MouseSensitivity = 40f;
+        var area = level.World.Scene.CreateObject("AimArea").AddComponent<DragInput>();
+        var host = level.World.Host;
+        host.MovePointer(new System.Numerics.Vector2(320f, 360f));
+        host.Step();
+        area.OnPointerDown(new Engine.UI.PointerEventData());
+
+        for (int step = 1; step <= 64; step++)
+        {
+            host.MovePointer(new System.Numerics.Vector2(320f + step * 10f, 360f));
+            host.Step();
+        }
+        area.OnPointerUp(new Engine.UI.PointerEventData());
+        level.Frames(2);
+
+        float yaw = PlayerGunController.ClampAngle(gun.Transform.EulerAngles.Y, -179f, 179f);
+        Assert.Equal(20f, yaw, 1); // half the screen width: half the sensitivity
+        Assert.Equal(System.Numerics.Vector2.Zero, DragInput.staticAxis);
+    }
+}
