@@ -8,6 +8,7 @@ namespace Shardshot.Engine.Audio;
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;
+    public const int Channels = 2;
     public const int HistoryLength = 256;
     const int BufferedFrames = SampleRate / 2;
     const int MaxVoices = 256;
@@ -123,8 +124,20 @@ public sealed class AudioMixer
     {
         int count = 0;
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Active && !voices[i].Paused)
-                count++;
+        {
+            ref var v = ref voices[i];
+            if (v.Active)
+            {
+                if (!v.Paused)
+                    count++;
+            }
+            else
+            {
+                // A finished voice lets go of its clip and source, so an unloaded scene's sounds can be freed.
+                v.Clip = null!;
+                v.Source = null;
+            }
+        }
         ActiveVoiceCount = count;
     }
 
@@ -149,6 +162,15 @@ public sealed class AudioMixer
         return slot | (v.Generation << 8);
     }
 
+    /// <summary>A voice that has not been mixed yet: restarting it would change nothing.</summary>
+    internal bool IsUnheard(int handle, AudioClip clip)
+    {
+        if (handle < 0)
+            return false;
+        ref var v = ref voices[handle & 0xFF];
+        return v.Active && !v.Paused && v.Generation == handle >> 8 && v.Clip == clip && v.Position == 0d;
+    }
+
     internal bool IsSounding(int handle)
     {
         if (handle < 0)
@@ -170,7 +192,7 @@ public sealed class AudioMixer
     internal void StopSource(AudioSource source)
     {
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Source == source)
+            if (voices[i].Active && voices[i].Source == source)
                 voices[i].Active = false;
     }
 

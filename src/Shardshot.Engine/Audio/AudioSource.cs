@@ -66,6 +66,9 @@ public sealed class AudioSource : Component
         if (!CanPlay("Play"))
             return;
         var target = Target();
+        // Enabling a play-on-awake source and then playing it (how loops are started) is one start, not two.
+        if (clip is not null && !IsPaused && target.IsUnheard(ownVoice, clip))
+            return;
         target.Stop(ownVoice);
         ownVoice = -1;
         Resume(target);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Engine.Physics;

@@ -19,6 +19,8 @@ public sealed class Collision
 
     public Transform Transform => Collider.Transform;
 
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
     public Vector3 Point { get; }
 
     public Vector3 Normal { get; }

@@ -74,7 +74,7 @@ internal static class Geometry
         if (direction == Vector3.Zero)
             return false;
         float startDistance = Distance(in shape, origin);
-        if (startDistance <= radius && (radius > 0f || startDistance <= 0f))
+        if (startDistance <= radius)
         {
             if (!startInsideHits)
                 return false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shardshot.Engine.Rendering;
 
 namespace Shardshot.Engine.Physics;
 

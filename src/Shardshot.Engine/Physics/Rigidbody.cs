@@ -26,6 +26,7 @@ public sealed class Rigidbody : Component
     Vector3 pendingAcceleration;
     Vector3 pendingSpinAcceleration;
     float restTime;
+    int sleptAtVersion;
     bool isKinematic;
 
     public float Mass
@@ -132,6 +133,7 @@ public sealed class Rigidbody : Component
     public void Sleep()
     {
         IsSleeping = true;
+        sleptAtVersion = SceneObject is null ? 0 : Transform.Version;
         velocity = Vector3.Zero;
         angularVelocity = Vector3.Zero;
         pendingAcceleration = Vector3.Zero;
@@ -145,6 +147,9 @@ public sealed class Rigidbody : Component
     /// <summary>Free flight over one step: gravity, pushes, drag, then the move itself.</summary>
     internal void Integrate(float dt, Vector3 gravity)
     {
+        // Code that moves a sleeping body (a pooled shard thrown again) wakes it, or it would hang in the air.
+        if (IsSleeping && Transform.Version != sleptAtVersion)
+            WakeUp();
         if (!IsMoving)
             return;
         IsGrounded = false;

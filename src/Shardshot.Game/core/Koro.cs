@@ -1,3 +1,4 @@
+using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Toolkit;
 
@@ -12,6 +13,7 @@ namespace Shardshot.Game.Core;
 public partial class Koro : Component
 {
     Transform? thisTrans_P;
+    Rigidbody? rigidBody_P;
     bool isVideoADDAvailable;
     KoroEventHandler? buttonHandler;
 
@@ -23,6 +25,17 @@ public partial class Koro : Component
             if (thisTrans_P is null || thisTrans_P.SceneObject.IsDestroyed)
                 thisTrans_P = Transform;
             return thisTrans_P;
+        }
+    }
+
+    /// <summary>The rigid body on this object, fetched when first asked for and again once it was destroyed.</summary>
+    public Rigidbody? rigidBody
+    {
+        get
+        {
+            if (rigidBody_P is null || rigidBody_P.IsDestroyed)
+                rigidBody_P = GetComponent<Rigidbody>();
+            return rigidBody_P;
         }
     }
 

@@ -6,7 +6,7 @@ using Shardshot.Engine.Timing;
 
 namespace Shardshot.Game.Toolkit;
 
-/// <summary>Small shared helpers: shuffles, random picks and a callback after a wait of game time.</summary>
+/// <summary>Shuffles, random picks and a callback after a wait of game time, shared by the game's behaviours.</summary>
 public static partial class KoroHelper
 {
     /// <summary>Shuffles in place, every order equally likely (forward Fisher–Yates).</summary>

@@ -63,6 +63,9 @@ public sealed class KoroUIFadeOutNIn : Component
         texts.Clear();
     }
 
-    /// <summary>Nearly, not fully, transparent at once.</summary>
-    public void SetAlphaToZero() => changeImageNText(NearlyClear, NearlyClear);
+    /// <summary>
+    /// Nearly, not fully, transparent at once. Set outright rather than over a hundredth of a second, so a
+    /// fade-in that follows in the same frame starts from transparent whatever order the frame runs in.
+    /// </summary>
+    public void SetAlphaToZero() => changeImageNText(NearlyClear, 0f);
 }

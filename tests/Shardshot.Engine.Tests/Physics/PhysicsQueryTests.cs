@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Physics;
+using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Engine.Tests.Physics;

@@ -68,7 +68,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Kinematic_bodies_stay_where_code_puts_them_and_impulses_wake_sleepers()
+    public void Kinematic_bodies_stay_where_code_puts_them_and_pushes_or_moves_wake_sleepers()
     {
         var body = Shard(new Vector3(0f, 2f, 0f), Vector3.Zero, Vector3.Zero);
         body.IsKinematic = true;
@@ -81,5 +81,11 @@ public class RigidbodyTests
         Assert.False(body.IsSleeping);
         game.Frames(5);
         Assert.True(body.Position.Y > 0.2f);
+
+        Assert.True(game.Host.StepUntil(() => body.IsSleeping, 3f));
+        body.Transform.Position = new Vector3(0f, 3f, 0f);
+        game.Frames(5);
+        Assert.False(body.IsSleeping);
+        Assert.True(body.Position.Y < 3f);
     }
 }

@@ -87,11 +87,19 @@ public class KoroTests
     }
 
     [Fact]
-    public void The_transform_is_cached()
+    public void The_transform_and_rigid_body_are_found_once_and_found_again_after_the_body_is_destroyed()
     {
-        var counter = Build(out _);
+        var counter = Build(out var world);
         Assert.Same(counter.Transform, counter.thisTrans);
-        Assert.Same(counter.thisTrans, counter.thisTrans);
+        Assert.Null(counter.rigidBody);
+
+        var first = counter.SceneObject.AddComponent<Engine.Physics.Rigidbody>();
+        Assert.Same(first, counter.rigidBody);
+        SceneObject.Destroy(first);
+        world.Frames(1);
+        var second = counter.SceneObject.AddComponent<Engine.Physics.Rigidbody>();
+
+        Assert.Same(second, counter.rigidBody);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
+using Shardshot.Engine.UI;
 using Shardshot.Game.Tests.Core;
 using Shardshot.Game.Toolkit;
 
@@ -170,5 +171,33 @@ public class KoroTweenerTests
         world.Seconds(1.2f);
         Assert.False(tween.Enabled);
         Assert.True(Game.Core.KoroEvents.KoroTweenCall.IsEmpty);
+    }
+
+    [Fact]
+    public void A_panel_slides_its_anchored_position_in_from_its_home_times_the_multipliers()
+    {
+        RectTransform panel = null!;
+        KoroTweener tween = null!;
+        var world = new GameWorld(scene =>
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var obj = new SceneObject("LevelPanel", canvas);
+            panel = obj.AddComponent<RectTransform>();
+            panel.AnchoredPosition = new Vector2(200, 0);
+            tween = obj.AddComponent<KoroTweener>();
+            tween.OutX = -5f;
+            tween.OutY = 2f;
+            tween.ease = Ease.Linear;
+        });
+
+        Assert.Same(panel, tween.rect);
+        Assert.Equal(new Vector2(-1000, 200), panel.AnchoredPosition); // a home y of 0 counts as 100
+        world.Seconds(0.5f);
+        Assert.Equal(-400f, panel.AnchoredPosition.X, 2);
+        Assert.Equal(100f, panel.AnchoredPosition.Y, 2);
+        world.Seconds(0.6f);
+        Assert.Equal(new Vector2(200, 0), panel.AnchoredPosition);
+        Assert.Equal(Vector3.Zero, tween.Transform.Position);
     }
 }
