@@ -1,10 +1,12 @@
 using BenchmarkDotNet.Running;
 using Shardshot.Benchmarks.Engine;
+using Shardshot.Benchmarks.Render;
 using Shardshot.Benchmarks.UI;
 
 // Modes: "alloc" prints the steady-state frame cost and allocation quickly; "ui" the same for a menu UI
-// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; anything else is handed
-// to BenchmarkDotNet's switcher.
+// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]" measures
+// drawing in a real window; "scene [game options]" shows the render benchmark's scene through the desktop
+// host; anything else is handed to BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
 switch (mode)
 {
@@ -17,7 +19,12 @@ switch (mode)
     case "engine":
         BenchmarkRunner.Run<EngineFrameBenchmark>();
         break;
+    case "render":
+        return RenderBenchmark.Run(args[1..]);
+    case "scene":
+        return RenderBenchmark.ShowScene(args[1..]);
     default:
         BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBenchmark).Assembly).Run(args);
         break;
 }
+return 0;

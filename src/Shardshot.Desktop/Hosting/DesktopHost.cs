@@ -7,6 +7,7 @@ using Shardshot.Desktop.Rendering;
 using Shardshot.Engine;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
 
 namespace Shardshot.Desktop.Hosting;
 
@@ -71,7 +72,14 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
     void RunOpenWindow(TextWriter output)
     {
         using var renderer = new FrameRenderer();
-        var session = GameSession.Start(scenes, options, install);
+        var session = GameSession.Start(scenes, options, runtime =>
+        {
+            runtime.App.LinkOpener = new SystemLinkOpener();
+            runtime.App.Rumble = Rumble;
+            ScreenReport.ApplyDisplay(runtime);
+            ScreenReport.Apply(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            install?.Invoke(runtime);
+        });
         using var audio = AudioOutput.Open(session.Runtime.Audio, options.Mute);
         var input = new InputFeeder();
         var stats = new FrameStats(options.Frames ?? 100_000);
@@ -96,7 +104,8 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 float real = (float)frameClock.Elapsed.TotalSeconds;
                 frameClock.Restart();
                 session.Step(options.FixedStep ?? real);
-                targetFps = ApplyTargetFrameRate(session.Runtime, targetFps);
+                if (!options.VSync)
+                    targetFps = ApplyTargetFrameRate(session.Runtime, targetFps);
                 audio?.Pump();
 
                 bool last = options.Frames is { } n && frame >= n;
@@ -126,10 +135,19 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
             output.WriteLine(stats.ToJson("window"));
     }
 
+    static void Rumble()
+    {
+        if (Raylib.IsGamepadAvailable(0))
+            Raylib.SetGamepadVibration(0, 0.6f, 0.6f, 0.2f);
+    }
+
     static bool IsFullscreenToggle() =>
         Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
 
-    /// <summary>Follows the frame rate the game asks for; -1 (the default) leaves pacing to vsync.</summary>
+    /// <summary>
+    /// Follows the frame rate the game asks for when vsync is off; with vsync on the display paces the
+    /// game, as a desktop game engine does, so a phone-minded 30 or 40 does not make the window judder.
+    /// </summary>
     static int ApplyTargetFrameRate(Runtime runtime, int current)
     {
         int wanted = Math.Max(0, runtime.Clock.TargetFrameRate);

@@ -5,9 +5,5 @@ namespace Shardshot.Desktop.Hosting;
 /// <summary>Whether the game itself asked to close (the exit dialog's confirm button).</summary>
 static class GameQuit
 {
-    public static bool Requested(Runtime runtime)
-    {
-        _ = runtime;
-        return false;
-    }
+    public static bool Requested(Runtime runtime) => runtime.App.QuitRequested;
 }

@@ -1,4 +1,3 @@
-using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Storage;
 
 namespace Shardshot.Desktop.Hosting;
@@ -6,14 +5,7 @@ namespace Shardshot.Desktop.Hosting;
 /// <summary>Opens the store the player's progress lives in.</summary>
 static class PreferenceFiles
 {
-    /// <summary>
-    /// The file-backed store in the configuration folder, or at <paramref name="path"/> when given.
-    /// Until the file-backed store is part of the engine, progress lives in memory for the run.
-    /// </summary>
-    public static IPreferenceStore Open(string? path)
-    {
-        if (path is not null)
-            Log.Warning($"progress is kept in memory this run; \"{path}\" is not written");
-        return new MemoryPreferences();
-    }
+    /// <summary>The JSON file in the user's configuration folder, or at <paramref name="path"/> when given.</summary>
+    public static IPreferenceStore Open(string? path) =>
+        new PreferenceStore(path is null ? PreferenceStore.DefaultPath() : Path.GetFullPath(path));
 }

@@ -1,0 +1,50 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Shardshot.Desktop.Rendering;
+
+/// <summary>
+/// The few OpenGL 1.1 calls raylib does not wrap: clearing depth alone (a camera drawn over another) and
+/// copying the finished picture into a texture (bloom). They run on raylib's own context.
+/// </summary>
+static partial class GlNative
+{
+    public const uint DepthBufferBit = 0x00000100;
+    public const uint Texture2D = 0x0DE1;
+
+    const string Library = "shardshot-gl";
+
+    static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
+
+    public static void ClearDepth() => glClear(DepthBufferBit);
+
+    /// <summary>Copies the lower-left <paramref name="width"/> x <paramref name="height"/> pixels of the window into the texture.</summary>
+    public static void CopyScreenTo(uint textureId, int width, int height)
+    {
+        glBindTexture(Texture2D, textureId);
+        glCopyTexSubImage2D(Texture2D, 0, 0, 0, 0, 0, width, height);
+        glBindTexture(Texture2D, 0);
+    }
+
+    static nint Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Library)
+            return 0;
+        string[] candidates = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+        foreach (var candidate in candidates)
+            if (NativeLibrary.TryLoad(candidate, out nint handle))
+                return handle;
+        return 0;
+    }
+
+    [LibraryImport(Library)]
+    private static partial void glClear(uint mask);
+
+    [LibraryImport(Library)]
+    private static partial void glBindTexture(uint target, uint texture);
+
+    [LibraryImport(Library)]
+    private static partial void glCopyTexSubImage2D(uint target, int level, int xoffset, int yoffset, int x, int y, int width, int height);
+}
