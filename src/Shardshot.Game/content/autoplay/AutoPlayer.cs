@@ -25,6 +25,9 @@ public sealed class AutoPlayer : Component
     /// <summary>Seconds a bottle is left alone after a shot at it, while the bullet flies.</summary>
     public float ShotPatience = 0.45f;
 
+    /// <summary>Seconds after the level loads before the first shot: the bottles count themselves in first.</summary>
+    public float HoldFireSeconds = 1.5f;
+
     /// <summary>Seconds spent on one bottle without a shot before another is tried.</summary>
     public float GiveUpSeconds = 2.5f;
 
@@ -82,7 +85,7 @@ public sealed class AutoPlayer : Component
     void Play(PlayerGunController gun, Camera camera)
     {
         float now = Time.TimeSinceLevelLoad;
-        if (BottleUnderCrossHair(camera) is { } inSight && IsFree(inSight, now))
+        if (now >= HoldFireSeconds && BottleUnderCrossHair(camera) is { } inSight && IsFree(inSight, now))
         {
             if (Runtime.Current.Ui.PressByName(HudPanel.ShootButton))
             {

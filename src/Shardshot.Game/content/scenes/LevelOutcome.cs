@@ -20,7 +20,7 @@ public sealed record LevelOutcome
 
     public int ShotsFired { get; init; }
 
-    /// <summary>Whole seconds of the level's allowance used.</summary>
+    /// <summary>Whole seconds of play, from the start of play to the win (or to now), continues included.</summary>
     public int Seconds { get; init; }
 
     /// <summary>Coins credited by the score card.</summary>

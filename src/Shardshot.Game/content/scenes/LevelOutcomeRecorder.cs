@@ -1,6 +1,7 @@
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
+using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -14,6 +15,7 @@ public sealed class LevelOutcomeRecorder : Koro
     int coinsAtStart;
     int level;
     int shotsAtStart;
+    float playSeconds;
     bool playing;
     bool lost;
     KoroEventHandler? startHandler;
@@ -46,6 +48,7 @@ public sealed class LevelOutcomeRecorder : Koro
         playing = true;
         lost = false;
         shotsAtStart = FiredShotCount;
+        playSeconds = 0f;
     }
 
     void OnGameEnded(object? sender, EventArgs? args) => lost = true;
@@ -54,6 +57,9 @@ public sealed class LevelOutcomeRecorder : Koro
     {
         if (!playing)
             return;
+        // The play time stops with the win, as the level clock does.
+        if (!GameWon)
+            playSeconds += Time.DeltaTime;
         LevelOutcome.Last = new LevelOutcome
         {
             Level = level,
@@ -64,7 +70,7 @@ public sealed class LevelOutcomeRecorder : Koro
             TargetsBroken = TargetDestroyed,
             TargetsTotal = TotalTargets,
             ShotsFired = FiredShotCount - shotsAtStart,
-            Seconds = Mathf.RoundToInt(MaxGameTime - gameTime),
+            Seconds = Mathf.RoundToInt(playSeconds),
             Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart,
         };
     }
