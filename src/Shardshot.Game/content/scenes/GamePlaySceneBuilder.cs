@@ -75,6 +75,8 @@ public static class GamePlaySceneBuilder
         var built = LayoutBuilder.Build(level, parent);
         foreach (var bottle in built.Targets)
         {
+            // Tagged in the scene data, so play can count the bottles even before their first frame.
+            bottle.Root.Tag = Target.TargetTag;
             var target = bottle.Root.AddComponent<Target>();
             target.VisualMesh = bottle.VisualMesh;
             target.chuncks = bottle.Chuncks;

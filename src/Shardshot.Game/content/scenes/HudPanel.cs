@@ -42,10 +42,11 @@ public static class HudPanel
         ui.TargetsCountText = UiKit.Counter(hud, "TargetsCountText", "Bottles", 0f, 0f, 176f, 24f, 150f, UiTheme.Good);
         ui.MissCountText = UiKit.Counter(hud, "MissCountText", "Misses", 0f, 0f, 338f, 24f, 140f, UiTheme.Bad);
 
-        var shoot = UiKit.Button(hud, ShootButton, "FIRE", 1f, 0f, -40f, 40f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
+        var shoot = UiKit.Button(hud, ShootButton, "FIRE", 1f, 0f, -40f, 44f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
             UiTheme.HeadingSize);
         shoot.GetComponent<Image>()!.CornerRadius = 84f;
-        UiKit.Label(hud, "ShootHint", "or Space", 1f, 0f, -40f, 10f, 168f, 26f, UiTheme.SmallSize, UiTheme.TextDim);
+        var hint = UiKit.Panel(hud, "ShootHintPill", 1f, 0f, -74f, 8f, 100f, 26f, UiTheme.PanelSoft, false).SceneObject;
+        UiKit.Label(hint, "ShootHint", "or Space", 0.5f, 0.5f, 0f, 0f, 100f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
         return hud;
     }
 }

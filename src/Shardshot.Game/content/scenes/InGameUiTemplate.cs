@@ -31,10 +31,6 @@ public static class InGameUiTemplate
         ui.ResumeMenu = pause;
         ui.GameEndMenu = complete;
         ui.watch_Video_To_Resume = offer;
-
-        var back = canvas.AddComponent<BackKeyPause>();
-        back.HUDMenu = hud;
-        back.ResumeMenu = pause;
         return canvas;
     }
 }

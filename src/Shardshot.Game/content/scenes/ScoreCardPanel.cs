@@ -23,12 +23,12 @@ public static class ScoreCardPanel
         var end = panel.AddComponent<GameEnd>();
         var container = UiKit.Fill(panel, "Container");
         UiKit.Paint(container, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
-        var card = UiKit.Panel(container, "ScoreCard", 0.5f, 0.5f, 0f, 0f, 660f, 620f).SceneObject;
+        var card = UiKit.Panel(container, "ScoreCard", 0.5f, 0.5f, 0f, 0f, 660f, 650f).SceneObject;
         UiKit.Label(card, "CardTitle", "LEVEL COMPLETE", 0.5f, 1f, 0f, -26f, 600f, 60f, UiTheme.TitleSize - 6f,
             UiTheme.Good, bold: true);
 
         end.finalScore = BigNumber(card, "finalScore", "SCORE", -110f, 76f, UiTheme.Text);
-        end.bestScore = BigNumber(card, "bestScore", "BEST", -196f, UiTheme.HeadingSize, UiTheme.Accent);
+        end.bestScore = BigNumber(card, "bestScore", "BEST", -240f, UiTheme.HeadingSize, UiTheme.Accent);
         var sticker = UiKit.Panel(card, "newSticker", 1f, 1f, -26f, -108f, 150f, 46f, UiTheme.Accent, false).SceneObject;
         UiKit.Label(sticker, "StickerText", "NEW BEST!", 0.5f, 0.5f, 0f, 0f, 150f, 46f, UiTheme.BodySize - 2f,
             UiTheme.TextDark, bold: true).Shadow = false;
@@ -42,7 +42,7 @@ public static class ScoreCardPanel
         end.MissedShotText = missText;
         end.SlidingObject = [time, hits, misses];
 
-        end.ErnedCurrencyText = BigNumber(card, "ErnedCurrencyText", "COINS EARNED", -420f, UiTheme.HeadingSize + 4f,
+        end.ErnedCurrencyText = BigNumber(card, "ErnedCurrencyText", "COINS EARNED", -446f, UiTheme.HeadingSize + 4f,
             UiTheme.Accent);
 
         var group = UiKit.Box(card, "buttonGroup", 0.5f, 0f, 0f, 28f, 600f, 70f);
@@ -71,7 +71,7 @@ public static class ScoreCardPanel
 
     static SceneObject Stat(SceneObject card, string name, string caption, float x, Color accent, out Text value)
     {
-        var box = UiKit.Panel(card, name, 0.5f, 1f, x, -270f, 180f, 96f, UiTheme.PanelInset, false).SceneObject;
+        var box = UiKit.Panel(card, name, 0.5f, 1f, x, -330f, 180f, 96f, UiTheme.PanelInset, false).SceneObject;
         UiKit.Label(box, name + "Caption", caption, 0.5f, 1f, 0f, -8f, 170f, 24f, UiTheme.SmallSize - 2f, accent, bold: true);
         value = UiKit.Label(box, name + "Value", "0", 0.5f, 0f, 0f, 8f, 170f, 54f, UiTheme.NumberSize, UiTheme.Text, bold: true);
         return box;

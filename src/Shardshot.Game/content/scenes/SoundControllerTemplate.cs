@@ -33,22 +33,24 @@ public static class SoundControllerTemplate
         controller.SingleShotSounds = OneShots
             .Select(s => new SoundsAndName { name = s.Name, clip = SoundLibrary.Get(s.Name), volume = s.Volume })
             .ToArray();
+        // Listed here rather than collected by the controller: its children are not yet alive when it wakes.
         foreach (var music in SoundLibrary.MusicNames)
-            AddLoop(root, music, MusicVolume);
+            controller.loopSounds.Add(AddLoop(root, music, MusicVolume));
         foreach (var ambience in SoundLibrary.AmbienceNames)
-            AddLoop(root, ambience, AmbienceVolume);
+            controller.loopSounds.Add(AddLoop(root, ambience, AmbienceVolume));
         return root;
     }
 
     /// <summary>Puts a controller in a scene being built (the menu plays its music through it).</summary>
     public static SceneObject AddTo(Scene scene) => scene.Add(Create());
 
-    static void AddLoop(SceneObject root, string name, float volume)
+    static AudioSource AddLoop(SceneObject root, string name, float volume)
     {
         var source = new SceneObject(name, root).AddComponent<AudioSource>();
         source.Clip = SoundLibrary.Get(name);
         source.Volume = volume;
         source.Loop = true;
         source.PlayOnAwake = false;
+        return source;
     }
 }

@@ -69,6 +69,42 @@ public sealed class GameRun
         Frames();
     }
 
+    /// <summary>The gun rig of the level.</summary>
+    public PlayerGunController Gun => Component<PlayerGunController>();
+
+    /// <summary>Turns the gun rig to look straight at a point, as a finished drag would.</summary>
+    public void AimAt(Vector3 point)
+    {
+        var rig = Gun.Transform;
+        var eye = Gun.playerCam!.Transform.Position;
+        rig.Rotation = Rotation.LookRotation(Vector3.Normalize(point - eye));
+    }
+
+    /// <summary>An intact bottle of the level, nearest the centre of view first.</summary>
+    public Target Bottle(int index = 0) =>
+        SceneObject.FindObjectsOfType<Target>().OrderBy(t => MathF.Abs(t.Transform.Position.X)).ElementAt(index);
+
+    /// <summary>Names of the clips the mixer has started, oldest first.</summary>
+    public IReadOnlyList<string> Played => Runtime.Audio.History.Select(p => p.ClipName).ToList();
+
+    /// <summary>Fires with the space key and lets the bullet finish its flight.</summary>
+    public void Fire()
+    {
+        TapKey(Engine.Input.Key.Space);
+        Seconds(1.1f);
+    }
+
+    /// <summary>With the tips already seen: play begins at once and the bottles have counted in.</summary>
+    public static GameRun Playing(int level, bool ads = false) =>
+        new GameRun(options: new GameLaunchOptions { Level = level }, ads: ads,
+            prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount)).AfterCountIn();
+
+    GameRun AfterCountIn()
+    {
+        Seconds(1.2f);
+        return this;
+    }
+
     public SceneObject Object(string name) =>
         Find(name) ?? throw new Xunit.Sdk.XunitException($"no object \"{name}\" in {Scene.Name}");
 
