@@ -4,9 +4,10 @@ using Shardshot.Benchmarks.Render;
 using Shardshot.Benchmarks.UI;
 
 // Modes: "alloc" prints the steady-state frame cost and allocation quickly; "ui" the same for a menu UI
-// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]" measures
-// drawing in a real window; "scene [game options]" shows the render benchmark's scene through the desktop
-// host; anything else is handed to BenchmarkDotNet's switcher.
+// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
+// times drawing in a real window, the desktop host against a bare raylib loop; "scene [game options]"
+// shows the render benchmark's scene through the desktop host; anything else is handed to
+// BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
 switch (mode)
 {

@@ -10,8 +10,8 @@ namespace Shardshot.Desktop.Audio;
 /// </summary>
 sealed unsafe class AudioOutput : IDisposable
 {
-    public const int SampleRate = 44100;
-    const int Channels = 2;
+    const int SampleRate = AudioMixer.SampleRate;
+    const int Channels = AudioMixer.Channels;
     // About 23 ms a chunk: short enough for a shot to sound when the trigger is pulled.
     const int ChunkFrames = 1024;
 
@@ -51,12 +51,15 @@ sealed unsafe class AudioOutput : IDisposable
         return output;
     }
 
-    /// <summary>Hands the device every chunk it has finished playing, refilled from the mix.</summary>
+    /// <summary>
+    /// Hands the device every chunk it has finished playing, refilled from the mix. A chunk waits until
+    /// the mix holds a whole one: topping it up with silence would put a click in every chunk.
+    /// </summary>
     public void Pump()
     {
         if (!open)
             return;
-        while (Raylib.IsAudioStreamProcessed(stream))
+        while (Raylib.IsAudioStreamProcessed(stream) && mixer.AvailableFrames >= ChunkFrames)
         {
             int written = Math.Clamp(MixSource.Read(mixer, chunk), 0, chunk.Length);
             if (written < chunk.Length)

@@ -8,11 +8,5 @@ namespace Shardshot.Desktop.Audio;
 /// </summary>
 static class MixSource
 {
-    public static int Read(AudioMixer mixer, Span<float> interleavedStereo)
-    {
-        // The mixer does not hand out samples yet: the device plays silence until it does.
-        _ = mixer;
-        _ = interleavedStereo;
-        return 0;
-    }
+    public static int Read(AudioMixer mixer, Span<float> interleavedStereo) => mixer.Read(interleavedStereo);
 }

@@ -26,8 +26,17 @@ sealed class AdPainter(UiRenderer ui)
 
     public void Draw(Runtime runtime, int width, int height)
     {
+        var network = runtime.Ads.Network;
+        var overlay = runtime.Ads.Overlay;
+        if (network.VisibleBanners.Count == 0 && !overlay.IsShowing)
+        {
+            shownSeconds = -1;
+            shownWait = -1;
+            return;
+        }
         float scale = MathF.Sqrt(width / 1280f * (height / 720f));
-        foreach (var banner in runtime.Ads.Network.VisibleBanners)
+        Rlgl.DisableBackfaceCulling();
+        foreach (var banner in network.VisibleBanners)
         {
             if (!banner.IsVisible)
                 continue;
@@ -36,16 +45,10 @@ sealed class AdPainter(UiRenderer ui)
             Raylib.DrawRectangleLines(x, y, w, h, new Color(90, 95, 110, 255));
             ui.DrawLabel("Sponsored", x, y, w, h, MathF.Min(h * 0.45f, 22f * scale), TextAnchor.MiddleCenter, labelColor, bold: true);
         }
-        var overlay = runtime.Ads.Overlay;
         if (overlay.IsShowing)
-        {
             DrawOverlay(overlay, width, height, scale);
-        }
-        else
-        {
-            shownSeconds = -1;
-            shownWait = -1;
-        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     void DrawOverlay(FullScreenAdOverlay overlay, int width, int height, float scale)

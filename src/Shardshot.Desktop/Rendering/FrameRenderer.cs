@@ -1,9 +1,15 @@
+using System.Numerics;
+using Raylib_cs;
 using Shardshot.Desktop.Interface;
 using Shardshot.Engine;
 
 namespace Shardshot.Desktop.Rendering;
 
-/// <summary>Draws one frame of the running game: the cameras' views of the scene, image effects, the UI, the ad stand-ins.</summary>
+/// <summary>
+/// Draws one frame of the running game: the cameras' views of the scene (at the render resolution the game
+/// asked for, scaled to the window), image effects, the UI, the ad stand-ins. The quality level switches
+/// multisampling, highlights and fog.
+/// </summary>
 sealed class FrameRenderer : IDisposable
 {
     readonly GpuTextureCache textures = new();
@@ -11,6 +17,8 @@ sealed class FrameRenderer : IDisposable
     readonly ImageEffectPainter effects = new();
     readonly UiRenderer ui;
     readonly AdPainter ads;
+    RenderTexture2D view;
+    bool? multisampling;
 
     public FrameRenderer()
     {
@@ -23,14 +31,45 @@ sealed class FrameRenderer : IDisposable
 
     public void Draw(Runtime runtime, int width, int height)
     {
-        scene.Draw(runtime, width, height);
+        bool high = runtime.App.QualityLevel >= 1;
+        scene.HighQuality = high;
+        if (multisampling != high)
+        {
+            GlNative.SetMultisampling(high);
+            multisampling = high;
+        }
+        var (viewWidth, viewHeight) = RenderScale.For(runtime.Screen.RenderWidth, runtime.Screen.RenderHeight, width, height);
+        if (viewWidth == width && viewHeight == height)
+            scene.Draw(runtime, width, height);
+        else
+            DrawScaledView(runtime, viewWidth, viewHeight, width, height);
         effects.Draw(width, height);
         ui.Draw(runtime);
         ads.Draw(runtime, width, height);
     }
 
+    void DrawScaledView(Runtime runtime, int viewWidth, int viewHeight, int width, int height)
+    {
+        if (view.Texture.Width != viewWidth || view.Texture.Height != viewHeight)
+        {
+            if (view.Id != 0)
+                Raylib.UnloadRenderTexture(view);
+            view = Raylib.LoadRenderTexture(viewWidth, viewHeight);
+            Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(view);
+        scene.Draw(runtime, viewWidth, viewHeight);
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom-up: a negative source height turns them the right way up.
+        Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, viewWidth, -viewHeight), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     public void Dispose()
     {
+        if (view.Id != 0)
+            Raylib.UnloadRenderTexture(view);
         ui.Dispose();
         effects.Dispose();
         scene.Dispose();

@@ -4,19 +4,29 @@ using System.Runtime.InteropServices;
 namespace Shardshot.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL 1.1 calls raylib does not wrap: clearing depth alone (a camera drawn over another) and
-/// copying the finished picture into a texture (bloom). They run on raylib's own context.
+/// The few OpenGL 1.1 calls raylib does not wrap: clearing depth alone (a camera drawn over another),
+/// switching multisampling, and copying the finished picture into a texture (bloom). They run on raylib's own context.
 /// </summary>
 static partial class GlNative
 {
     public const uint DepthBufferBit = 0x00000100;
     public const uint Texture2D = 0x0DE1;
+    public const uint Multisample = 0x809D;
 
     const string Library = "shardshot-gl";
 
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
 
     public static void ClearDepth() => glClear(DepthBufferBit);
+
+    /// <summary>Switches the window's multisampling on or off (the quality level decides).</summary>
+    public static void SetMultisampling(bool on)
+    {
+        if (on)
+            glEnable(Multisample);
+        else
+            glDisable(Multisample);
+    }
 
     /// <summary>Copies the lower-left <paramref name="width"/> x <paramref name="height"/> pixels of the window into the texture.</summary>
     public static void CopyScreenTo(uint textureId, int width, int height)
@@ -41,6 +51,12 @@ static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glClear(uint mask);
+
+    [LibraryImport(Library)]
+    private static partial void glEnable(uint capability);
+
+    [LibraryImport(Library)]
+    private static partial void glDisable(uint capability);
 
     [LibraryImport(Library)]
     private static partial void glBindTexture(uint target, uint texture);

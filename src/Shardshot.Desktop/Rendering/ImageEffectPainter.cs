@@ -22,7 +22,9 @@ sealed class ImageEffectPainter : IDisposable
         void main()
         {
             vec3 c = texture(texture0, fragTexCoord).rgb;
-            finalColor = vec4(max(c - vec3(threshold), 0.0) / max(1.0 - threshold, 0.05), 1.0);
+            float brightness = max(c.r, max(c.g, c.b));
+            float glow = smoothstep(threshold, 1.0, brightness);
+            finalColor = vec4(c * glow * glow, 1.0);
         }
         """;
 
@@ -59,7 +61,7 @@ sealed class ImageEffectPainter : IDisposable
             vec2 uv = gl_FragCoord.xy / resolution - 0.5;
             uv.x *= resolution.x / resolution.y * 0.75;
             float d = length(uv) * 1.5;
-            finalColor = vec4(tint.rgb, smoothstep(0.35, 1.05, d) * strength);
+            finalColor = vec4(tint.rgb, smoothstep(0.55, 1.25, d) * strength * 0.85);
         }
         """;
 
@@ -126,7 +128,9 @@ sealed class ImageEffectPainter : IDisposable
         Raylib.EndTextureMode();
 
         Raylib.SetShaderValue(blur, texelLoc, new Vector2(1f / sw, 1f / sh), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(blur, blurStrengthLoc, Math.Clamp(strength, 0f, 1f), ShaderUniformDataType.Float);
+        // A glow, not a wash: even at full strength bloom adds at most a third of the bright parts back.
+        float amount = additive ? Math.Clamp(strength, 0f, 1f) * 0.35f : Math.Clamp(strength, 0f, 1f);
+        Raylib.SetShaderValue(blur, blurStrengthLoc, amount, ShaderUniformDataType.Float);
         Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
         Raylib.BeginShaderMode(blur);
         Raylib.DrawTexturePro(small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);

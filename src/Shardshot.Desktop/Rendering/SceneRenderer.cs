@@ -49,6 +49,9 @@ sealed unsafe class SceneRenderer : IDisposable
 
     public GpuMeshCache Meshes => meshes;
 
+    /// <summary>The high quality level draws highlights and distance fog; the low one leaves them out.</summary>
+    public bool HighQuality { get; set; } = true;
+
     public void Draw(Runtime runtime, int width, int height)
     {
         cameras.Clear();
@@ -157,7 +160,7 @@ sealed unsafe class SceneRenderer : IDisposable
             }
         }
         shader.SetScene(sun, sunColor, RaylibMath.Rgb(settings.AmbientColor), eye,
-            RaylibMath.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd, settings.Fog);
+            RaylibMath.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd, settings.Fog && HighQuality);
         shader.SetPointLights(pointPositions.AsSpan(0, points), pointColors.AsSpan(0, points), pointRanges.AsSpan(0, points));
     }
 
@@ -170,7 +173,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var gpu = meshes.Get(mesh);
         var color = RaylibMath.ToVector(surface.Color);
         color.W *= alphaScale;
-        shader.SetSurface(color, surface.Glossiness, surface.Specular, surface.Unlit);
+        shader.SetSurface(color, surface.Glossiness, HighQuality ? surface.Specular : 0f, surface.Unlit);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.MainTexture is { } texture ? textures.Get(texture) : whiteTexture;
         SetCulling(!surface.DoubleSided);
         Raylib.DrawMesh(gpu, material, RaylibMath.ToRaylib(world));

@@ -6,7 +6,8 @@ namespace Shardshot.Engine.Scenes;
 /// <summary>
 /// Deep copies of object trees for instantiation. Every component field that refers to an object, a
 /// transform or a component inside the copied tree is pointed at its copy; references outside the tree are
-/// kept. Arrays, lists and [Serializable] records are copied along the way, as scene data would be.
+/// kept. Arrays, lists and [Serializable] records are copied along the way, as scene data would be;
+/// a component's own delegate fields (cached handlers, event subscriptions) are not carried over.
 /// </summary>
 internal sealed class ObjectCloner
 {
@@ -53,6 +54,13 @@ internal sealed class ObjectCloner
         foreach (var field in FieldsOf(type, stopAt))
         {
             var value = field.GetValue(target);
+            if (value is Delegate && target is Component)
+            {
+                // A component's own delegates (cached handlers, event subscriptions) are bound to the
+                // original; the copy starts without them. Listener lists of records are copied as data.
+                field.SetValue(target, null);
+                continue;
+            }
             var remapped = Remap(value, field.FieldType);
             if (!ReferenceEquals(value, remapped))
                 field.SetValue(target, remapped);

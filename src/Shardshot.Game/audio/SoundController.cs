@@ -150,10 +150,22 @@ public sealed class SoundController : Component
             source.Loop = true;
     }
 
+    /// <summary>
+    /// The sources below the controller; "active" means switched on all the way up to the controller, so
+    /// that children still coming to life with the scene are found before they start playing by themselves.
+    /// </summary>
     List<AudioSource> DescendantSources(bool includeInactive)
     {
-        var found = GetComponentsInChildren<AudioSource>(includeInactive);
-        found.RemoveAll(s => s.SceneObject == SceneObject);
+        var found = GetComponentsInChildren<AudioSource>(includeInactive: true);
+        found.RemoveAll(s => s.SceneObject == SceneObject || (!includeInactive && !SwitchedOnBelowController(s.SceneObject)));
         return found;
+    }
+
+    bool SwitchedOnBelowController(SceneObject obj)
+    {
+        for (var o = obj; o is not null && o != SceneObject; o = o.Parent)
+            if (!o.ActiveSelf)
+                return false;
+        return true;
     }
 }

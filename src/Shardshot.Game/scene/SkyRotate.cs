@@ -5,8 +5,8 @@ using Shardshot.Engine.Timing;
 namespace Shardshot.Game.SceneMotion;
 
 /// <summary>
-/// Turns the sky slowly about the vertical axis: the sky material's "_Rotation", and the scene's sky that the
-/// host draws from it.
+/// Turns the sky slowly about the vertical axis through the sky material's "_Rotation" (the scene's
+/// <c>RenderSettings.Skybox</c>, which the host draws turned by it).
 /// </summary>
 public sealed class SkyRotate : Component
 {
@@ -28,8 +28,6 @@ public sealed class SkyRotate : Component
     protected override void Update()
     {
         skyMaterial?.SetFloat(RotationProperty, counter);
-        if (SceneObject.Scene is { } scene)
-            scene.RenderSettings.SkyRotation = counter;
         counter += Speed * Time.DeltaTime;
         if (counter > 360f)
             counter = 0f;
@@ -37,10 +35,6 @@ public sealed class SkyRotate : Component
 
     protected override void OnDisable()
     {
-        if (skyMaterial is null)
-            return;
-        skyMaterial.SetFloat(RotationProperty, 0f);
-        if (SceneObject.Scene is { } scene)
-            scene.RenderSettings.SkyRotation = 0f;
+        skyMaterial?.SetFloat(RotationProperty, 0f);
     }
 }

@@ -22,8 +22,6 @@ public sealed class TrignometricMovement : Koro
 
     Vector3 Position;
 
-    public Vector3 Start_Position => StartPosition;
-
     protected override void Start() => StartPosition = thisTrans.Position;
 
     protected override void Update()

@@ -22,9 +22,6 @@ public sealed class pingPongRotate : Koro
 
     Vector3 rotar;
 
-    /// <summary>Current roll speed, easing towards <see cref="rotateSpeed"/>.</summary>
-    public float CatchUp => catchUp;
-
     protected override void Start() => InvokeRepeating(nameof(InverseSpeed), InvokeTime.X, InvokeTime.Y);
 
     public void InverseSpeed()

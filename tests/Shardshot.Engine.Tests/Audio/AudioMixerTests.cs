@@ -142,14 +142,15 @@ public class AudioMixerTests
             Mixer.Advance(1f / 60f);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        long allocated = AllocationMeter.SteadyState(() =>
         {
-            gun.PlayOneShot(shot);
-            Mixer.Advance(1f / 60f);
-            Mixer.Read(device);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 120; i++)
+            {
+                gun.PlayOneShot(shot);
+                Mixer.Advance(1f / 60f);
+                Mixer.Read(device);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(Mixer.ActiveVoiceCount >= 2);

@@ -113,10 +113,11 @@ public class PhysicsWorldTests
 
         for (int i = 0; i < 300; i++)
             world.Step(EngineFixture.Step);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 40; i++)
-            world.Step(EngineFixture.Step);
-        long atRest = GC.GetAllocatedBytesForCurrentThread() - before;
+        long atRest = AllocationMeter.SteadyState(() =>
+        {
+            for (int i = 0; i < 40; i++)
+                world.Step(EngineFixture.Step);
+        });
 
         Assert.Equal(0, atRest);
         Assert.True(bodies.Count(b => b.IsSleeping) > 90, $"{bodies.Count(b => b.IsSleeping)} of 100 shards asleep");

@@ -84,9 +84,7 @@ public class ParticleEmitterTests
         }
         Frames(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.SteadyState(() => Frames(100));
 
         Assert.True(smoke.ParticleCount > 0);
         Assert.Equal(0L, allocated);

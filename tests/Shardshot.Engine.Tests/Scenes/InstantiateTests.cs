@@ -20,6 +20,7 @@ public class InstantiateTests
         public SceneObject[] Array = System.Array.Empty<SceneObject>();
         public List<Wiring> List = new();
         public Entry[] Entries = System.Array.Empty<Entry>();
+        public Action? CachedHandler;
     }
 
     [Fact]
@@ -38,6 +39,7 @@ public class InstantiateTests
         wiring.Array = new[] { muzzle, outside };
         wiring.List = new List<Wiring> { muzzleWiring };
         wiring.Entries = new[] { new Entry { Name = "a", Target = muzzle } };
+        wiring.CachedHandler = () => { };
 
         var copy = SceneObject.Instantiate(template);
         var copyWiring = copy.GetComponent<Wiring>()!;
@@ -54,6 +56,7 @@ public class InstantiateTests
         Assert.Same(copyMuzzle.GetComponent<Wiring>(), Assert.Single(copyWiring.List));
         Assert.NotSame(wiring.Entries[0], copyWiring.Entries[0]);
         Assert.Same(copyMuzzle, copyWiring.Entries[0].Target);
+        Assert.Null(copyWiring.CachedHandler);
         // The template itself is untouched and stays outside every scene.
         Assert.Same(muzzle, wiring.Inner);
         Assert.Null(template.Scene);

@@ -44,11 +44,12 @@ public class SkyRotateTests
         host.Start("Sky");
         host.Step(5);
         Assert.True(sky.GetFloat(SkyRotate.RotationProperty) > 0f);
-        Assert.True(host.Scene.RenderSettings.SkyRotation > 0f);
+        host.Scene.RenderSettings.Skybox = sky;
+        Assert.True(host.Scene.RenderSettings.EffectiveSkyRotation > 0f);
 
         rotate!.SceneObject.SetActive(false);
 
         Assert.Equal(0f, sky.GetFloat(SkyRotate.RotationProperty));
-        Assert.Equal(0f, host.Scene.RenderSettings.SkyRotation);
+        Assert.Equal(0f, host.Scene.RenderSettings.EffectiveSkyRotation);
     }
 }

@@ -23,7 +23,8 @@ public sealed class ShardBurst : Component
     protected override void OnEnable()
     {
         pieces.Clear();
-        SceneObject.CollectInChildren(pieces, includeInactive: false);
+        // The pieces come to life just after this object, so they still count as inactive here.
+        SceneObject.CollectInChildren(pieces, includeInactive: true);
         var centre = Transform.Position;
         foreach (var piece in pieces)
         {

@@ -49,4 +49,20 @@ public class LevelLibraryTests
         var kinds = library.Levels.SelectMany(l => l.Bottles).Where(b => b.Motion is not null).Select(b => b.Motion!.Kind).ToHashSet();
         Assert.Equal(Enum.GetValues<MotionKind>().ToHashSet(), kinds);
     }
+
+    [Fact]
+    public void Every_bottle_is_seen_from_the_spawn_point_past_the_props_and_the_other_stands()
+    {
+        foreach (var level in library.Levels)
+        {
+            var blockers = LevelSightCheck.Blockers(level);
+            for (int i = 0; i < level.Bottles.Count; i++)
+                Assert.True(LevelSightCheck.FirstBlocker(blockers, level.Bottles[i].Position, i) is null, $"level {level.Index} bottle {i} is hidden");
+        }
+
+        var bottle = library[0].Bottles[0];
+        var wall = new PropPlacement(PropKind.Crate, (bottle.Position * 0.5f) with { Y = LevelRules.GroundY }, default, new System.Numerics.Vector3(3f));
+        var hiding = library[0] with { Props = [.. library[0].Props, wall] };
+        Assert.NotNull(LevelSightCheck.FirstBlocker(LevelSightCheck.Blockers(hiding), bottle.Position, 0));
+    }
 }

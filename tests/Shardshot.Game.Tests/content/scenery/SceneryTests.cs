@@ -1,0 +1,101 @@
+using System.Numerics;
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Rendering;
+using Shardshot.Game.Content;
+using Shardshot.Game.Content.Layout;
+using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Content.Scenery;
+
+namespace Shardshot.Game.Tests.Content.Scenery;
+
+public class SceneryTests
+{
+    static readonly ContentWorld content = new(LevelLibrary.Shipped.Levels);
+
+    [Theory]
+    [InlineData(LevelEnvironment.Forest, 0)]
+    [InlineData(LevelEnvironment.Street, 10)]
+    [InlineData(LevelEnvironment.Airport, 20)]
+    public void Switching_an_environment_on_brings_its_sky_fog_and_single_sun(LevelEnvironment environment, int level)
+    {
+        content.Show(level);
+        content.World.Frames(1);
+        var look = SceneryBuilder.Look(environment);
+
+        var settings = content.World.Scene.RenderSettings;
+        Assert.Equal(look.SkyHorizon, settings.SkyHorizon);
+        Assert.Equal(look.FogEnd, settings.FogEnd);
+        var sun = Assert.Single(Light.All);
+        Assert.Equal(LightType.Directional, sun.Type);
+        Assert.Equal(look.LightColor, sun.Color);
+        Assert.True(Vector3.Dot(sun.Direction, Vector3.Normalize(look.SunDirection)) > 0.999f);
+        Assert.All(content.Sceneries, s => Assert.Equal(s.Key == environment, s.Value.ActiveSelf));
+        Assert.All(content.Sceneries[environment].GetComponentsInChildren<BoxCollider>(), c => Assert.Equal(ContentLayers.Props, c.SceneObject.Layer));
+    }
+
+    [Fact]
+    public void The_three_looks_differ_morning_dusk_and_overcast()
+    {
+        Assert.True(ForestScenery.Look.LightIntensity > StreetScenery.Look.LightIntensity);
+        Assert.True(StreetScenery.Look.LightColor.B < StreetScenery.Look.LightColor.R * 0.5f, "dusk light is warm");
+        Assert.True(AirportScenery.Look.LightColor.B > AirportScenery.Look.LightColor.R, "overcast light is cool");
+        Assert.True(ForestScenery.Look.SkyHorizon.G > ForestScenery.Look.SkyHorizon.R, "the morning horizon is green-blue");
+    }
+
+    [Fact]
+    public void From_the_spawn_point_every_bottle_is_in_clear_sight_past_scenery_and_props()
+    {
+        int mask = LayerMask.Of(ContentLayers.Props);
+        var hidden = new List<string>();
+        foreach (var level in LevelLibrary.Shipped.Levels)
+        {
+            var built = content.Show(level.Index);
+            content.World.Frames(1);
+            var seen = new int[built.Targets.Count];
+            int looks = 0;
+            for (int frame = 0; frame < 300; frame += 15, looks++)
+            {
+                for (int i = 0; i < built.Targets.Count; i++)
+                    if (Sees(built.Targets[i], i, mask))
+                        seen[i]++;
+                if (!built.Targets.Any(t => t.Placement.Motion is not null))
+                {
+                    looks++;
+                    break;
+                }
+                content.World.Frames(15);
+            }
+            for (int i = 0; i < seen.Length; i++)
+            {
+                bool still = built.Targets[i].Placement.Motion is null;
+                if (still ? seen[i] == 0 : seen[i] < looks * 0.6f)
+                    hidden.Add($"level {level.Index} bottle {i}: seen {seen[i]} of {looks} looks");
+            }
+        }
+        Assert.Empty(hidden);
+    }
+
+    [Fact]
+    public void The_sight_check_does_see_props_and_buildings_in_the_way()
+    {
+        var built = content.Show(13);
+        content.World.Frames(1);
+        var eye = LayoutBuilder.SpawnPosition;
+        var prop = built.Layout.FindDescendant($"{built.Level.Props[0].Kind}_0")!.GetComponent<BoxCollider>()!;
+        var facade = new Vector3(StreetScenery.FacadeX + 0.5f, 4f, 30f);
+
+        Assert.True(PhysicsQuery.Raycast(eye, Vector3.Normalize(prop.Transform.TransformPoint(prop.Center) - eye), out _, 100f, LayerMask.Of(ContentLayers.Props)));
+        Assert.True(PhysicsQuery.Raycast(eye, Vector3.Normalize(facade - eye), out var wall, 100f, LayerMask.Of(ContentLayers.Props)));
+        Assert.StartsWith("Building_", wall.Transform.SceneObject.Name);
+    }
+
+    static bool Sees(BuiltTarget target, int index, int mask)
+    {
+        var eye = LayoutBuilder.SpawnPosition;
+        var to = target.Root.Transform.Position - eye;
+        if (!PhysicsQuery.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() - 0.02f, mask))
+            return true;
+        // Its own stand may only be grazed from below; it does not hide the bottle.
+        return hit.Transform.SceneObject.Name == $"Bottle_{index}_Stand";
+    }
+}

@@ -1,0 +1,81 @@
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Tests.Core;
+
+namespace Shardshot.Game.Tests.Gameplay;
+
+public sealed class TargetTests
+{
+    [Theory]
+    [InlineData(1, 0, 0, 100)] // accuracy: shots fired × 100 while nothing was missed
+    [InlineData(3, 2, 0, 600)] // the third in a row adds the 300 streak bonus too
+    [InlineData(5, 3, 0, 500)] // a fourth in a row: no further streak bonus
+    [InlineData(5, 0, 3, 3)] // 100 ÷ 30 with three misses
+    [InlineData(9, 0, 11, 0)]
+    public void A_break_scores_its_streak_and_accuracy(int fired, int streak, int missed, int points)
+    {
+        new GameWorld(Bottle).Frames(1);
+        Koro.FiredShotCount = fired;
+        Koro.KillStreak = streak;
+        Koro.missedShots = missed;
+
+        Level.Get<Target>("Bottle_TARGET").OnDestroyed();
+
+        Assert.Equal(points, Koro.GameScore);
+        Assert.Equal(1, Koro.TargetDestroyed);
+        Assert.Equal(streak + 1, Koro.KillStreak);
+    }
+
+    [Fact]
+    public void A_broken_bottle_hides_its_model_and_leaves_coloured_pieces_behind()
+    {
+        new GameWorld(Bottle).Frames(1);
+        var bottle = Level.Object("Bottle_TARGET");
+        var colour = Level.Get<MeshRenderer>("Visual").Material.Color;
+
+        bottle.GetComponent<Target>()!.OnDestroyed();
+
+        Assert.False(Level.Object("Visual").ActiveSelf);
+        Assert.False(bottle.GetComponent<SphereCollider>()!.Enabled);
+        Assert.False(bottle.GetComponent<Target>()!.Enabled);
+        var pieces = Level.Object("Pieces");
+        Assert.True(pieces.ActiveInHierarchy);
+        Assert.Null(pieces.Parent);
+        Assert.Equal(colour, Level.Get<MeshRenderer>("Piece").Material.Color);
+        Assert.Equal("Target", bottle.Tag);
+    }
+
+    [Fact]
+    public void Bottles_count_themselves_in_a_second_after_they_are_switched_on_and_again_when_switched_on_again()
+    {
+        var world = new GameWorld(Bottle);
+        world.Seconds(0.9f);
+        Assert.Equal(0, Koro.TotalTargets);
+        world.Seconds(0.2f);
+        Assert.Equal(1, Koro.TotalTargets);
+
+        var bottle = Level.Object("Bottle_TARGET");
+        bottle.SetActive(false);
+        bottle.SetActive(true);
+        world.Seconds(1.1f);
+
+        Assert.Equal(2, Koro.TotalTargets);
+    }
+
+    static void Bottle(Scene scene)
+    {
+        var bottle = scene.CreateObject("Bottle");
+        bottle.AddComponent<SphereCollider>().Radius = 0.5f;
+        var target = bottle.AddComponent<Target>();
+        var visual = new SceneObject("Visual", bottle);
+        visual.AddComponent<MeshRenderer>().SharedMaterial = new Material("Glass");
+        var pieces = new SceneObject("Pieces", bottle);
+        new SceneObject("Piece", pieces).AddComponent<MeshRenderer>().SharedMaterial = new Material("Shard");
+        pieces.SetActive(false);
+        target.VisualMesh = visual;
+        target.chuncks = pieces;
+    }
+}
