@@ -6,6 +6,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -42,6 +43,7 @@ public sealed class SimpleMainMenu : Koro
     {
         Time.TimeScale = 1f;
         AdsScript.instance?.ShowBanner("TopRight");
+        PlayLoopSpound(LoopSounds.MainMenuBG);
         Refresh();
         if (Prefs.GetInt(PrefKeys.IsNext) == 1)
         {
