@@ -11,8 +11,8 @@ namespace Shardshot.Game.Content.Scenes;
 /// </summary>
 public static class MainMenuSceneBuilder
 {
-    const float CellSize = 72f;
-    const float CellGap = 14f;
+    const float CellSize = 60f;
+    const float CellGap = 10f;
 
     public static void Build(Scene scene)
     {
@@ -45,11 +45,11 @@ public static class MainMenuSceneBuilder
 
     static Text CoinPill(SceneObject canvas)
     {
-        var pill = UiKit.Panel(canvas, "CoinBalance", 1f, 1f, -28f, -28f, 230f, 60f, UiTheme.PanelSoft, false).SceneObject;
+        var pill = UiKit.Panel(canvas, "CoinBalance", 0f, 1f, 28f, -28f, 230f, 60f, UiTheme.PanelSoft, false).SceneObject;
         UiKit.Paint(UiKit.Box(pill, "CoinIcon", 0f, 0.5f, 14f, 0f, 34f, 34f), UiTheme.Accent, radius: 17f);
         UiKit.Label(pill, "CoinMark", "¢", 0f, 0.5f, 14f, 0f, 34f, 34f, 22f, UiTheme.TextDark, bold: true).Shadow = false;
-        return UiKit.Label(pill, "TotalCurrency", "0", 1f, 0.5f, -18f, 0f, 160f, 44f, UiTheme.HeadingSize - 4f,
-            UiTheme.Text, TextAnchor.MiddleRight, bold: true);
+        return UiKit.Label(pill, "TotalCurrency", "0", 0f, 0.5f, 60f, 0f, 160f, 44f, UiTheme.HeadingSize - 4f,
+            UiTheme.Text, TextAnchor.MiddleLeft, bold: true);
     }
 
     static SceneObject MainPanel(SceneObject canvas)
@@ -66,7 +66,7 @@ public static class MainMenuSceneBuilder
 
     static (SceneObject Panel, Button[] Buttons, Image[] Faces) LevelPanel(SceneObject canvas)
     {
-        var panel = UiKit.Panel(canvas, "LevelSelection", 0.5f, 0.5f, 0f, -70f, 1180f, 440f).SceneObject;
+        var panel = UiKit.Panel(canvas, "LevelSelection", 0.5f, 0.5f, 0f, -70f, 1180f, 360f).SceneObject;
         UiKit.Label(panel, "LevelTitle", "Choose a level", 0.5f, 1f, 0f, -18f, 600f, 48f, UiTheme.HeadingSize,
             UiTheme.Text, bold: true);
         UiKit.Button(panel, SimpleMainMenu.LevelsBackButton, "BACK", 0f, 1f, 22f, -20f, 130f, 48f, UiTheme.Neutral,
@@ -77,7 +77,7 @@ public static class MainMenuSceneBuilder
         for (int e = 0; e < LevelCatalog.Environments.Count; e++)
         {
             float x = (e - 1) * (columnWidth + 40f);
-            var column = UiKit.Box(panel, LevelCatalog.Environments[e] + "Levels", 0.5f, 1f, x, -96f, columnWidth + 24f, 300f);
+            var column = UiKit.Box(panel, LevelCatalog.Environments[e] + "Levels", 0.5f, 1f, x, -100f, columnWidth + 24f, 230f);
             UiKit.Paint(column, UiTheme.PanelInset, UiTheme.Radius);
             UiKit.Label(column, "Heading", LevelCatalog.Environments[e].ToUpperInvariant(), 0.5f, 1f, 0f, -12f,
                 columnWidth, 40f, UiTheme.BodySize + 2f, UiTheme.TextDim, bold: true);
@@ -87,8 +87,8 @@ public static class MainMenuSceneBuilder
                 int row = k / 5, col = k % 5;
                 var cell = UiKit.Button(column, SimpleMainMenu.LevelButtonName(level), (level + 1).ToString(
                         System.Globalization.CultureInfo.InvariantCulture), 0f, 1f, 12f + col * (CellSize + CellGap),
-                    -70f - row * (CellSize + CellGap), CellSize, CellSize, UiTheme.Locked, UiTheme.TextDark,
-                    UiTheme.HeadingSize - 6f);
+                    -62f - row * (CellSize + CellGap), CellSize, CellSize, UiTheme.Locked, UiTheme.TextDark,
+                    UiTheme.HeadingSize - 8f);
                 buttons[level] = cell.GetComponent<Button>()!;
                 faces[level] = cell.GetComponent<Image>()!;
             }

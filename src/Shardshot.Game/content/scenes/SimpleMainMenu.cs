@@ -68,6 +68,8 @@ public sealed class SimpleMainMenu : Koro
             LevelButtons[i].Interactable = isOpen;
             if (i < LevelFaces.Length)
                 LevelFaces[i].Color = isOpen ? LevelColour(i) : UiTheme.Locked;
+            if (LevelButtons[i].GetComponentInChildren<Text>(includeInactive: true) is { } number)
+                number.Color = isOpen ? UiTheme.TextDark : UiTheme.TextDim with { A = 0.55f };
         }
     }
 

@@ -15,7 +15,7 @@ public static class UiTheme
     public static readonly Color Bad = Color.FromHex("#FF5A5F");
     public static readonly Color Info = Color.FromHex("#4FC3F7");
     public static readonly Color Neutral = Color.FromHex("#3A4556");
-    public static readonly Color Locked = new(0.25f, 0.27f, 0.3f, 0.9f);
+    public static readonly Color Locked = new(0.2f, 0.23f, 0.28f, 1f);
     public static readonly Color Text = new(0.96f, 0.97f, 1f);
     public static readonly Color TextDim = new(0.72f, 0.76f, 0.84f);
     public static readonly Color TextDark = new(0.08f, 0.08f, 0.1f);
