@@ -24,14 +24,14 @@ public static class ContinuePanel
             UiTheme.BodySize - 2f, UiTheme.TextDim);
 
         var ringTrack = UiKit.Box(card, "RingTrack", 0.5f, 0.5f, 0f, -6f, 180f, 180f);
-        UiKit.Paint(ringTrack, UiTheme.PanelInset, radius: 90f);
+        UiKit.Paint(ringTrack, UiTheme.PanelInset, radius: 6f);
         var ringObj = UiKit.Fill(ringTrack, "fillmage");
-        var ring = UiKit.Paint(ringObj, UiTheme.Bad, radius: 90f);
+        var ring = UiKit.Paint(ringObj, UiTheme.Bad, radius: 0f);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 0f;
-        var hole = UiKit.Box(ringTrack, "RingHole", 0.5f, 0.5f, 0f, 0f, 148f, 148f);
-        UiKit.Paint(hole, UiTheme.Panel with { A = 1f }, radius: 74f);
+        var hole = UiKit.Box(ringTrack, "RingHole", 0.5f, 0.5f, 0f, 0f, 156f, 156f);
+        UiKit.Paint(hole, new Engine.Mathematics.Color(0.08f, 0.1f, 0.14f), radius: 4f);
         var counter = UiKit.Label(ringTrack, "counter", "20", 0.5f, 0.5f, 0f, 0f, 148f, 90f, 64f, UiTheme.Text, bold: true);
 
         var watch = UiKit.Button(card, WatchButton, "WATCH VIDEO", 0.5f, 0f, 0f, 34f, 360f, 76f, UiTheme.Good,
