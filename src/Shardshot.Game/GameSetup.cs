@@ -1,5 +1,8 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.Audio;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game;
 
@@ -15,14 +18,21 @@ public static class GameSetup
     public const string LevelScene = "Game_Play";
 
     public static SceneRegistry CreateScenes() => new SceneRegistry()
-        .Add(StartScene, _ => { })
-        .Add(MenuScene, _ => { })
-        .Add(LevelScene, _ => { });
+        .Add(StartScene, StartSceneBuilder.Build)
+        .Add(MenuScene, MainMenuSceneBuilder.Build)
+        .Add(LevelScene, GamePlaySceneBuilder.Build);
 
     /// <summary>Prepares a run: options, synthesised sounds, services.</summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
     {
         Options = options;
+        LevelOutcome.Last = null;
+        if (options.Level is { } level)
+            runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
+        if (options.OfflineAds)
+            runtime.Ads.Settings.AllAdsFail = true;
+        // Every clip is synthesised once per process; later runs share them.
+        _ = SoundLibrary.All;
     }
 
     public static GameLaunchOptions Options { get; private set; } = new();
@@ -30,5 +40,16 @@ public static class GameSetup
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)
     {
+        if (LevelOutcome.Last is not { } outcome)
+            return;
+        into["level"] = outcome.Level;
+        into["won"] = outcome.Won;
+        into["score"] = outcome.Score;
+        into["misses"] = outcome.Misses;
+        into["targets"] = outcome.TargetsBroken;
+        into["targetsTotal"] = outcome.TargetsTotal;
+        into["shots"] = outcome.ShotsFired;
+        into["seconds"] = outcome.Seconds;
+        into["coins"] = outcome.Coins;
     }
 }

@@ -99,7 +99,9 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
 
                 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
                 ScreenReport.Apply(session.Runtime, width, height);
-                input.Feed(session.Runtime.Input);
+                // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags.
+                if (!options.Autoplay)
+                    input.Feed(session.Runtime.Input);
 
                 float real = (float)frameClock.Elapsed.TotalSeconds;
                 frameClock.Restart();

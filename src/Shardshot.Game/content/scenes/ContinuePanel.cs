@@ -1,0 +1,52 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Ads;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// The offer after a loss: a video for 20 more seconds and 3 more bullets, while a ring counts down to the
+/// failure panel.
+/// </summary>
+public static class ContinuePanel
+{
+    public const string Name = "WatchVideoMenu";
+    public const string WatchButton = "WatchVideo";
+
+    public static SceneObject Build(SceneObject canvas, SceneObject hud, SceneObject crossHair, SceneObject failure)
+    {
+        var panel = UiKit.Fill(canvas, Name);
+        UiKit.Paint(panel, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
+        var card = UiKit.Panel(panel, "ContinueCard", 0.5f, 0.5f, 0f, 0f, 600f, 480f).SceneObject;
+        var heading = UiKit.Label(card, "Heading", "Continue?", 0.5f, 1f, 0f, -28f, 540f, 56f, UiTheme.TitleSize - 8f,
+            UiTheme.Accent, bold: true);
+        UiKit.Label(card, "Offer", "Watch a video for +20 seconds and +3 bullets", 0.5f, 1f, 0f, -88f, 540f, 34f,
+            UiTheme.BodySize - 2f, UiTheme.TextDim);
+
+        var ringTrack = UiKit.Box(card, "RingTrack", 0.5f, 0.5f, 0f, -6f, 180f, 180f);
+        UiKit.Paint(ringTrack, UiTheme.PanelInset, radius: 6f);
+        var ringObj = UiKit.Fill(ringTrack, "fillmage");
+        var ring = UiKit.Paint(ringObj, UiTheme.Bad, radius: 0f);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0f;
+        var hole = UiKit.Box(ringTrack, "RingHole", 0.5f, 0.5f, 0f, 0f, 156f, 156f);
+        UiKit.Paint(hole, new Engine.Mathematics.Color(0.08f, 0.1f, 0.14f), radius: 4f);
+        var counter = UiKit.Label(ringTrack, "counter", "20", 0.5f, 0.5f, 0f, 0f, 148f, 90f, 64f, UiTheme.Text, bold: true);
+
+        var watch = UiKit.Button(card, WatchButton, "WATCH VIDEO", 0.5f, 0f, 0f, 34f, 360f, 76f, UiTheme.Good,
+            UiTheme.TextDark, UiTheme.HeadingSize - 6f);
+
+        var offer = panel.AddComponent<WatchVideoToContinueGame>();
+        offer.fillmage = ring;
+        offer.counter = counter;
+        offer.Heading = heading.SceneObject;
+        offer.gameEnd = failure;
+        offer.Watchvediomenu = panel;
+        offer.HUD = hud;
+        offer.CrossHair = crossHair;
+        watch.AddComponent<WatchVideoButton>().Offer = offer;
+        panel.SetActive(false);
+        return panel;
+    }
+}

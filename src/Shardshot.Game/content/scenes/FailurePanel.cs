@@ -1,0 +1,33 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Gameplay;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>The level-failed panel: why the level was lost, and a retry or the way back to the menu.</summary>
+public static class FailurePanel
+{
+    public const string Name = "LevelFailed";
+    public const string RestartButton = "Restart";
+    public const string MenuButton = "MainMenu";
+
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var panel = UiKit.Fill(canvas, Name);
+        UiKit.Paint(panel, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
+        var fail = panel.AddComponent<GameFail>();
+        var card = UiKit.Panel(panel, "FailCard", 0.5f, 0.5f, 0f, 0f, 600f, 380f).SceneObject;
+        UiKit.Label(card, "FailTitle", "LEVEL FAILED", 0.5f, 1f, 0f, -30f, 540f, 60f, UiTheme.TitleSize - 6f, UiTheme.Bad,
+            bold: true);
+        fail.Message = UiKit.Label(card, "Message", "", 0.5f, 1f, 0f, -118f, 540f, 60f, UiTheme.HeadingSize + 4f,
+            UiTheme.Text, bold: true);
+        UiKit.Label(card, "FailHint", "Every bottle counts. Give it another go!", 0.5f, 1f, 0f, -186f, 540f, 34f,
+            UiTheme.BodySize - 2f, UiTheme.TextDim);
+        UiKit.Button(card, RestartButton, "RETRY", 0.5f, 0f, -130f, 36f, 220f, 70f, captionSize: UiTheme.BodySize + 4f);
+        UiKit.Button(card, MenuButton, "MENU", 0.5f, 0f, 130f, 36f, 220f, 70f, UiTheme.Neutral, UiTheme.Text,
+            UiTheme.BodySize + 4f);
+        panel.AddComponent<Level_fail_Ads>();
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Content.Autoplay;
+using Shardshot.Game.Content.Guns;
+using Shardshot.Game.Content.Layout;
+using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Content.Scenery;
+using Shardshot.Game.Gameplay;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// The level scene "Game_Play": the spawn point, the bullet pool, the level controller with its UI, sound and
+/// gun templates, and the level manager holding all thirty layouts, of which the chosen one is switched on.
+/// </summary>
+public static class GamePlaySceneBuilder
+{
+    public const string ControllerName = "GameController";
+    public const string LevelManagerName = "LevelManager";
+    public const string PoolName = "BulletPool";
+
+    public static void Build(Scene scene)
+    {
+        AdsScript.EnsureExists();
+        var spawn = scene.CreateObject(GameController.SpawnPointName);
+        spawn.Transform.Position = LayoutBuilder.SpawnPosition;
+
+        var pool = scene.CreateObject(PoolName).AddComponent<PoolManager>();
+        pool.Prefab = BulletTemplate.Create();
+        pool.NameToAppend = BulletTemplate.Name;
+
+        var controllerObject = scene.CreateObject(ControllerName);
+        var controller = controllerObject.AddComponent<GameController>();
+        controller.GameUI = InGameUiTemplate.Create();
+        controller.SoundControllerObj = SoundControllerTemplate.Create();
+        controller.Players = GunRigs.CreateTemplates().Select(Armed).ToArray();
+        controllerObject.AddComponent<RestartLevel>();
+        controllerObject.AddComponent<LevelOutcomeRecorder>();
+
+        var managerObject = new SceneObject(LevelManagerName);
+        var manager = managerObject.AddComponent<Level_Manager>();
+        manager.Levels = LevelLibrary.Shipped.Levels.Select(level => Layout(level, managerObject)).ToArray();
+        scene.Add(managerObject);
+
+        if (GameSetup.Options.Autoplay)
+            scene.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
+    }
+
+    /// <summary>A rig template with its gun controller wired to its parts and tuned for its gun.</summary>
+    static SceneObject Armed(GunRig rig)
+    {
+        var gun = rig.Template.AddComponent<PlayerGunController>();
+        gun.GunPosition1 = rig.GunPosition1.Transform;
+        gun.GunMeshTrans = rig.GunMesh.Transform;
+        gun.ShootAnim = rig.ShootAnim;
+        gun.MuzzleFlash = rig.MuzzleFlash;
+        gun.BulletShell = rig.BulletShell;
+        gun.playerCam = rig.Camera;
+        gun.timeBetweenEachFiring = rig.Tuning.timeBetweenEachFiring;
+        gun.MouseSensitivity = rig.Tuning.MouseSensitivity;
+        gun.RemapNoise = rig.Tuning.RemapNoise;
+        gun.XRotationLimits = rig.Tuning.XRotationLimits;
+        gun.YRotationLimits = rig.Tuning.YRotationLimits;
+        return rig.Template;
+    }
+
+    /// <summary>
+    /// One level: its bottles (each a target) and props, its environment's scenery on the ground below the
+    /// spawn point, its sun, and its music and ambience.
+    /// </summary>
+    static SceneObject Layout(LevelLayout level, SceneObject parent)
+    {
+        var built = LayoutBuilder.Build(level, parent);
+        foreach (var bottle in built.Targets)
+        {
+            // Tagged in the scene data, so play can count the bottles even before their first frame.
+            bottle.Root.Tag = Target.TargetTag;
+            var target = bottle.Root.AddComponent<Target>();
+            target.VisualMesh = bottle.VisualMesh;
+            target.chuncks = bottle.Chuncks;
+        }
+        var layout = built.Layout;
+        var ground = new SceneObject("Scenery", layout);
+        ground.Transform.LocalPosition = new Vector3(0f, -LevelRules.EyeHeight, 0f);
+        SceneryBuilder.Build(level.Environment, ground);
+
+        var look = SceneryBuilder.Look(level.Environment);
+        var sun = new SceneObject("Sun", layout);
+        sun.Transform.Rotation = Engine.Mathematics.Rotation.LookRotation(Vector3.Normalize(look.SunDirection), Vector3.UnitY);
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = look.LightColor;
+        light.Intensity = look.LightIntensity;
+
+        string environment = level.Environment.ToString();
+        var loops = layout.AddComponent<LayoutLoops>();
+        loops.MusicLoop = LevelCatalog.MusicOf(environment);
+        loops.AmbienceLoop = LevelCatalog.AmbienceOf(environment);
+        return layout;
+    }
+}

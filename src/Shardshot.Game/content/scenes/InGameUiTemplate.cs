@@ -1,0 +1,36 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Gameplay;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// The in-game interface the level controller puts into the level: one canvas holding the HUD, the
+/// cross-hair, the tips, the pause panel, the score card, the failure panel and the continue offer.
+/// </summary>
+public static class InGameUiTemplate
+{
+    public const string Name = "GameUI";
+
+    public static SceneObject Create()
+    {
+        var canvas = UiKit.Canvas(Name, sortOrder: 10);
+        var ui = canvas.AddComponent<INGameUI>();
+        var hud = HudPanel.Build(canvas, ui);
+        var crossHair = CrossHair.Build(canvas);
+        var tips = TipsPanel.Build(canvas, hud);
+        var pause = PausePanel.Build(canvas);
+        var complete = ScoreCardPanel.Build(canvas);
+        var failure = FailurePanel.Build(canvas);
+        var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        hud.SetActive(false);
+        crossHair.SetActive(false);
+
+        ui.HUDMenu = hud;
+        ui.CrossHair = crossHair;
+        ui.TutorialMenu = tips;
+        ui.ResumeMenu = pause;
+        ui.GameEndMenu = complete;
+        ui.watch_Video_To_Resume = offer;
+        return canvas;
+    }
+}

@@ -1,0 +1,77 @@
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// Keeps <see cref="LevelOutcome.Last"/> up to date from the level record once play has begun, so that the
+/// run's report says how the level went however the run ends: won, lost, or still in play.
+/// </summary>
+public sealed class LevelOutcomeRecorder : Koro
+{
+    int coinsAtStart;
+    int level;
+    int shotsAtStart;
+    float playSeconds;
+    bool playing;
+    bool lost;
+    KoroEventHandler? startHandler;
+    KoroEventHandler? endHandler;
+
+    protected override void Awake()
+    {
+        coinsAtStart = Prefs.GetInt(PrefKeys.TotalCurrency);
+        level = Prefs.GetInt(PrefKeys.Selected_Level);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        KoroEvents.OnGameStart.Join(startHandler ??= OnGameStarted);
+        KoroEvents.OnGameEnd.Join(endHandler ??= OnGameEnded);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (startHandler is not null)
+            KoroEvents.OnGameStart.Leave(startHandler);
+        if (endHandler is not null)
+            KoroEvents.OnGameEnd.Leave(endHandler);
+    }
+
+    void OnGameStarted(object? sender, EventArgs? args)
+    {
+        playing = true;
+        lost = false;
+        shotsAtStart = FiredShotCount;
+        playSeconds = 0f;
+    }
+
+    void OnGameEnded(object? sender, EventArgs? args) => lost = true;
+
+    protected override void LateUpdate()
+    {
+        if (!playing)
+            return;
+        // The play time stops with the win, as the level clock does.
+        if (!GameWon)
+            playSeconds += Time.DeltaTime;
+        LevelOutcome.Last = new LevelOutcome
+        {
+            Level = level,
+            Won = GameWon,
+            Lost = lost && !GameWon,
+            Score = GameScore,
+            Misses = missedShots,
+            TargetsBroken = TargetDestroyed,
+            TargetsTotal = TotalTargets,
+            ShotsFired = FiredShotCount - shotsAtStart,
+            Seconds = Mathf.RoundToInt(playSeconds),
+            Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart,
+        };
+    }
+}

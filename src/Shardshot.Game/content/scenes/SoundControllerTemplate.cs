@@ -1,0 +1,56 @@
+using Shardshot.Engine.Audio;
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Content.Audio;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// The scene's sound controller: the one-shot table with the game's volumes, and one child per loop (named
+/// after the loop, so requests find it by name) holding its synthesised clip.
+/// </summary>
+public static class SoundControllerTemplate
+{
+    public const float MusicVolume = 0.45f;
+    public const float AmbienceVolume = 0.35f;
+
+    static readonly (string Name, float Volume)[] OneShots =
+    [
+        (SingleShotSounds.Click, 0.45f),
+        (SingleShotSounds.Shoot, 0.6f),
+        (SingleShotSounds.BottleBreakSound, 0.85f),
+        (SingleShotSounds.LevelFinish, 0.8f),
+        (SingleShotSounds.GameOver, 0.8f),
+        ("GameEnd", 0.7f),
+        ("Coin", 0.6f),
+    ];
+
+    /// <summary>A detached controller, to instantiate or to add to a scene.</summary>
+    public static SceneObject Create()
+    {
+        var root = new SceneObject("SoundController");
+        var controller = root.AddComponent<SoundController>();
+        controller.SingleShotSounds = OneShots
+            .Select(s => new SoundsAndName { name = s.Name, clip = SoundLibrary.Get(s.Name), volume = s.Volume })
+            .ToArray();
+        // Listed here rather than collected by the controller: its children are not yet alive when it wakes.
+        foreach (var music in SoundLibrary.MusicNames)
+            controller.loopSounds.Add(AddLoop(root, music, MusicVolume));
+        foreach (var ambience in SoundLibrary.AmbienceNames)
+            controller.loopSounds.Add(AddLoop(root, ambience, AmbienceVolume));
+        return root;
+    }
+
+    /// <summary>Puts a controller in a scene being built (the menu plays its music through it).</summary>
+    public static SceneObject AddTo(Scene scene) => scene.Add(Create());
+
+    static AudioSource AddLoop(SceneObject root, string name, float volume)
+    {
+        var source = new SceneObject(name, root).AddComponent<AudioSource>();
+        source.Clip = SoundLibrary.Get(name);
+        source.Volume = volume;
+        source.Loop = true;
+        source.PlayOnAwake = false;
+        return source;
+    }
+}

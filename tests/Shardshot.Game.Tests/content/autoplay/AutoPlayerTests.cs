@@ -1,0 +1,31 @@
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Core;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Content.Autoplay;
+
+public sealed class AutoPlayerTests
+{
+    public static TheoryData<int> AllLevels()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < LevelCatalog.LevelCount; i++)
+            data.Add(i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void The_built_in_player_wins_every_level(int level)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = level, Autoplay = true }, ads: true);
+
+        bool won = run.Until(() => Koro.GameWon, maxSeconds: 20000 * GameRun.Step);
+
+        Assert.True(won, $"level {level}: {Koro.TargetDestroyed}/{Koro.TotalTargets} broken, {Koro.missedShots} misses");
+        var outcome = LevelOutcome.Last!;
+        Assert.Equal(level, outcome.Level);
+        Assert.Equal(outcome.TargetsTotal, outcome.TargetsBroken);
+        Assert.True(outcome.TargetsTotal >= 3);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Shardshot.Engine;
+using Shardshot.Engine.Hosting;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+
+namespace Shardshot.Game.Tests.Content.Scenes;
+
+/// <summary>
+/// The real game, headless: the build list of <see cref="GameSetup"/>, installed with the given options,
+/// started in the given scene with a fresh in-memory preference store, stepped at 1/60 s.
+/// </summary>
+public sealed class GameRun
+{
+    public const float Step = 1f / 60f;
+
+    public GameRun(string scene = GameSetup.LevelScene, GameLaunchOptions? options = null, bool ads = false,
+        Action<IPreferenceStore>? prefs = null)
+    {
+        KoroEvents.ResetForTests();
+        Koro.ResetRecord();
+        GameRandom.Seed(11);
+        DragInput.staticAxis = Vector2.Zero;
+        Host = new HeadlessHost(GameSetup.CreateScenes(), Step);
+        GameSetup.Install(Runtime, options ?? new GameLaunchOptions());
+        // Full-screen ads suspend the game at moments a test does not choose; tests about them turn them on.
+        if (!ads)
+            Runtime.Ads.Settings.AllAdsFail = true;
+        prefs?.Invoke(Runtime.Prefs);
+        Host.Start(scene);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public IPreferenceStore Prefs => Runtime.Prefs;
+
+    public Scene Scene => Host.Scene;
+
+    public void Frames(int count = 1) => Host.Step(count);
+
+    public void Seconds(float seconds) => Host.StepSeconds(seconds);
+
+    public bool Until(Func<bool> condition, float maxSeconds) => Host.StepUntil(condition, maxSeconds);
+
+    /// <summary>Presses an on-screen button by its object name, as a click would; fails the test when there is none.</summary>
+    public void Press(string buttonName)
+    {
+        Assert.True(Runtime.Ui.PressByName(buttonName), $"no active button \"{buttonName}\"");
+        Frames();
+    }
+
+    public void TapKey(Engine.Input.Key key)
+    {
+        Host.TapKey(key);
+        Frames();
+    }
+
+    /// <summary>A tap in the middle of the screen, as on the tips.</summary>
+    public void Tap()
+    {
+        Host.Tap(new Vector2(640f, 360f));
+        Frames();
+    }
+
+    /// <summary>The gun rig of the level.</summary>
+    public PlayerGunController Gun => Component<PlayerGunController>();
+
+    /// <summary>Turns the gun rig to look straight at a point, as a finished drag would.</summary>
+    public void AimAt(Vector3 point)
+    {
+        var rig = Gun.Transform;
+        var eye = Gun.playerCam!.Transform.Position;
+        rig.Rotation = Rotation.LookRotation(Vector3.Normalize(point - eye));
+    }
+
+    /// <summary>An intact bottle of the level, nearest the centre of view first.</summary>
+    public Target Bottle(int index = 0) =>
+        SceneObject.FindObjectsOfType<Target>().OrderBy(t => MathF.Abs(t.Transform.Position.X)).ElementAt(index);
+
+    /// <summary>Names of the clips the mixer has started, oldest first.</summary>
+    public IReadOnlyList<string> Played => Runtime.Audio.History.Select(p => p.ClipName).ToList();
+
+    /// <summary>Fires with the space key and lets the bullet finish its flight.</summary>
+    public void Fire()
+    {
+        TapKey(Engine.Input.Key.Space);
+        Seconds(1.1f);
+    }
+
+    /// <summary>With the tips already seen: play begins at once and the bottles have counted in.</summary>
+    public static GameRun Playing(int level, bool ads = false) =>
+        new GameRun(options: new GameLaunchOptions { Level = level }, ads: ads,
+            prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount)).AfterCountIn();
+
+    GameRun AfterCountIn()
+    {
+        Seconds(1.2f);
+        return this;
+    }
+
+    public SceneObject Object(string name) =>
+        Find(name) ?? throw new Xunit.Sdk.XunitException($"no object \"{name}\" in {Scene.Name}");
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in Scene.RootObjects)
+        {
+            if (root.Name == name)
+                return root;
+            if (root.FindDescendant(name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public bool IsShown(string name) => Find(name) is { ActiveInHierarchy: true };
+
+    public string TextOf(string name) =>
+        Object(name).GetComponent<Text>()?.Value ?? throw new Xunit.Sdk.XunitException($"\"{name}\" has no text");
+
+    public T Component<T>() where T : class =>
+        SceneObject.FindObjectOfType<T>(includeInactive: true) ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name}");
+}
