@@ -110,6 +110,10 @@ public class INGameUI : Koro
 
     void WinStep()
     {
+        // Bottles count themselves in one by one at the one-second mark; a check made while only some had
+        // counted in must not win a level whose other bottles still stand.
+        if (TargetDestroyed < TotalTargets)
+            return;
         CrossHair?.SetActive(false);
         if (GunControl is not null)
             GunControl.Enabled = false;

@@ -38,6 +38,22 @@ public sealed class INGameUITests
     }
 
     [Fact]
+    public void A_bottle_broken_before_the_others_have_counted_in_does_not_win_the_level()
+    {
+        var level = new Level(targets: 3).Load();
+        level.Seconds(0.3f);
+        level.World.Host.Tap(new System.Numerics.Vector2(640, 360)); // the tips go, play begins
+        level.Shoot();
+        Assert.Equal(1, Koro.TargetDestroyed);
+
+        level.Seconds(3f);
+
+        Assert.Equal(3, Koro.TotalTargets);
+        Assert.False(Koro.GameWon);
+        Assert.False(Level.IsShown("GameEndMenu"));
+    }
+
+    [Fact]
     public void The_next_level_control_plays_the_next_layout_and_after_the_last_opens_the_level_list()
     {
         var level = new Level(targets: 1, layouts: 2).Play();
