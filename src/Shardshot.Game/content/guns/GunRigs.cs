@@ -32,11 +32,11 @@ public static class GunRigs
 
     static readonly GunSpec[] specs =
     [
-        new("Player1", () => pistol.Value, PropMeshes.PistolMuzzle, new Vector3(0.16f, -0.16f, 0.36f), 60f,
+        new("Player1", () => pistol.Value, PropMeshes.PistolMuzzle, PropMeshes.PistolEjectionPort, new Vector3(0.13f, -0.15f, 0.32f), 60f,
             AnimationClip.Recoil(0.05f, 9f, 0.2f), 0.2f, new GunTuning(0.35f, 90f, 0.02f, Yaw, Pitch)),
-        new("Player2", () => rifle.Value, PropMeshes.RifleMuzzle, new Vector3(0.17f, -0.17f, 0.2f), 50f,
+        new("Player2", () => rifle.Value, PropMeshes.RifleMuzzle, PropMeshes.RifleEjectionPort, new Vector3(0.14f, -0.21f, 0.3f), 50f,
             AnimationClip.Recoil(0.035f, 4f, 0.12f), 0.25f, new GunTuning(0.15f, 70f, 0.015f, Yaw, Pitch)),
-        new("Player3", () => heavy.Value, PropMeshes.HeavyMuzzle, new Vector3(0.2f, -0.22f, 0.22f), 55f,
+        new("Player3", () => heavy.Value, PropMeshes.HeavyMuzzle, PropMeshes.HeavyEjectionPort, new Vector3(0.16f, -0.23f, 0.3f), 55f,
             AnimationClip.Recoil(0.08f, 5f, 0.3f), 0.35f, new GunTuning(0.6f, 60f, 0.03f, Yaw, Pitch)),
     ];
 
@@ -73,7 +73,7 @@ public static class GunRigs
         ConfigureFlash(flashEmitter, spec.FlashSize);
 
         var port = new SceneObject("ShellEjector", model);
-        port.Transform.LocalPosition = new Vector3(0.03f, spec.Muzzle.Y + 0.01f, spec.Muzzle.Z * 0.35f);
+        port.Transform.LocalPosition = spec.EjectionPort;
         // Out to the right and a little up and back.
         port.Transform.LocalEulerAngles = new Vector3(-40f, 100f, 0f);
         var shellEmitter = port.AddComponent<ParticleEmitter>();

@@ -36,6 +36,37 @@ public class GunRigsTests
     }
 
     [Fact]
+    public void Every_gun_sits_low_and_right_clear_of_the_cross_hair_with_shells_leaving_behind_the_muzzle()
+    {
+        foreach (var rig in GunRigs.CreateTemplates())
+        {
+            var mesh = rig.Model.GetComponent<MeshRenderer>()!.Mesh!;
+            var toCamera = rig.Model.Transform.LocalToWorld;
+            float halfHeight = MathF.Tan(rig.Camera.FieldOfView * 0.5f * MathF.PI / 180f);
+            float halfWidth = halfHeight * 16f / 9f;
+            int inView = 0;
+            foreach (var v in mesh.Vertices)
+            {
+                var p = Vector3.Transform(v, toCamera);
+                if (p.Z <= rig.Camera.NearClip)
+                    continue;
+                var screen = new Vector2(p.X / (p.Z * halfWidth), p.Y / (p.Z * halfHeight));
+                if (MathF.Abs(screen.X) > 1f || MathF.Abs(screen.Y) > 1f)
+                    continue;
+                inView++;
+                // Nothing of the gun in the middle of the view, where the bottles are aimed at.
+                Assert.False(screen.Y > -0.2f, $"{rig.Name} reaches up to {screen.Y:0.00} of the view");
+                Assert.True(screen.X > 0.1f, $"{rig.Name} reaches left to {screen.X:0.00} of the view");
+            }
+            Assert.True(inView > 20, $"{rig.Name} is out of view");
+
+            var muzzle = rig.GunPosition1.Transform.Position;
+            var ejector = rig.Template.FindDescendant("ShellEjector")!.Transform.Position;
+            Assert.True(ejector.Z < muzzle.Z - 0.05f && ejector.X > rig.GunMesh.Transform.Position.X);
+        }
+    }
+
+    [Fact]
     public void Every_rig_can_turn_to_every_bottle_of_every_level_wherever_it_moves()
     {
         var path = new Vector3[600];
