@@ -5,8 +5,8 @@ using Shardshot.Engine.Rendering;
 namespace Shardshot.Engine.UI;
 
 /// <summary>
-/// A coloured, optionally textured and rounded rectangle; when filled, only a part of it shows (a timer's
-/// ring, a progress bar), cut by <see cref="FillAmount"/>.
+/// A coloured, optionally textured and rounded rectangle, or the disc or ring inside it; when filled, only a
+/// part of it shows (a timer's ring, a progress bar), cut by <see cref="FillAmount"/>.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -40,6 +40,15 @@ public sealed class Image : Graphic
     /// <summary>Radius of rounded corners in reference pixels, for simple images (panels, buttons).</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>The outline: the rectangle, or the ellipse inside it.</summary>
+    public ImageShape Shape { get; set; } = ImageShape.Rectangle;
+
+    /// <summary>
+    /// Width in reference pixels of an elliptic image's ring, measured in from its edge; 0 (or a width
+    /// reaching the middle) draws the whole disc.
+    /// </summary>
+    public float RingThickness { get; set; }
+
     /// <summary>Shrinks the drawn picture to keep <see cref="NativeSize"/>'s proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -48,6 +57,12 @@ public sealed class Image : Graphic
         var r = DrawnRect();
         if (r.Width <= 0f || r.Height <= 0f)
             return;
+        if (Shape == ImageShape.Ellipse && (Type == ImageType.Simple || FillMethod == FillMethod.Radial360))
+        {
+            float shown = Type == ImageType.Filled ? fillAmount : 1f;
+            EllipseFill.Add(vh, r, Color, shown, FillOrigin, FillClockwise, MathF.Max(0f, RingThickness));
+            return;
+        }
         if (Type == ImageType.Filled)
         {
             if (fillAmount <= 0f)

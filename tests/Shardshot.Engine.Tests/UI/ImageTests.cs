@@ -62,6 +62,42 @@ public class ImageTests
         Assert.InRange(Area(mesh), 100f * 100f - 4f * (20f * 20f - MathF.PI * 20f * 20f / 4f) - 20f, 100f * 100f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    public void A_radial_fill_of_a_ring_is_a_pie_cut_donut_inside_the_ring(float fill)
+    {
+        var ring = Filled(FillMethod.Radial360, fill);
+        ring.Shape = ImageShape.Ellipse;
+        ring.RingThickness = 10f;
+
+        var mesh = ring.BuildMesh();
+
+        if (fill == 0f)
+            Assert.Equal(0, mesh.IndexCount);
+        Assert.All(mesh.Vertices, v => Assert.InRange(v.Position.Length(), 40f - 0.01f, 50f + 0.01f));
+        float whole = MathF.PI * (50f * 50f - 40f * 40f);
+        Assert.InRange(Area(mesh), whole * fill * 0.99f, whole * fill + 0.01f);
+        if (fill == 0.25f)
+            Assert.All(mesh.Vertices, v => Assert.True(v.Position.X <= 1e-3f && v.Position.Y <= 1e-3f,
+                "clockwise from the bottom sweeps through the lower left first"));
+    }
+
+    [Fact]
+    public void A_ring_thickness_of_zero_draws_the_whole_disc_within_its_square()
+    {
+        var disc = Filled(FillMethod.Horizontal, 1f);
+        disc.Type = ImageType.Simple;
+        disc.Shape = ImageShape.Ellipse;
+
+        var mesh = disc.BuildMesh();
+
+        Assert.All(mesh.Vertices, v => Assert.True(v.Position.Length() <= 50.01f));
+        Assert.InRange(Area(mesh), MathF.PI * 50f * 50f * 0.99f, MathF.PI * 50f * 50f);
+    }
+
     static Image Filled(FillMethod method, float fill)
     {
         Image image = null!;

@@ -13,6 +13,9 @@ public static class ContinuePanel
     public const string Name = "WatchVideoMenu";
     public const string WatchButton = "WatchVideo";
 
+    /// <summary>Width of the countdown ring in reference pixels.</summary>
+    const float RingWidth = 14f;
+
     public static SceneObject Build(SceneObject canvas, SceneObject hud, SceneObject crossHair, SceneObject failure)
     {
         var panel = UiKit.Fill(canvas, Name);
@@ -23,15 +26,17 @@ public static class ContinuePanel
         UiKit.Label(card, "Offer", "Watch a video for +20 seconds and +3 bullets", 0.5f, 1f, 0f, -88f, 540f, 34f,
             UiTheme.BodySize - 2f, UiTheme.TextDim);
 
+        // A round countdown: a faint full track, a dark disc for the number, and the ring that empties over it.
         var ringTrack = UiKit.Box(card, "RingTrack", 0.5f, 0.5f, 0f, -6f, 180f, 180f);
-        UiKit.Paint(ringTrack, UiTheme.PanelInset, radius: 6f);
+        Round(UiKit.Paint(ringTrack, UiTheme.PanelInset, radius: 0f), RingWidth);
+        var hole = UiKit.Box(ringTrack, "RingHole", 0.5f, 0.5f, 0f, 0f, 180f - 2f * RingWidth - 8f, 180f - 2f * RingWidth - 8f);
+        Round(UiKit.Paint(hole, new Engine.Mathematics.Color(0.08f, 0.1f, 0.14f), radius: 0f), 0f);
         var ringObj = UiKit.Fill(ringTrack, "fillmage");
-        var ring = UiKit.Paint(ringObj, UiTheme.Bad, radius: 0f);
+        var ring = Round(UiKit.Paint(ringObj, UiTheme.Bad, radius: 0f), RingWidth);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
         ring.FillAmount = 0f;
-        var hole = UiKit.Box(ringTrack, "RingHole", 0.5f, 0.5f, 0f, 0f, 156f, 156f);
-        UiKit.Paint(hole, new Engine.Mathematics.Color(0.08f, 0.1f, 0.14f), radius: 4f);
         var counter = UiKit.Label(ringTrack, "counter", "20", 0.5f, 0.5f, 0f, 0f, 148f, 90f, 64f, UiTheme.Text, bold: true);
 
         var watch = UiKit.Button(card, WatchButton, "WATCH VIDEO", 0.5f, 0f, 0f, 34f, 360f, 76f, UiTheme.Good,
@@ -48,5 +53,12 @@ public static class ContinuePanel
         watch.AddComponent<WatchVideoButton>().Offer = offer;
         panel.SetActive(false);
         return panel;
+    }
+
+    static Image Round(Image image, float ringWidth)
+    {
+        image.Shape = ImageShape.Ellipse;
+        image.RingThickness = ringWidth;
+        return image;
     }
 }

@@ -44,7 +44,11 @@ public static class HudPanel
 
         var shoot = UiKit.Button(hud, ShootButton, "FIRE", 1f, 0f, -40f, 44f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
             UiTheme.HeadingSize);
-        shoot.GetComponent<Image>()!.CornerRadius = 84f;
+        shoot.GetComponent<Image>()!.Shape = ImageShape.Ellipse;
+        var rim = UiKit.Fill(shoot, "ShootRim");
+        var rimImage = UiKit.Paint(rim, Color.White with { A = 0.35f }, radius: 0f);
+        rimImage.Shape = ImageShape.Ellipse;
+        rimImage.RingThickness = 5f;
         var hint = UiKit.Panel(hud, "ShootHintPill", 1f, 0f, -74f, 8f, 100f, 26f, UiTheme.PanelSoft, false).SceneObject;
         UiKit.Label(hint, "ShootHint", "or Space", 0.5f, 0.5f, 0f, 0f, 100f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
         return hud;

@@ -79,6 +79,22 @@ public sealed class GamePlaySceneBuilderTests
     }
 
     [Fact]
+    public void The_continue_countdown_is_a_round_ring_cut_to_the_time_left()
+    {
+        var run = GameRun.Playing(0);
+        Koro.gameTime = 0.5f;
+        run.Seconds(4f);
+
+        var ring = run.Object("fillmage").GetComponent<Engine.UI.Image>()!;
+        var mesh = ring.BuildMesh();
+
+        Assert.InRange(ring.FillAmount, 0.05f, 0.95f);
+        Assert.True(mesh.IndexCount > 0);
+        float outer = ring.RectTransform.LocalRect.Width * 0.5f;
+        Assert.All(mesh.Vertices, v => Assert.InRange(v.Position.Length(), outer - ring.RingThickness - 0.01f, outer + 0.01f));
+    }
+
+    [Fact]
     public void Watching_the_video_adds_20_seconds_and_3_bullets_and_gives_the_gun_back()
     {
         var run = GameRun.Playing(0, ads: true);
