@@ -21,6 +21,7 @@ public static class ContinuePanel
         var panel = UiKit.Fill(canvas, Name);
         UiKit.Paint(panel, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(panel, "ContinueCard", 0.5f, 0.5f, 0f, 0f, 600f, 480f).SceneObject;
+        UiKit.RiseIn(card);
         var heading = UiKit.Label(card, "Heading", "Continue?", 0.5f, 1f, 0f, -28f, 540f, 56f, UiTheme.TitleSize - 8f,
             UiTheme.Accent, bold: true);
         UiKit.Label(card, "Offer", "Watch a video for +20 seconds and +3 bullets", 0.5f, 1f, 0f, -88f, 540f, 34f,

@@ -17,6 +17,7 @@ public static class FailurePanel
         UiKit.Paint(panel, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         var fail = panel.AddComponent<GameFail>();
         var card = UiKit.Panel(panel, "FailCard", 0.5f, 0.5f, 0f, 0f, 600f, 380f).SceneObject;
+        UiKit.RiseIn(card);
         UiKit.Label(card, "FailTitle", "LEVEL FAILED", 0.5f, 1f, 0f, -30f, 540f, 60f, UiTheme.TitleSize - 6f, UiTheme.Bad,
             bold: true);
         fail.Message = UiKit.Label(card, "Message", "", 0.5f, 1f, 0f, -118f, 540f, 60f, UiTheme.HeadingSize + 4f,

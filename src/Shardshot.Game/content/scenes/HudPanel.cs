@@ -18,6 +18,9 @@ public static class HudPanel
     public const string SoundOffButton = "SoundOFF";
     public const string SoundOnButton = "SoundON";
 
+    /// <summary>The tween call the gun raises after each shot for the fire button.</summary>
+    public const string ShootPunch = "ShootButton";
+
     public static SceneObject Build(SceneObject canvas, INGameUI ui)
     {
         var hud = UiKit.Fill(canvas, Name);
@@ -44,6 +47,11 @@ public static class HudPanel
 
         var shoot = UiKit.Button(hud, ShootButton, "FIRE", 1f, 0f, -40f, 44f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
             UiTheme.HeadingSize);
+        // Pivot in the middle, so the punch of each shot grows the button about its centre.
+        var shootRect = shoot.GetComponent<RectTransform>()!;
+        shootRect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        shootRect.AnchoredPosition += new System.Numerics.Vector2(-84f, 84f);
+        UiKit.Punch(shoot, ShootPunch, amount: 0.86f);
         shoot.GetComponent<Image>()!.Shape = ImageShape.Ellipse;
         var rim = UiKit.Fill(shoot, "ShootRim");
         var rimImage = UiKit.Paint(rim, Color.White with { A = 0.35f }, radius: 0f);

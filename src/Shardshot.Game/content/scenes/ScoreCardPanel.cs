@@ -24,6 +24,7 @@ public static class ScoreCardPanel
         var container = UiKit.Fill(panel, "Container");
         UiKit.Paint(container, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(container, "ScoreCard", 0.5f, 0.5f, 0f, 0f, 660f, 650f).SceneObject;
+        UiKit.RiseIn(card);
         UiKit.Label(card, "CardTitle", "LEVEL COMPLETE", 0.5f, 1f, 0f, -26f, 600f, 60f, UiTheme.TitleSize - 6f,
             UiTheme.Good, bold: true);
 

@@ -128,6 +128,44 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A quick scale punch played whenever the tween call <paramref name="scriptName"/> is raised (a shot pulses
+    /// the cross-hair and the fire button). The endpoints stay fixed, so a punch cut short by the element
+    /// hiding still ends at its own size the next time it plays.
+    /// </summary>
+    public static KoroTweener Punch(SceneObject obj, string scriptName, float amount = 1.22f, float seconds = 0.22f)
+    {
+        var tween = obj.AddComponent<KoroTweener>();
+        tween.selectedType = TweenerType.Scale;
+        tween.ScriptName = scriptName;
+        tween.PlayTweenOnStart = false;
+        tween.useScaleAmount = false;
+        tween.ScaleAmount = amount;
+        tween.timetoFinishTween = seconds;
+        tween.ease = Ease.EaseOutBack;
+        tween.TweenRepeatDelay = 0.05f;
+        return tween;
+    }
+
+    /// <summary>Lets a card rise the given distance into its place each time it appears.</summary>
+    public static KoroTweener RiseIn(SceneObject card, float distance = 70f, float seconds = 0.35f)
+    {
+        var rect = card.GetComponent<RectTransform>()!;
+        var tween = card.AddComponent<KoroTweener>();
+        tween.selectedType = TweenerType.Position;
+        tween.ScriptName = card.Name + "RiseIn";
+        tween.rect = rect;
+        // Begin points are fractions of the home position (100 reference pixels stand in for a zero).
+        float homeY = rect.AnchoredPosition.Y == 0f ? 100f : rect.AnchoredPosition.Y;
+        tween.OutX = 1f;
+        tween.OutY = (rect.AnchoredPosition.Y - distance) / homeY;
+        if (rect.AnchoredPosition.X == 0f)
+            tween.OutX = 0f;
+        tween.timetoFinishTween = seconds;
+        tween.ease = Ease.EaseOutCubic;
+        return tween;
+    }
+
     /// <summary>A text shown as a small caption above a big number, as the HUD's counters are.</summary>
     public static Text Counter(SceneObject parent, string name, string caption, float ax, float ay, float x, float y,
         float w, Color accent)

@@ -48,6 +48,24 @@ public sealed class GamePlaySceneBuilderTests
     }
 
     [Fact]
+    public void Each_shot_pulses_the_cross_hair_and_the_fire_button_then_both_settle_at_their_size()
+    {
+        var run = GameRun.Playing(0);
+        var mark = run.Object(CrossHair.Name).Transform;
+        var button = run.Object(HudPanel.ShootButton).Transform;
+
+        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+        run.TapKey(Key.Space);
+        run.Frames(1);
+
+        Assert.True(mark.LocalScale.X > 1.1f, $"cross-hair at {mark.LocalScale.X}");
+        Assert.True(button.LocalScale.X < 0.97f, $"fire button at {button.LocalScale.X}");
+        run.Seconds(0.5f);
+        Assert.Equal(Vector3.One, mark.LocalScale);
+        Assert.Equal(Vector3.One, button.LocalScale);
+    }
+
+    [Fact]
     public void The_last_bullet_missing_offers_the_continue_then_says_no_bullets_left()
     {
         var run = GameRun.Playing(0);
