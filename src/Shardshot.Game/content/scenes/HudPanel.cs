@@ -31,10 +31,12 @@ public static class HudPanel
 
         UiKit.Button(hud, PauseButton, "II", 0f, 1f, 24f, -24f, 68f, 68f, UiTheme.PanelSoft, UiTheme.Text,
             UiTheme.HeadingSize - 4f);
-        var speakerOff = UiKit.Button(hud, SoundOffButton, "SOUND ON", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft,
-            UiTheme.Good, UiTheme.SmallSize);
-        var speakerOn = UiKit.Button(hud, SoundOnButton, "MUTED", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft,
-            UiTheme.Bad, UiTheme.SmallSize);
+        // Each face states the sound as it is: "SoundOFF" shows while sound plays (a press mutes it),
+        // "SoundON" while muted (a press brings the sound back).
+        var speakerOff = UiKit.Button(hud, SoundOffButton, "", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft);
+        SoundToggleFace.Dress(speakerOff, soundPlays: true);
+        var speakerOn = UiKit.Button(hud, SoundOnButton, "", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft);
+        SoundToggleFace.Dress(speakerOn, soundPlays: false);
         speakerOn.SetActive(false);
         ui.SpeakerOff = speakerOff;
         ui.SpeakerOn = speakerOn;

@@ -225,17 +225,23 @@ public sealed class GamePlaySceneBuilderTests
     }
 
     [Fact]
-    public void Sound_off_then_on_leaves_the_mute_control_showing()
+    public void Sound_off_then_on_leaves_the_mute_control_showing_and_the_control_always_states_the_sound()
     {
         var run = GameRun.Playing(0);
+        Assert.Equal(SoundToggleFace.OnCaption, ShownSoundState());
 
         run.Press(HudPanel.SoundOffButton);
         Assert.Equal(0f, run.Runtime.Audio.MasterVolume);
+        Assert.Equal(SoundToggleFace.OffCaption, ShownSoundState());
         run.Press(HudPanel.SoundOnButton);
 
         Assert.Equal(1f, run.Runtime.Audio.MasterVolume);
         Assert.True(run.IsShown(HudPanel.SoundOffButton));
         Assert.False(run.IsShown(HudPanel.SoundOnButton));
+        Assert.Equal(SoundToggleFace.OnCaption, ShownSoundState());
+
+        string ShownSoundState() => Assert.Single(Engine.Scenes.SceneObject.FindObjectsOfType<Engine.UI.Text>(),
+            t => t.SceneObject.Name == "SoundState" && t.IsActiveAndEnabled).Value;
     }
 
     [Fact]
