@@ -84,6 +84,14 @@ sealed class LitShader : IDisposable
                 color = base.rgb * light + shine;
                 // Glass is mostly see-through, but its highlight is not.
                 alpha = clamp(alpha + highlight, 0.0, 1.0);
+                // See-through surfaces catch a bright rim where they turn away from the eye, highlights or not,
+                // so glass still reads as glass at the low quality level and far bottles stand out.
+                if (base.a < 0.99)
+                {
+                    float rim = pow(1.0 - abs(dot(n, toView)), 3.0) * 0.55;
+                    color += vec3(rim) * (ambient + sunColor);
+                    alpha = clamp(alpha + rim, 0.0, 1.0);
+                }
             }
             if (fogRange.z > 0.5)
             {

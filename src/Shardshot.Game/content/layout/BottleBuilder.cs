@@ -19,19 +19,36 @@ public static class BottleBuilder
     /// <summary>The collider is a little wider than the glass, so a near miss at 40 m still counts.</summary>
     const float ColliderWidthFactor = 1.6f;
 
+    /// <summary>
+    /// How much taller than its scale the farthest bottle is drawn, growing from <see cref="SightBoostFrom"/>
+    /// metres out to the farthest distance a level may use: enough to lift a bottle at 40 m above a handful
+    /// of pixels, small enough that the level still reads as far.
+    /// </summary>
+    const float FarSightBoost = 0.25f;
+
+    const float SightBoostFrom = 20f;
+
+    /// <summary>The glass's drawn size over its scale for a bottle this far from the eye: 1 up close.</summary>
+    public static float SightScale(float distance) =>
+        1f + FarSightBoost * Math.Clamp((distance - SightBoostFrom) / (LevelRules.MaxDistance - SightBoostFrom), 0f, 1f);
+
     public static BuiltTarget Build(SceneObject parent, string name, BottlePlacement placement, Vector3 localPosition)
     {
         var root = new SceneObject(name, parent) { Layer = ContentLayers.Targets };
         root.Transform.LocalPosition = localPosition;
         root.Transform.LocalScale = new Vector3(placement.Scale);
+        // A far bottle's glass grows up from where it stands; the collider grows in height with it, so what
+        // is seen is what is hit, and stays as wide as ever (already wider than the grown glass).
+        float sight = SightScale(placement.Position.Length());
         var collider = root.AddComponent<BoxCollider>();
         float radius = LevelRules.BottleRadius * ColliderWidthFactor;
-        collider.Size = new Vector3(radius * 2f, LevelRules.BottleHeight, radius * 2f);
+        collider.Size = new Vector3(radius * 2f, LevelRules.BottleHeight * sight, radius * 2f);
+        collider.Center = new Vector3(0f, LevelRules.BottleHeight * (sight - 1f) * 0.5f, 0f);
 
         float meshScale = LevelRules.BottleHeight / PropLibrary.BottleMeshHeight;
         var visual = new SceneObject(VisualMeshName, root) { Layer = ContentLayers.Targets };
         visual.Transform.LocalPosition = new Vector3(0f, -LevelRules.BottleHeight * 0.5f, 0f);
-        visual.Transform.LocalScale = new Vector3(meshScale);
+        visual.Transform.LocalScale = new Vector3(meshScale * sight);
         PropFactory.AddRenderer(visual, PropLibrary.Bottle, PropLibrary.Glass);
 
         var chunks = new SceneObject(ChunksName, root) { Layer = ContentLayers.Debris };

@@ -42,6 +42,28 @@ public class LayoutBuilderTests
             Assert.True(Vector3.Distance(LayoutBuilder.SpawnPosition + built.Level.Bottles[i].Position, built.Targets[i].Root.Transform.Position) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(10f, 1f)]
+    [InlineData(40f, 1.25f)]
+    public void A_far_bottle_is_drawn_a_little_taller_and_its_collider_covers_the_whole_glass(float distance, float drawn)
+    {
+        var parent = new SceneObject("Layout");
+        var built = BottleBuilder.Build(parent, "Bottle", new BottlePlacement(new Vector3(0f, 0f, distance), 1f), Vector3.Zero);
+
+        var collider = built.Root.GetComponent<BoxCollider>()!;
+        var glass = built.VisualMesh.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        float scale = built.VisualMesh.Transform.LocalScale.Y;
+        float glassTop = built.VisualMesh.Transform.LocalPosition.Y + glass.Max.Y * scale;
+        float glassBottom = built.VisualMesh.Transform.LocalPosition.Y + glass.Min.Y * scale;
+
+        Assert.Equal(drawn, BottleBuilder.SightScale(distance), 3);
+        Assert.Equal(LevelRules.BottleHeight * drawn, glassTop - glassBottom, 3);
+        Assert.Equal(-LevelRules.BottleHeight * 0.5f, glassBottom, 3);
+        Assert.Equal(glassTop, collider.Center.Y + collider.Size.Y * 0.5f, 3);
+        Assert.Equal(glassBottom, collider.Center.Y - collider.Size.Y * 0.5f, 3);
+        Assert.True(collider.Size.X > glass.Size.X * scale, "the collider stays wider than the glass");
+    }
+
     [Fact]
     public void A_broken_bottle_bursts_outward_then_its_pieces_settle_on_the_ground()
     {
