@@ -24,6 +24,7 @@ public static partial class PropMeshes
     static readonly Color Bright = new(0.72f, 0.74f, 0.77f);
     static readonly Color SightDot = new(1f, 0.55f, 0.1f);
     static readonly Color Olive = new(0.3f, 0.33f, 0.22f);
+    static readonly Color Lens = new(0.26f, 0.48f, 0.62f);
 
     /// <summary>
     /// A handgun held at the grip (origin), barrel along +Z ending at <see cref="PistolMuzzle"/>: a bevelled
@@ -79,9 +80,11 @@ public static partial class PropMeshes
             Box(new Vector3(0.005f, 0.024f, 0.006f), new Vector3(0f, 0.002f, 0.03f), Bright, new Vector3(-15f, 0f, 0f)),
             Box(new Vector3(0.012f, 0.022f, 0.016f), scopeAt + new Vector3(0f, -0.02f, -0.06f), DarkMetal),
             Box(new Vector3(0.012f, 0.022f, 0.016f), scopeAt + new Vector3(0f, -0.02f, 0.06f), DarkMetal),
-            Barrel(0.012f, 0.18f, scopeAt + new Vector3(0f, 0f, 0.09f), Polymer),
+            Barrel(0.012f, 0.18f, scopeAt + new Vector3(0f, 0f, 0.09f), DarkMetal),
             Barrel(0.016f, 0.04f, scopeAt + new Vector3(0f, 0f, 0.13f), Polymer),
             Barrel(0.015f, 0.04f, scopeAt + new Vector3(0f, 0f, -0.09f), Polymer),
+            // The eyepiece's glass, catching the sky.
+            Barrel(0.011f, 0.003f, scopeAt + new Vector3(0f, 0f, -0.128f), Lens),
             Barrel(0.0105f, 0.3f, RifleMuzzle - new Vector3(0f, 0f, 0.03f), steel),
             Barrel(0.014f, 0.03f, RifleMuzzle, DarkMetal),
             Box(new Vector3(0.006f, 0.026f, 0.012f), RifleMuzzle + new Vector3(0f, 0.02f, -0.05f), DarkMetal));

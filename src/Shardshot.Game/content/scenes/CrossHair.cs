@@ -1,3 +1,4 @@
+using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -17,12 +18,20 @@ public static class CrossHair
     {
         var mark = UiKit.Box(canvas, Name, 0.5f, 0.5f, 0f, 0f, 64f, 64f);
         var white = UiTheme.Text with { A = 0.95f };
-        UiKit.Paint(UiKit.Box(mark, "Dot", 0.5f, 0.5f, 0f, 0f, 8f, 8f), white, radius: 4f);
-        UiKit.Paint(UiKit.Box(mark, "Up", 0.5f, 0.5f, 0f, 18f, 4f, 16f), white, radius: 2f);
-        UiKit.Paint(UiKit.Box(mark, "Down", 0.5f, 0.5f, 0f, -18f, 4f, 16f), white, radius: 2f);
-        UiKit.Paint(UiKit.Box(mark, "Left", 0.5f, 0.5f, -18f, 0f, 16f, 4f), white, radius: 2f);
-        UiKit.Paint(UiKit.Box(mark, "Right", 0.5f, 0.5f, 18f, 0f, 16f, 4f), white, radius: 2f);
+        // A dark edge under every part keeps the mark readable over a bright sky as over dark trees.
+        var edge = new Color(0f, 0f, 0f, 0.45f);
+        Part(mark, "Dot", 0f, 0f, 8f, 8f, 4f, white, edge);
+        Part(mark, "Up", 0f, 18f, 4f, 16f, 2f, white, edge);
+        Part(mark, "Down", 0f, -18f, 4f, 16f, 2f, white, edge);
+        Part(mark, "Left", -18f, 0f, 16f, 4f, 2f, white, edge);
+        Part(mark, "Right", 18f, 0f, 16f, 4f, 2f, white, edge);
         UiKit.Punch(mark, ShotPunch, amount: 1.35f);
         return mark;
+    }
+
+    static void Part(SceneObject mark, string name, float x, float y, float w, float h, float radius, Color color, Color edge)
+    {
+        UiKit.Paint(UiKit.Box(mark, name + "Edge", 0.5f, 0.5f, x, y, w + 3f, h + 3f), edge, radius + 1.5f);
+        UiKit.Paint(UiKit.Box(mark, name, 0.5f, 0.5f, x, y, w, h), color, radius);
     }
 }
