@@ -113,6 +113,21 @@ public sealed class GamePlaySceneBuilderTests
     }
 
     [Fact]
+    public void The_continue_card_rises_into_its_place_when_it_appears()
+    {
+        var run = GameRun.Playing(0);
+        Koro.gameTime = 0.5f;
+
+        Assert.True(run.Until(() => run.IsShown(ContinuePanel.Name), 2f));
+        run.Frames(2);
+        var card = run.Object("ContinueCard").GetComponent<Engine.UI.RectTransform>()!;
+        Assert.InRange(card.AnchoredPosition.Y, -70f, -10f);
+        run.Seconds(0.5f);
+
+        Assert.Equal(Vector2.Zero, card.AnchoredPosition);
+    }
+
+    [Fact]
     public void Watching_the_video_adds_20_seconds_and_3_bullets_and_gives_the_gun_back()
     {
         var run = GameRun.Playing(0, ads: true);
