@@ -81,7 +81,7 @@ public sealed class Image : Graphic
         }
         float radius = MathF.Min(CornerRadius, MathF.Min(r.Width, r.Height) * 0.5f);
         if (radius > 0f)
-            AddRoundedRect(vh, r, radius);
+            AddRoundedRect(vh, r, radius, r);
         else
             AddRectQuad(vh, r, new Rect(0f, 0f, 1f, 1f), Color);
     }
@@ -109,12 +109,18 @@ public sealed class Image : Graphic
             ? (fromFar ? new Rect(1f - f, 0f, f, 1f) : new Rect(0f, 0f, f, 1f))
             : (fromFar ? new Rect(0f, 1f - f, 1f, f) : new Rect(0f, 0f, 1f, f));
         var position = new Rect(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height, uv.Width * r.Width, uv.Height * r.Height);
-        AddRectQuad(vh, position, uv, Color);
+        // A rounded bar keeps round ends at every fill, as its track has.
+        float radius = MathF.Min(CornerRadius, MathF.Min(position.Width, position.Height) * 0.5f);
+        if (radius > 0f)
+            AddRoundedRect(vh, position, radius, r);
+        else
+            AddRectQuad(vh, position, uv, Color);
     }
 
-    void AddRoundedRect(VertexHelper vh, Rect r, float radius)
+    /// <summary>A rounded rectangle <paramref name="r"/>, textured as part of the whole image <paramref name="whole"/>.</summary>
+    void AddRoundedRect(VertexHelper vh, Rect r, float radius, Rect whole)
     {
-        int center = vh.AddVert(r.Center, Color, new Vector2(0.5f, 0.5f));
+        int center = vh.AddVert(r.Center, Color, UvIn(whole, r.Center));
         // Corner arcs counter-clockwise from the bottom-right, each sweeping a quarter turn.
         Span<Vector2> corners = stackalloc Vector2[]
         {
@@ -129,7 +135,7 @@ public sealed class Image : Graphic
             {
                 float angle = (startAngle + 90f * s / ArcSegmentsPerCorner) * Mathf.Deg2Rad;
                 var p = corners[c] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-                int index = vh.AddVert(p, Color, new Vector2((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height));
+                int index = vh.AddVert(p, Color, UvIn(whole, p));
                 if (previous >= 0)
                     vh.AddTriangle(center, index, previous);
                 else
@@ -139,4 +145,6 @@ public sealed class Image : Graphic
         }
         vh.AddTriangle(center, first, previous);
     }
+
+    static Vector2 UvIn(Rect whole, Vector2 p) => new((p.X - whole.X) / whole.Width, (p.Y - whole.Y) / whole.Height);
 }

@@ -24,6 +24,20 @@ public class ImageTests
         }
     }
 
+    [Fact]
+    public void A_rounded_bar_keeps_round_ends_inside_its_filled_part()
+    {
+        var bar = Filled(FillMethod.Horizontal, 0.5f);
+        bar.CornerRadius = 10f;
+
+        var mesh = bar.BuildMesh();
+
+        Assert.True(mesh.VertexCount > 4, "the ends are rounded");
+        Assert.All(mesh.Vertices, v => Assert.InRange(v.Position.X, -50.001f, 0.001f));
+        Assert.Equal(0.5f, mesh.Vertices.Max(v => v.Uv.X), 3);
+        Assert.InRange(Area(mesh), 50f * 100f - 4f * (10f * 10f - MathF.PI * 10f * 10f / 4f) - 20f, 50f * 100f);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]

@@ -25,10 +25,10 @@ public static class StartSceneBuilder
         scene.Add(canvas);
         var backdrop = UiKit.Fill(canvas, "Backdrop");
         UiKit.Paint(backdrop, new(0.05f, 0.07f, 0.11f), radius: 0f);
-        UiKit.Label(canvas, "Title", "Shardshot", 0.5f, 0.5f, 0f, 60f, 900f, 120f, 96f, UiTheme.Accent, bold: true);
-        UiKit.Label(canvas, "Tagline", "Aim. Fire. Shatter.", 0.5f, 0.5f, 0f, -20f, 900f, 40f, UiTheme.HeadingSize - 4f,
+        UiKit.Label(canvas, "Title", "Shardshot", 0.5f, 0.5f, 0f, 20f, 900f, 120f, 96f, UiTheme.Accent, bold: true);
+        UiKit.Label(canvas, "Tagline", "Aim. Fire. Shatter.", 0.5f, 0.5f, 0f, -60f, 900f, 40f, UiTheme.HeadingSize - 4f,
             UiTheme.TextDim);
-        var track = UiKit.Panel(canvas, "LoadingTrack", 0.5f, 0.5f, 0f, -110f, 420f, 14f, UiTheme.PanelInset, false);
+        var track = UiKit.Panel(canvas, "LoadingTrack", 0.5f, 0.5f, 0f, -150f, 420f, 14f, UiTheme.PanelInset, false);
         var barObj = UiKit.Fill(track.SceneObject, "LoadingBar");
         var bar = UiKit.Paint(barObj, UiTheme.Accent, radius: 7f);
         bar.Type = ImageType.Filled;
