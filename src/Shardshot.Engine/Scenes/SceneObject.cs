@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Shardshot.Engine.Scenes;
@@ -43,6 +44,9 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => children;
+
+    /// <summary>The children as the list itself, for engine loops that must not allocate an enumerator.</summary>
+    internal List<SceneObject> ChildList => children;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -254,28 +258,48 @@ public sealed partial class SceneObject
         if (shouldBeActive == activeInHierarchy)
             return;
         activeInHierarchy = shouldBeActive;
+        // Callbacks may add or remove components and children, so each list is walked as a snapshot; the
+        // snapshots are rented so that switching pooled bullets and panels on and off allocates nothing.
         if (components.Count > 0)
         {
-            var snapshot = components.ToArray();
-            foreach (var component in snapshot)
+            int count = components.Count;
+            var snapshot = ArrayPool<Component>.Shared.Rent(count);
+            components.CopyTo(snapshot);
+            try
             {
-                if (activeInHierarchy != shouldBeActive)
-                    return; // a callback switched the object back; that nested call has done the rest
-                if (shouldBeActive)
-                    component.HandleObjectActivated();
-                else
-                    component.HandleObjectDeactivated();
+                for (int i = 0; i < count; i++)
+                {
+                    if (activeInHierarchy != shouldBeActive)
+                        return; // a callback switched the object back; that nested call has done the rest
+                    if (shouldBeActive)
+                        snapshot[i].HandleObjectActivated();
+                    else
+                        snapshot[i].HandleObjectDeactivated();
+                }
+            }
+            finally
+            {
+                ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
             }
         }
         if (children.Count > 0)
         {
-            var snapshot = children.ToArray();
-            foreach (var child in snapshot)
+            int count = children.Count;
+            var snapshot = ArrayPool<SceneObject>.Shared.Rent(count);
+            children.CopyTo(snapshot);
+            try
             {
-                if (activeInHierarchy != shouldBeActive)
-                    return;
-                if (child.Parent == this)
-                    child.RefreshActivation();
+                for (int i = 0; i < count; i++)
+                {
+                    if (activeInHierarchy != shouldBeActive)
+                        return;
+                    if (snapshot[i].Parent == this)
+                        snapshot[i].RefreshActivation();
+                }
+            }
+            finally
+            {
+                ArrayPool<SceneObject>.Shared.Return(snapshot, clearArray: true);
             }
         }
     }
