@@ -24,6 +24,8 @@ sealed unsafe class SceneRenderer : IDisposable
         return order != 0 ? order : b.Distance.CompareTo(a.Distance);
     };
 
+    public const string OpacityProperty = "_Opacity";
+
     readonly GpuMeshCache meshes = new();
     readonly GpuTextureCache textures;
     readonly LitShader shader = new();
@@ -173,6 +175,10 @@ sealed unsafe class SceneRenderer : IDisposable
         var gpu = meshes.Get(mesh);
         var color = RaylibMath.ToVector(surface.Color);
         color.W *= alphaScale;
+        // Glass keeps its colour fully opaque (the bottle's colour is the game's); how see-through it is, is
+        // the material's own "_Opacity".
+        if (surface.Transparent && surface.HasProperty(OpacityProperty))
+            color.W *= surface.GetFloat(OpacityProperty);
         shader.SetSurface(color, surface.Glossiness, HighQuality ? surface.Specular : 0f, surface.Unlit);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.MainTexture is { } texture ? textures.Get(texture) : whiteTexture;
         SetCulling(!surface.DoubleSided);

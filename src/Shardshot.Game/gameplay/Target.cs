@@ -19,12 +19,6 @@ public class Target : Koro
     public const string TargetTag = "Target";
     const float CountInSeconds = 1f;
 
-    // Bright, clear tints with a little see-through, so glass reads as glass even without highlights and a
-    // far bottle stands out against trees and tarmac.
-    static readonly System.Numerics.Vector2 GlassSaturation = new(0.55f, 0.9f);
-    static readonly System.Numerics.Vector2 GlassBrightness = new(0.85f, 1f);
-    const float GlassOpacity = 0.82f;
-
     public SceneObject? chuncks;
     public SceneObject? VisualMesh;
 
@@ -46,8 +40,7 @@ public class Target : Koro
         SceneObject.Tag = TargetTag;
         SceneObject.Name = SceneObject.Name + "_TARGET";
         if (GetComponentInChildren<MeshRenderer>() is { } renderer)
-            renderer.Material.Color = GameRandom.ColorHsv(0f, 1f, GlassSaturation.X, GlassSaturation.Y, GlassBrightness.X,
-                GlassBrightness.Y, GlassOpacity, GlassOpacity);
+            renderer.Material.Color = GameRandom.ColorHsv(0f, 1f, 1f, 1f, 0.5f, 1f, 1f, 1f);
     }
 
     public void OnDestroyed()

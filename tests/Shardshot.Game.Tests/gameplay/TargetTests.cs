@@ -35,6 +35,10 @@ public sealed class TargetTests
         new GameWorld(Bottle).Frames(1);
         var bottle = Level.Object("Bottle_TARGET");
         var colour = Level.Get<MeshRenderer>("Visual").Material.Color;
+        // A full-saturation colour of value 0.5..1, opaque: the brightest channel is the value, the dimmest 0.
+        Assert.InRange(MathF.Max(colour.R, MathF.Max(colour.G, colour.B)), 0.5f, 1f);
+        Assert.Equal(0f, MathF.Min(colour.R, MathF.Min(colour.G, colour.B)), 3);
+        Assert.Equal(1f, colour.A);
 
         bottle.GetComponent<Target>()!.OnDestroyed();
 

@@ -19,13 +19,26 @@ public static class PropLibrary
     static readonly Lazy<Mesh[]> shards = new(() => PropMeshes.BottleShards(10));
     static readonly Lazy<Mesh> rope = new(ExtraPropMeshes.Rope);
     static readonly Lazy<Material> props = new(() => new Material("Props", Color.White) { Glossiness = 0.15f, Specular = 0.1f });
-    static readonly Lazy<Material> glass = new(() => new Material("BottleGlass", new Color(0.6f, 0.85f, 0.7f, 0.8f))
+    static readonly Lazy<Material> glass = new(() => GlassMaterial());
+
+    /// <summary>
+    /// Bottle glass: see-through by its "_Opacity", so each bottle's own colour (given when it starts) can
+    /// stay fully opaque and still look like glass; the pieces of a broken bottle take the same material.
+    /// </summary>
+    static Material GlassMaterial()
     {
-        Transparent = true,
-        Glossiness = 0.92f,
-        Specular = 0.9f,
-        DoubleSided = true,
-    });
+        var material = new Material("BottleGlass", new Color(0.6f, 0.85f, 0.7f))
+        {
+            Transparent = true,
+            Glossiness = 0.92f,
+            Specular = 0.9f,
+            DoubleSided = true,
+        };
+        material.SetFloat("_Opacity", GlassOpacity);
+        return material;
+    }
+
+    public const float GlassOpacity = 0.82f;
 
     /// <summary>Height of the bottle mesh as built; the bottle's visual is scaled to the game's bottle height.</summary>
     public const float BottleMeshHeight = 0.3f;
