@@ -79,7 +79,8 @@ public sealed class MainMenuSceneBuilderTests
         Assert.True(run.IsShown(MenuSlides.Loading));
         Assert.True(run.Until(() => run.Scene.Name == GameSetup.LevelScene, 3f));
         run.Frames(3);
-        Assert.True(run.Object("Level_4").ActiveSelf);
+        // The level scene names its layouts by index.
+        Assert.True(run.Object("Level_3").ActiveSelf);
     }
 
     [Fact]
