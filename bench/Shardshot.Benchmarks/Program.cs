@@ -1,12 +1,14 @@
 using BenchmarkDotNet.Running;
 using Shardshot.Benchmarks.Engine;
+using Shardshot.Benchmarks.Gameplay;
 using Shardshot.Benchmarks.Render;
 using Shardshot.Benchmarks.UI;
 
 // Modes: "alloc" prints the steady-state frame cost and allocation quickly; "ui" the same for a menu UI
 // (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
 // times drawing in a real window, the desktop host against a bare raylib loop; "scene [game options]"
-// shows the render benchmark's scene through the desktop host; anything else is handed to
+// shows the render benchmark's scene through the desktop host; "level [INDEX]" plays the largest (or the
+// given) level headless with the built-in player and times its game logic; anything else is handed to
 // BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
 switch (mode)
@@ -19,6 +21,9 @@ switch (mode)
         break;
     case "engine":
         BenchmarkRunner.Run<EngineFrameBenchmark>();
+        break;
+    case "level":
+        LevelLogicBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 29);
         break;
     case "render":
         return RenderBenchmark.Run(args[1..]);

@@ -40,6 +40,8 @@ public sealed class Runtime
         Scenes = new SceneLoader(scenes);
         persistent.GoLive();
         ActiveScene = new Scene("Empty", -1);
+        LoadedRootLists[0] = ActiveScene.Roots;
+        LoadedRootLists[1] = persistent.Roots;
         MakeCurrent();
     }
 
@@ -286,6 +288,7 @@ public sealed class Runtime
         SyncScreen();
         var scene = new Scene(Scenes.Registry.NameOf(buildIndex), buildIndex);
         ActiveScene = scene;
+        LoadedRootLists[0] = scene.Roots;
         Clock.ResetLevelTime();
         Scenes.Registry.BuilderOf(buildIndex)(scene);
         scene.GoLive();
@@ -343,14 +346,8 @@ public sealed class Runtime
             root.JoinScene(persistent);
     }
 
-    /// <summary>Roots of the active scene, then of the objects kept across loads.</summary>
-    internal IEnumerable<SceneObject> LoadedRoots()
-    {
-        foreach (var root in ActiveScene.RootObjects)
-            yield return root;
-        foreach (var root in persistent.RootObjects)
-            yield return root;
-    }
+    /// <summary>Roots of the active scene, then of the objects kept across loads (walked without allocating).</summary>
+    internal List<SceneObject>[] LoadedRootLists { get; } = new List<SceneObject>[2];
 
     internal static void Report(Component component, Exception exception)
     {

@@ -5,10 +5,13 @@ namespace Shardshot.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    List<ContactPair> contacts = new();
-    List<ContactPair> nextContacts = new();
-    readonly List<(ContactPair Pair, bool Began)> changes = new();
+    // Room for a few bottles' worth of shards touching at once, so a burst does not grow the lists mid-play.
+    const int ContactCapacity = 512;
+    List<ContactPair> contacts = new(ContactCapacity);
+    List<ContactPair> nextContacts = new(ContactCapacity);
+    readonly List<(ContactPair Pair, bool Began)> changes = new(ContactCapacity);
     BroadPhaseEntry[] entries = new BroadPhaseEntry[64];
+    readonly Collision collision = new();
 
     /// <summary>
     /// Sort-and-sweep along X, then an exact test of each neighbouring pair that has a rigid body on at
@@ -103,8 +106,8 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                SendCollision(pair.A, new Collision(pair.B, pair.Point, pair.Normal), began);
-                SendCollision(pair.B, new Collision(pair.A, pair.Point, -pair.Normal), began);
+                SendCollision(pair.A, collision.Set(pair.B, pair.Point, pair.Normal), began);
+                SendCollision(pair.B, collision.Set(pair.A, pair.Point, -pair.Normal), began);
             }
         }
         changes.Clear();

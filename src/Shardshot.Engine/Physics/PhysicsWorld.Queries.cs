@@ -5,7 +5,8 @@ namespace Shardshot.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    static readonly HitOrder ByDistance = new();
+    // A Comparison delegate made once: sorting with an IComparer would wrap it in a new delegate every cast.
+    static readonly Comparison<RaycastHit> ByDistance = HitOrder.Compare;
 
     readonly List<RaycastHit> castHits = new();
 
@@ -71,7 +72,7 @@ public sealed partial class PhysicsWorld
             if (!Geometry.PathTouchesBounds(origin, direction, radius, reach, shape.Min, shape.Max))
                 continue;
             if (Geometry.Cast(collider, in shape, origin, direction, radius, reach, startInsideHits, out var candidate) &&
-                (!found || ByDistance.Compare(candidate, hit) < 0))
+                (!found || HitOrder.Compare(candidate, hit) < 0))
             {
                 hit = candidate;
                 found = true;
@@ -122,9 +123,9 @@ public sealed partial class PhysicsWorld
         (QueriesHitTriggers || !collider.IsTrigger) && LayerMask.Contains(layerMask, collider.SceneObject.Layer);
 
     /// <summary>Nearest first; equal distances keep the order colliders were enabled in.</summary>
-    sealed class HitOrder : IComparer<RaycastHit>
+    static class HitOrder
     {
-        public int Compare(RaycastHit x, RaycastHit y)
+        public static int Compare(RaycastHit x, RaycastHit y)
         {
             int byDistance = x.Distance.CompareTo(y.Distance);
             return byDistance != 0 ? byDistance : x.Collider.Id.CompareTo(y.Collider.Id);

@@ -26,6 +26,8 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => roots;
 
+    internal List<SceneObject> Roots => roots;
+
     public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>Creates a root object in this scene (alive at once if the scene is live).</summary>

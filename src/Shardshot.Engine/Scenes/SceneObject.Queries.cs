@@ -8,48 +8,62 @@ public sealed partial class SceneObject
     /// <summary>The first active object of that name in the loaded scenes, or null.</summary>
     public static SceneObject? Find(string name)
     {
-        foreach (var root in Runtime.Current.LoadedRoots())
-        {
-            if (!root.activeInHierarchy)
-                continue;
-            if (root.name == name)
-                return root;
-            if (root.FindActiveDescendant(name) is { } found)
-                return found;
-        }
+        foreach (var roots in Runtime.Current.LoadedRootLists)
+            foreach (var root in roots)
+            {
+                if (!root.activeInHierarchy)
+                    continue;
+                if (root.name == name)
+                    return root;
+                if (root.FindActiveDescendant(name) is { } found)
+                    return found;
+            }
         return null;
     }
 
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (var root in Runtime.Current.LoadedRoots())
-            if (root.FindActiveWithTag(tag) is { } found)
-                return found;
+        foreach (var roots in Runtime.Current.LoadedRootLists)
+            foreach (var root in roots)
+                if (root.FindActiveWithTag(tag) is { } found)
+                    return found;
         return null;
     }
 
     public static List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var root in Runtime.Current.LoadedRoots())
-            root.CollectActiveWithTag(tag, list);
+        foreach (var roots in Runtime.Current.LoadedRootLists)
+            foreach (var root in roots)
+                root.CollectActiveWithTag(tag, list);
         return list;
     }
 
     /// <summary>The first component of the type in the loaded scenes, active objects only unless asked.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in Runtime.Current.LoadedRoots())
-            if (root.GetComponentInChildren<T>(includeInactive) is { } found)
-                return found;
+        foreach (var roots in Runtime.Current.LoadedRootLists)
+            foreach (var root in roots)
+                if (root.GetComponentInChildren<T>(includeInactive) is { } found)
+                    return found;
         return null;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every such component, without allocating.</summary>
+    public static void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        foreach (var roots in Runtime.Current.LoadedRootLists)
+            foreach (var root in roots)
+                root.CollectInChildren(into, includeInactive);
     }
 
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in Runtime.Current.LoadedRoots())
-            root.CollectInChildren(list, includeInactive);
+        foreach (var roots in Runtime.Current.LoadedRootLists)
+            foreach (var root in roots)
+                root.CollectInChildren(list, includeInactive);
         return list;
     }
 

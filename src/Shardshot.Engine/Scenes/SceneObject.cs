@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Shardshot.Engine.Scenes;
@@ -43,6 +44,9 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => children;
+
+    /// <summary>The children as the list itself, for engine loops that must not allocate an enumerator.</summary>
+    internal List<SceneObject> ChildList => children;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -245,38 +249,72 @@ public sealed partial class SceneObject
     }
 
     /// <summary>
-    /// Brings the cached hierarchy state up to date and runs the creation, activation or deactivation
-    /// steps of the components whose state changed, then does the same for the children.
+    /// Brings the cached hierarchy state up to date for this object and everything below it, then runs the
+    /// creation, activation or deactivation steps of the objects whose state changed, object by object in
+    /// hierarchy order. The whole subtree's state is settled first, so a parent's creation step already
+    /// sees its children as active (their own steps follow).
     /// </summary>
     internal void RefreshActivation()
     {
-        bool shouldBeActive = !IsDestroyed && activeSelf && (Parent is null ? Scene is { IsLive: true } : Parent.activeInHierarchy);
+        bool shouldBeActive = ComputeActive();
         if (shouldBeActive == activeInHierarchy)
             return;
-        activeInHierarchy = shouldBeActive;
-        if (components.Count > 0)
+        var changed = ChangedListPool.Rent();
+        try
         {
-            var snapshot = components.ToArray();
-            foreach (var component in snapshot)
+            SettleState(shouldBeActive, changed);
+            foreach (var obj in changed)
+                obj.RunActivationSteps(shouldBeActive);
+        }
+        finally
+        {
+            ChangedListPool.Return(changed);
+        }
+    }
+
+    bool ComputeActive() =>
+        !IsDestroyed && activeSelf && (Parent is null ? Scene is { IsLive: true } : Parent.activeInHierarchy);
+
+    /// <summary>Sets the new state on this object and on the descendants it changes, collecting them in order.</summary>
+    void SettleState(bool active, List<SceneObject> changed)
+    {
+        activeInHierarchy = active;
+        changed.Add(this);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ComputeActive() != child.activeInHierarchy)
+                child.SettleState(!child.activeInHierarchy, changed);
+        }
+    }
+
+    /// <summary>
+    /// Runs the steps of this object's components. Callbacks may add or remove components, so the list is
+    /// walked as a snapshot, rented so that switching pooled bullets and panels allocates nothing; a callback
+    /// that switches the object back leaves the rest to that nested change.
+    /// </summary>
+    void RunActivationSteps(bool active)
+    {
+        if (activeInHierarchy != active || components.Count == 0)
+            return;
+        int count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < count; i++)
             {
-                if (activeInHierarchy != shouldBeActive)
-                    return; // a callback switched the object back; that nested call has done the rest
-                if (shouldBeActive)
-                    component.HandleObjectActivated();
+                if (activeInHierarchy != active)
+                    return;
+                if (active)
+                    snapshot[i].HandleObjectActivated();
                 else
-                    component.HandleObjectDeactivated();
+                    snapshot[i].HandleObjectDeactivated();
             }
         }
-        if (children.Count > 0)
+        finally
         {
-            var snapshot = children.ToArray();
-            foreach (var child in snapshot)
-            {
-                if (activeInHierarchy != shouldBeActive)
-                    return;
-                if (child.Parent == this)
-                    child.RefreshActivation();
-            }
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

@@ -186,8 +186,9 @@ public sealed class Transform
     internal void Touch()
     {
         Version++;
-        foreach (var child in SceneObject.Children)
-            child.Transform.Touch();
+        var children = SceneObject.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.Touch();
     }
 
     static float Divide(float a, float b) => b == 0f ? 0f : a / b;

@@ -74,5 +74,10 @@ public static class PrefKeys
     public static string SceneUnlock(string sceneName) => sceneName + UnlockSuffix;
 
     /// <summary>Plain decimal digits, as every formed key writes numbers.</summary>
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int value) =>
+        (uint)value < CachedNumbers ? numbers[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    // The HUD writes its counters and the clock as numbers every frame; small ones are made once, up front.
+    const int CachedNumbers = 1024;
+    static readonly string[] numbers = Enumerable.Range(0, CachedNumbers).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
 }

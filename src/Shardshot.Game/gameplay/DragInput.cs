@@ -43,8 +43,24 @@ public sealed class DragInput : Component, IPointerDownHandler, IPointerUpHandle
             axis = new Vector2(moved.X / width, moved.Y / height);
             startPos = p;
         }
-        staticAxis = axis;
+        staticAxis = axis + StickAxis();
     }
+
+    /// <summary>
+    /// A gamepad's left stick aims too, at up to <see cref="StickScreensPerSecond"/> of the screen per second,
+    /// so the game can be played from the sofa; a stick at rest adds nothing.
+    /// </summary>
+    static Vector2 StickAxis()
+    {
+        var input = Engine.Runtime.Current.Input;
+        var stick = input.LeftStick;
+        if (!input.GamepadConnected || stick.LengthSquared() < StickDeadZone * StickDeadZone)
+            return Vector2.Zero;
+        return new Vector2(stick.X, -stick.Y) * (StickScreensPerSecond * Engine.Timing.Time.DeltaTime);
+    }
+
+    const float StickDeadZone = 0.15f;
+    const float StickScreensPerSecond = 0.35f;
 
     /// <summary>The pointer with y counted upwards, so dragging up tilts the gun up.</summary>
     static Vector2 PointerFromBottomLeft()

@@ -19,6 +19,8 @@ public class INGameUI : Koro
     public const float SecondsPerTarget = 7f;
     public const float BulletDivisor = 1.3f;
     const float WinDelay = 1f;
+
+    int shownDestroyed = -1, shownTotal = -1, shownMisses = -1, shownBullets = -1, shownScore = -1;
     const float RegistrationGuard = 1f;
 
     public SceneObject? HUDMenu;
@@ -100,10 +102,16 @@ public class INGameUI : Koro
 
     public void UpdateUi()
     {
-        SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(TotalTargets));
-        SetText(MissCountText, PrefKeys.Number(missedShots));
-        SetText(BulletText, PrefKeys.Number(CurrentBullets));
-        SetText(ScoreText, PrefKeys.Number(GameScore));
+        if (TargetDestroyed != shownDestroyed || TotalTargets != shownTotal || TargetsCountText?.Value.Length == 0)
+        {
+            // Built only when a count changed: the refresh also runs every ten seconds.
+            shownDestroyed = TargetDestroyed;
+            shownTotal = TotalTargets;
+            SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(TotalTargets));
+        }
+        SetNumber(MissCountText, missedShots, ref shownMisses);
+        SetNumber(BulletText, CurrentBullets, ref shownBullets);
+        SetNumber(ScoreText, GameScore, ref shownScore);
         if (TargetDestroyed >= TotalTargets && Time.TimeSinceLevelLoad > RegistrationGuard)
             StartRoutine(KoroHelper.waitThenCallback(WinDelay, WinStep));
     }
@@ -236,6 +244,15 @@ public class INGameUI : Koro
     public void magnetTimerExample() => MagnetTimer?.StartTimer(20f);
 
     public void LoadMainMenu() => SceneManager.LoadScene("MainMenu");
+
+    /// <summary>Writes a counter only when it changed, so the periodic refresh makes no new text.</summary>
+    static void SetNumber(Text? text, int value, ref int shown)
+    {
+        if (value == shown && text is { Value.Length: > 0 })
+            return;
+        shown = value;
+        SetText(text, PrefKeys.Number(value));
+    }
 
     static void SetText(Text? text, string value)
     {

@@ -71,7 +71,8 @@ public class PlayerGunController : Koro
             GunMeshTrans.LocalRotation = Quaternion.Slerp(GunMeshTrans.LocalRotation, roll, Mathf.Clamp01(RollSpeed * Time.DeltaTime));
         }
 
-        if (PlayerInput.GetKeyDown(Key.Space))
+        // Space fires; so does a gamepad's right trigger, the sofa player's shoot button.
+        if (PlayerInput.GetKeyDown(Key.Space) || Engine.Runtime.Current.Input.GetGamepadButtonDown(GamepadButton.RightTrigger))
             Fire();
     }
 

@@ -31,12 +31,16 @@ public class playerBullet : Koro
     public TrailRenderer? trailRender;
     public bool isHitedTarget;
 
+    // Made with the bullet, not on its first flight, so flights allocate nothing. Copies get their own.
+    [NonSerialized]
     RaycastHit[]? touches;
 
     // Bullets take no part in button presses.
     protected override void OnEnable()
     {
     }
+
+    protected override void Awake() => touches = new RaycastHit[MaxTouchesPerFrame];
 
     public void FireBullet(Vector3 target)
     {
@@ -109,11 +113,14 @@ public class playerBullet : Koro
     /// <summary>The last shot still in the air may yet break the last bottle; the level is not lost before it lands.</summary>
     bool AnotherBulletInFlight()
     {
-        foreach (var bullet in SceneObject.FindObjectsOfType<playerBullet>())
+        SceneObject.FindObjectsOfType(bulletsInScene);
+        foreach (var bullet in bulletsInScene)
             if (bullet != this && bullet.canUpdate)
                 return true;
         return false;
     }
+
+    static readonly List<playerBullet> bulletsInScene = new();
 
     static Vector3 Vector3Towards(Vector3 current, Vector3 target, float maxDistance)
     {

@@ -35,6 +35,35 @@ public class LifecycleTests
         }, journal);
     }
 
+    sealed class ChildFinder : Component
+    {
+        public bool ChildWasActive;
+        public Probe? Found;
+
+        protected override void Awake()
+        {
+            ChildWasActive = SceneObject.Children[0].ActiveInHierarchy;
+            Found = SceneObject.Children[0].GetComponent<Probe>() is { } p ? GetComponentInChildren<Probe>() : null;
+        }
+    }
+
+    [Fact]
+    public void A_parent_being_created_already_sees_its_children_as_active_though_their_steps_come_after()
+    {
+        var journal = new Journal();
+        ChildFinder finder = null!;
+        TestScenes.Start(scene =>
+        {
+            var controller = scene.CreateObject("SoundController");
+            finder = controller.AddComponent<ChildFinder>();
+            AddProbe(new SceneObject("MainMenuBG", controller), journal, "loop");
+        });
+
+        Assert.True(finder.ChildWasActive);
+        Assert.NotNull(finder.Found);
+        Assert.Equal(new[] { "loop.Awake", "loop.OnEnable" }, journal);
+    }
+
     [Fact]
     public void Instantiate_runs_creation_and_activation_inside_the_call()
     {

@@ -66,4 +66,29 @@ public sealed class PlayerGunControllerTests
         Assert.Equal(20f, yaw, 1); // half the screen width: half the sensitivity
         Assert.Equal(System.Numerics.Vector2.Zero, DragInput.staticAxis);
     }
+
+    [Fact]
+    public void A_gamepad_aims_with_its_left_stick_and_fires_with_its_right_trigger()
+    {
+        var level = new Level(targets: 1).Play();
+        var gun = level.Gun;
+        gun.MouseSensitivity = 40f;
+        gun.RemapNoise = 0f;
+        level.World.Scene.CreateObject("AimArea").AddComponent<DragInput>();
+        var input = level.Runtime.Input;
+        int bullets = Koro.CurrentBullets;
+
+        input.SetGamepad(true, new System.Numerics.Vector2(1f, 0f), System.Numerics.Vector2.Zero);
+        level.Seconds(1f);
+        input.SetGamepad(true, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
+        level.Frames(2);
+        float yaw = PlayerGunController.ClampAngle(gun.Transform.EulerAngles.Y, -179f, 179f);
+        Assert.InRange(yaw, 12f, 16f); // about a third of a screen per second: a third of the sensitivity
+
+        input.SetGamepadButton(Engine.Input.GamepadButton.RightTrigger, true);
+        level.Frames();
+        input.SetGamepadButton(Engine.Input.GamepadButton.RightTrigger, false);
+        level.Frames();
+        Assert.Equal(bullets - 1, Koro.CurrentBullets);
+    }
 }

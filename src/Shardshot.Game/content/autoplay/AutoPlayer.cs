@@ -32,6 +32,10 @@ public sealed class AutoPlayer : Component
     public float GiveUpSeconds = 2.5f;
 
     readonly Dictionary<Target, float> restingUntil = new();
+    readonly List<Target> targets = new();
+    Tutorial? tips;
+    WatchVideoToContinueGame? continueOffer;
+    PlayerGunController? gunController;
     AimStroke? stroke;
     Target? chosen;
     float chosenSince;
@@ -52,12 +56,17 @@ public sealed class AutoPlayer : Component
             tapping = false;
             return;
         }
-        if (SceneObject.FindObjectOfType<Tutorial>() is { } tips && tips.TutoContainer is { ActiveInHierarchy: true })
+        // The panels and the gun are looked up once (and again if they go), so playing allocates nothing.
+        if (tips is null || tips.IsDestroyed)
+            tips = SceneObject.FindObjectOfType<Tutorial>(includeInactive: true);
+        if (tips is { IsActiveAndEnabled: true, TutoContainer.ActiveInHierarchy: true })
         {
             TapTips(input);
             return;
         }
-        if (SceneObject.FindObjectOfType<WatchVideoToContinueGame>() is not null)
+        if (continueOffer is null || continueOffer.IsDestroyed)
+            continueOffer = SceneObject.FindObjectOfType<WatchVideoToContinueGame>(includeInactive: true);
+        if (continueOffer is { IsActiveAndEnabled: true })
         {
             stroke!.Lift();
             if (!askedForVideo)
@@ -65,7 +74,9 @@ public sealed class AutoPlayer : Component
             return;
         }
         askedForVideo = false;
-        var gun = SceneObject.FindObjectOfType<PlayerGunController>();
+        if (gunController is null || gunController.IsDestroyed)
+            gunController = SceneObject.FindObjectOfType<PlayerGunController>(includeInactive: true);
+        var gun = gunController;
         if (gun is not { IsActiveAndEnabled: true, playerCam: { } camera } || Koro.GameWon || Time.TimeScale == 0f)
         {
             stroke!.Lift();
@@ -134,7 +145,8 @@ public sealed class AutoPlayer : Component
         Target? best = null;
         float bestTurn = float.MaxValue;
         Target? fallback = null;
-        foreach (var target in SceneObject.FindObjectsOfType<Target>())
+        SceneObject.FindObjectsOfType(targets);
+        foreach (var target in targets)
         {
             if (!IsIntact(target))
                 continue;

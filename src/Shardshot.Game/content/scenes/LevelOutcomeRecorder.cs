@@ -49,29 +49,26 @@ public sealed class LevelOutcomeRecorder : Koro
         lost = false;
         shotsAtStart = FiredShotCount;
         playSeconds = 0f;
+        LevelOutcome.Last = new LevelOutcome { Level = level };
     }
 
     void OnGameEnded(object? sender, EventArgs? args) => lost = true;
 
     protected override void LateUpdate()
     {
-        if (!playing)
+        if (!playing || LevelOutcome.Last is not { } outcome)
             return;
         // The play time stops with the win, as the level clock does.
         if (!GameWon)
             playSeconds += Time.DeltaTime;
-        LevelOutcome.Last = new LevelOutcome
-        {
-            Level = level,
-            Won = GameWon,
-            Lost = lost && !GameWon,
-            Score = GameScore,
-            Misses = missedShots,
-            TargetsBroken = TargetDestroyed,
-            TargetsTotal = TotalTargets,
-            ShotsFired = FiredShotCount - shotsAtStart,
-            Seconds = Mathf.RoundToInt(playSeconds),
-            Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart,
-        };
+        outcome.Won = GameWon;
+        outcome.Lost = lost && !GameWon;
+        outcome.Score = GameScore;
+        outcome.Misses = missedShots;
+        outcome.TargetsBroken = TargetDestroyed;
+        outcome.TargetsTotal = TotalTargets;
+        outcome.ShotsFired = FiredShotCount - shotsAtStart;
+        outcome.Seconds = Mathf.RoundToInt(playSeconds);
+        outcome.Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart;
     }
 }
