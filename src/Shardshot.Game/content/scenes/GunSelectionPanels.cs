@@ -21,7 +21,7 @@ public static class GunSelectionPanels
     static readonly (string Name, int Price, string Title, string Words, float[] Stats, Func<Mesh> Mesh, float Scale)[] Catalogue =
     [
         ("Player1", 0, "PISTOL", "Light and quick to aim. Yours from the start.", [0.35f, 0.55f, 0.85f],
-            () => PropMeshes.GunPistol(), 5.5f),
+            () => PropMeshes.GunPistol(), 4.6f),
         ("Player2", 1500, "RIFLE", "Fast follow-up shots for long runs of bottles.", [0.55f, 0.9f, 0.6f],
             () => PropMeshes.GunRifle(), 3.2f),
         ("Player3", 4000, "HEAVY GUN", "Slow and loud, and nothing stays standing.", [0.95f, 0.35f, 0.4f],
@@ -39,7 +39,7 @@ public static class GunSelectionPanels
         MenuKit.Title(body, "CHOOSE YOUR GUN");
         MenuKit.Back(body, MenuButtons.PlayerSelectionBack);
 
-        UiKit.Paint(UiKit.Box(body, "Stand", 0.5f, 0.5f, -250f, -170f, 380f, 16f), UiTheme.PanelInset with { A = 0.14f }, radius: 8f);
+        UiKit.Paint(UiKit.Box(body, "Stand", 0.5f, 0.5f, -250f, -112f, 300f, 12f), UiTheme.PanelInset with { A = 0.14f }, radius: 8f);
         UiKit.Button(body, MenuButtons.Previous, "<", 0.5f, 0.5f, -500f, -10f, 72f, 72f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
         UiKit.Button(body, MenuButtons.Next, ">", 0.5f, 0.5f, -10f, -10f, 72f, 72f, UiTheme.Neutral, UiTheme.Text,
@@ -57,8 +57,8 @@ public static class GunSelectionPanels
                 TextAnchor.MiddleLeft, bold: true);
             fills[i] = MenuKit.Bar(card, "StatBar" + (i + 1), 0f, 1f, 186f, y - 6f, 300f, 14f, UiTheme.Accent);
         }
-        MenuKit.Coin(card, "PriceCoin", 0.5f, 1f, -80f, -272f, 38f);
-        var price = UiKit.Label(card, "Price", "", 0.5f, 1f, 40f, -268f, 200f, 46f, UiTheme.NumberSize - 6f, UiTheme.Text,
+        MenuKit.Coin(card, "PriceCoin", 0.5f, 1f, -110f, -272f, 38f);
+        var price = UiKit.Label(card, "Price", "", 0.5f, 1f, 30f, -268f, 200f, 46f, UiTheme.NumberSize - 6f, UiTheme.Text,
             TextAnchor.MiddleLeft, bold: true);
         MenuKit.Quiet(card, MenuButtons.FreeCoin, "+ FREE COINS", 0.5f, 0f, 0f, 118f, 460f, 48f, UiTheme.SmallSize + 2f);
         var select = UiKit.Button(card, MenuButtons.Select, "select", 0.5f, 0f, 0f, 28f, 460f, 80f,
@@ -96,7 +96,8 @@ public static class GunSelectionPanels
     {
         var stage = scene.CreateObject("GunStage");
         stage.Transform.Position = StagePosition;
-        var material = new Material("MenuGunSteel", Color.White) { Glossiness = 0.7f, Specular = 0.6f };
+        // A shade lighter than the guns in play, so that the dark steel stands out from the menu's night blue.
+        var material = new Material("MenuGunSteel", new Color(1.6f, 1.6f, 1.7f)) { Glossiness = 0.8f, Specular = 0.8f };
         models = new SceneObject[Catalogue.Length];
         for (int i = 0; i < Catalogue.Length; i++)
         {

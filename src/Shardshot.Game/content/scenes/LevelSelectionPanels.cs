@@ -85,13 +85,13 @@ public static class LevelSelectionPanels
         {
             var star = UiKit.Box(stars, "Star" + (s + 1), 0.5f, 0.5f, (s - 1) * 24f, 0f, 16f, 16f);
             UiKit.Paint(star, UiTheme.TextDark, radius: 8f);
-            UiKit.Paint(UiKit.Inset(star, "Shine", 3f, 3f, 3f, 3f), Color.White, radius: 5f);
+            UiKit.Paint(UiKit.Inset(star, "Gold", 3f, 3f, 3f, 3f), UiTheme.Accent, radius: 5f);
             star.SetActive(false);
             starObjects[s] = star;
         }
 
         var shut = UiKit.Fill(obj, "Lock");
-        UiKit.Paint(shut, UiTheme.Locked with { A = 0.82f }, UiTheme.ButtonRadius);
+        UiKit.Paint(shut, UiTheme.Locked, UiTheme.ButtonRadius);
         MenuKit.Padlock(shut, "Padlock", 40f, UiTheme.TextDim);
 
         var unlocker = obj.AddComponent<LevelUnLocker>();
@@ -114,7 +114,9 @@ public static class LevelSelectionPanels
     /// <summary>The control-mode choice: tilt or touch, kept for next time, then the loading screen.</summary>
     public static void BuildControlChoice(MenuParts parts)
     {
-        var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ControllerSelection, 660f, 360f, blocking: true, out var box);
+        var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ControllerSelection, 660f, 340f, blocking: true, out var box);
+        // Below the large banner the level choice puts up at the top of the window.
+        box.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0f, -90f);
         dialog.SetActive(false);
         parts.ControlChoice = dialog;
         UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 440f, 50f, UiTheme.HeadingSize,

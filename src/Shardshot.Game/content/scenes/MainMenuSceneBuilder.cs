@@ -15,7 +15,7 @@ namespace Shardshot.Game.Content.Scenes;
 /// </summary>
 public static class MainMenuSceneBuilder
 {
-    public static readonly Color Background = new(0.05f, 0.07f, 0.11f);
+    public static readonly Color Background = new(0.11f, 0.14f, 0.21f);
 
     public static void Build(Scene scene)
     {
@@ -31,7 +31,14 @@ public static class MainMenuSceneBuilder
         var light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = new Color(1f, 0.96f, 0.9f);
-        light.Intensity = 1.2f;
+        light.Intensity = 1.3f;
+        var fill = scene.CreateObject("StageFill");
+        fill.Transform.Position = GunSelectionPanels.StagePosition + new Vector3(-1.2f, 1.2f, -1.6f);
+        var glow = fill.AddComponent<Light>();
+        glow.Type = LightType.Point;
+        glow.Color = new Color(1f, 0.85f, 0.6f);
+        glow.Intensity = 2.5f;
+        glow.Range = 6f;
         SoundControllerTemplate.AddTo(scene);
 
         var canvas = UiKit.Canvas("MenuCanvas");
@@ -77,5 +84,6 @@ public static class MainMenuSceneBuilder
         back.Levels = parts.LevelPages;
         canvas.AddComponent<MenuBackButton>();
         parts.Slides.AttachTo(canvas);
+        SelectionRing.AddTo(canvas, Color.White with { A = 0.9f });
     }
 }

@@ -57,10 +57,10 @@ public static class MenuDialogs
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.Loading, active: false);
         parts.LoadingScreen = screen;
-        UiKit.Paint(screen, new Color(0.05f, 0.07f, 0.11f), radius: 0f, catchesPointer: true);
-        var header = UiKit.Label(screen, "LoadingHeader", "Loading", 0.5f, 0.5f, 0f, 70f, 700f, 80f, 64f, UiTheme.Accent, bold: true);
-        var fill = MenuKit.Bar(screen, "LoadingBar", 0.5f, 0.5f, 0f, -10f, 520f, 18f, UiTheme.Accent);
-        var percent = UiKit.Label(screen, "LoadingPercent", "1%", 0.5f, 0.5f, 0f, -58f, 300f, 40f, UiTheme.BodySize, UiTheme.Text,
+        UiKit.Paint(screen, MainMenuSceneBuilder.Background, radius: 0f, catchesPointer: true);
+        var header = UiKit.Label(screen, "LoadingHeader", "Loading", 0.5f, 0.5f, 0f, 40f, 700f, 80f, 64f, UiTheme.Accent, bold: true);
+        var fill = MenuKit.Bar(screen, "LoadingBar", 0.5f, 0.5f, 0f, -40f, 520f, 18f, UiTheme.Accent);
+        var percent = UiKit.Label(screen, "LoadingPercent", "1%", 0.5f, 0.5f, 0f, -88f, 300f, 40f, UiTheme.BodySize, UiTheme.Text,
             bold: true);
         UiKit.Label(screen, "LoadingTip", "Tip: hit bottle after bottle without a miss for a streak bonus.", 0.5f, 0f, 0f, 60f,
             900f, 36f, UiTheme.BodySize - 2f, UiTheme.TextDim);

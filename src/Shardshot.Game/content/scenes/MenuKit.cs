@@ -44,7 +44,7 @@ public static class MenuKit
         if (blocking)
             UiKit.Paint(root, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         box = UiKit.Panel(root, name + "Box", 0.5f, 0.5f, 0f, 0f, w, h, UiTheme.Panel with { A = 0.97f }).SceneObject;
-        UiKit.Paint(UiKit.Box(box, "Rule", 0.5f, 1f, 0f, 0f, w - 2f * UiTheme.Radius, 4f), UiTheme.Accent, radius: 2f);
+        UiKit.Paint(UiKit.Box(box, "Rule", 0.5f, 1f, 0f, -12f, w - 4f * UiTheme.Radius, 4f), UiTheme.Accent, radius: 2f);
         return root;
     }
 

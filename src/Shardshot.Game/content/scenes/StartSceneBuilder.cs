@@ -63,7 +63,7 @@ public static class StartSceneBuilder
         var panel = UiKit.Fill(canvas, ConsentPanelName);
         UiKit.Label(panel, "Title", "SHARDSHOT", 0.5f, 1f, 0f, -70f, 1000f, 100f, 80f, UiTheme.Accent, bold: true);
         var card = UiKit.Panel(panel, "PolicyCard", 0.5f, 0.5f, 0f, -50f, 680f, 380f).SceneObject;
-        UiKit.Paint(UiKit.Box(card, "Rule", 0.5f, 1f, 0f, 0f, 680f - 2f * UiTheme.Radius, 4f), UiTheme.Accent, radius: 2f);
+        UiKit.Paint(UiKit.Box(card, "Rule", 0.5f, 1f, 0f, -12f, 680f - 4f * UiTheme.Radius, 4f), UiTheme.Accent, radius: 2f);
         UiKit.Label(card, "PolicyTitle", "Before you play", 0.5f, 1f, 0f, -30f, 600f, 50f, UiTheme.HeadingSize, UiTheme.Text,
             bold: true);
         UiKit.Label(card, "PolicyWords",
@@ -77,6 +77,7 @@ public static class StartSceneBuilder
         accept = agree.GetComponent<Button>()!;
         link = policy.GetComponent<Button>()!;
         panel.AddComponent<PanelFocus>().Preferred = [accept];
+        SelectionRing.AddTo(canvas, Color.White with { A = 0.9f });
         return panel;
     }
 }
