@@ -166,6 +166,9 @@ public static class LevelSelectionPanels
         var unlock = parts.Canvas.AddComponent<Level_Unlock>();
         unlock.Lock = parts.LevelLocks;
         unlock.Buttons = parts.LevelButtons;
+        var starred = parts.Canvas.AddComponent<StarOpenedLevels>();
+        starred.Buttons = parts.LevelButtons;
+        starred.Locks = parts.LevelLocks;
         var offer = parts.LevelPanel.FindDescendant(MenuButtons.UnlockByVideo)!.GetComponent<KoroButton>()!;
         offer.SelectedButtonType = ButtonType.TargetActiveOnly;
         offer.ObjectToActivate = parts.UnlockPopup;

@@ -83,6 +83,10 @@ public static class MainMenuSceneBuilder
         back.MainScreen = parts.MainScreen;
         back.Levels = parts.LevelPages;
         canvas.AddComponent<MenuBackButton>();
+        var videos = canvas.AddComponent<MenuVideoRewards>();
+        videos.FreeCoins = parts.FreeCoinsPanel.GetComponent<WatchVideoToGetCoins>();
+        videos.Unlock = parts.UnlockPopup.GetComponent<videoUnlockLevel>();
+        videos.Levels = canvas.GetComponent<StarOpenedLevels>();
         parts.Slides.AttachTo(canvas);
         SelectionRing.AddTo(canvas, Color.White with { A = 0.9f });
     }

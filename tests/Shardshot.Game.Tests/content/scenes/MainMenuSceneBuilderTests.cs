@@ -12,10 +12,10 @@ public sealed class MainMenuSceneBuilderTests
 {
     const float Slide = 0.6f;
 
-    static GameRun Menu(Action<Engine.Storage.IPreferenceStore>? prefs = null)
+    static GameRun Menu(Action<Engine.Storage.IPreferenceStore>? prefs = null, bool ads = false)
     {
         MenuRecord.ResetRecord();
-        var run = new GameRun(GameSetup.MenuScene, prefs: prefs);
+        var run = new GameRun(GameSetup.MenuScene, ads: ads, prefs: prefs);
         run.Seconds(Slide);
         return run;
     }
@@ -244,6 +244,54 @@ public sealed class MainMenuSceneBuilderTests
         Go(run, MenuButtons.StoreOk);
         Assert.True(OnScreen(run, MenuSidePanels.StoreMenuName));
         Assert.Equal(100, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+    }
+
+    [Fact]
+    public void A_watched_video_in_free_coins_grants_a_thousand_coins()
+    {
+        var run = Menu(p => p.SetInt(PrefKeys.TotalCurrency, 50), ads: true);
+        Go(run, MenuButtons.FreeCoins);
+        Assert.True(run.IsShown("VideoAvailable"));
+        Assert.False(run.IsShown("VideoUnavailable"));
+
+        run.Press(MenuButtons.Watch);
+        Assert.True(run.Runtime.Ads.Overlay.IsShowing);
+        run.Seconds(6f);
+
+        Assert.Equal(1050, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.Equal("1050", run.TextOf("TotalCurrency"));
+    }
+
+    [Fact]
+    public void Without_a_video_free_coins_says_so_and_its_button_steps_back()
+    {
+        var run = Menu();
+        Go(run, MenuButtons.FreeCoins);
+        Assert.True(run.IsShown("VideoUnavailable"));
+
+        Go(run, MenuButtons.NoAvailable);
+
+        Assert.True(OnScreen(run, MenuSlides.MainMenu));
+        Assert.False(OnScreen(run, MenuSlides.FreeCurrency));
+    }
+
+    [Fact]
+    public void A_watched_video_opens_the_offered_level_with_three_stars()
+    {
+        var run = Menu(ads: true);
+        Go(run, MenuButtons.Play, MenuButtons.Select, MenuButtons.UnlockByVideo);
+        Assert.Equal("Watch a short video to open Level_2 with three stars.", run.TextOf("UnlockWords"));
+        Assert.Equal("Watch Video ", MenuKit.CaptionOf(run.Object(MenuButtons.WatchUnlockVideo)).Value);
+
+        run.Press(MenuButtons.WatchUnlockVideo);
+        run.Seconds(6f);
+
+        Assert.Equal(3, run.Prefs.GetInt(PrefKeys.LevelStars(2)));
+        Assert.Equal(PrefKeys.LevelStars(3), run.Prefs.GetString(PrefKeys.nextLevel));
+        Assert.False(run.IsShown("UnlockPopup"));
+        Assert.True(run.Object(MenuButtons.Level(1)).GetComponent<Button>()!.Interactable);
+        Assert.All(run.Object(MenuButtons.Level(1)).FindDescendant("Stars")!.Children, s => Assert.True(s.ActiveSelf));
+        Assert.False(run.Object(MenuButtons.Level(2)).GetComponent<Button>()!.Interactable);
     }
 
     [Fact]
