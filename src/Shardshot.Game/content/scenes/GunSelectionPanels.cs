@@ -18,18 +18,18 @@ public static class GunSelectionPanels
 {
     static readonly string[] StatNames = ["POWER", "FIRE RATE", "HANDLING"];
 
-    static readonly (string Name, int Price, string Title, string Words, float[] Stats, Func<Mesh> Mesh, float Scale)[] Catalogue =
+    static readonly (string Name, int Price, string Title, string Words, float[] Stats, Func<Mesh> Mesh, float Length)[] Catalogue =
     [
         ("Player1", 0, "PISTOL", "Light and quick to aim. Yours from the start.", [0.35f, 0.55f, 0.85f],
-            () => PropMeshes.GunPistol(), 4.6f),
+            () => PropMeshes.GunPistol(), 1.05f),
         ("Player2", 1500, "RIFLE", "Fast follow-up shots for long runs of bottles.", [0.55f, 0.9f, 0.6f],
-            () => PropMeshes.GunRifle(), 3.2f),
+            () => PropMeshes.GunRifle(), 2f),
         ("Player3", 4000, "HEAVY GUN", "Slow and loud, and nothing stays standing.", [0.95f, 0.35f, 0.4f],
-            () => PropMeshes.GunHeavy(), 3.2f),
+            () => PropMeshes.GunHeavy(), 2f),
     ];
 
     /// <summary>Where the gun turns, in front of the menu camera, left of the card.</summary>
-    public static readonly Vector3 StagePosition = new(-1.05f, -0.05f, 3.2f);
+    public static readonly Vector3 StagePosition = new(-1.3f, -0.05f, 3.2f);
 
     public static void Build(MenuParts parts, Scene scene)
     {
@@ -102,14 +102,15 @@ public static class GunSelectionPanels
         for (int i = 0; i < Catalogue.Length; i++)
         {
             var gun = new SceneObject(Catalogue[i].Name, stage);
-            gun.Transform.LocalScale = Vector3.One * Catalogue[i].Scale;
             gun.Transform.LocalEulerAngles = new Vector3(0f, -70f, 0f);
             var model = new SceneObject("Model", gun);
             var renderer = model.AddComponent<MeshRenderer>();
             renderer.Mesh = Catalogue[i].Mesh();
             renderer.SharedMaterial = material;
-            // Turn about the gun's middle rather than its grip.
+            // Every gun is shown at its own length whatever its model's units, and turns about its middle.
             var bounds = renderer.Mesh.Bounds;
+            var extent = bounds.Max - bounds.Min;
+            gun.Transform.LocalScale = Vector3.One * (Catalogue[i].Length / MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)));
             model.Transform.LocalPosition = -(bounds.Min + bounds.Max) / 2f;
             gun.AddComponent<ObjectRotate>().speedVector = new Vector3(0f, 28f, 0f);
             gun.SetActive(false);
