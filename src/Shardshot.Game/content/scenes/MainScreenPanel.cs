@@ -1,0 +1,69 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Menus;
+using Shardshot.Game.Progression;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// The main menu: the game's name, "Play" and the ways to the store, free coins, credits and exit. The store
+/// opens once a level has been won.
+/// </summary>
+public static class MainScreenPanel
+{
+    const float ButtonWidth = 380f;
+    const float RowHeight = 56f;
+    const float RowGap = 12f;
+
+    public static void Build(MenuParts parts)
+    {
+        var screen = MenuKit.Screen(parts.Canvas, MenuSlides.MainMenu);
+        parts.MainScreen = screen;
+        UiKit.Label(screen, "Title", "SHARDSHOT", 0.5f, 1f, 0f, -58f, 1000f, 112f, 96f, UiTheme.Accent, bold: true);
+        UiKit.Label(screen, "Tagline", "Break every bottle before the clock runs out", 0.5f, 1f, 0f, -170f, 900f, 36f,
+            UiTheme.BodySize, UiTheme.TextDim);
+
+        var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f).SceneObject;
+        var play = UiKit.Button(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
+            captionSize: UiTheme.HeadingSize + 8f);
+        float y = -24f - 92f - 16f;
+        var store = MenuKit.Quiet(column, MenuButtons.Store, "UPGRADE STORE", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        GateStore(store);
+        y -= RowHeight + RowGap;
+        MenuKit.Quiet(column, MenuButtons.FreeCoins, "FREE COINS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        y -= RowHeight + RowGap;
+        MenuKit.Quiet(column, MenuButtons.Credit, "CREDITS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        y -= RowHeight + RowGap;
+        MenuKit.Quiet(column, MenuButtons.Exit, "EXIT", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+
+        UiKit.Label(screen, "Keys", "Arrows and Enter, or the mouse  ·  Esc steps back", 0.5f, 0f, 0f, 18f, 900f, 30f,
+            UiTheme.SmallSize, UiTheme.TextDim);
+
+        screen.AddComponent<PanelFocus>().Preferred = [play.GetComponent<Button>()];
+        parts.Slides.Slide(screen, MenuSlides.MainMenu, fromX: -1f);
+    }
+
+    /// <summary>The store stays shut, under its lock, until the level scene has been won once.</summary>
+    static void GateStore(SceneObject store)
+    {
+        var shut = UiKit.Fill(store, "StoreLock");
+        var caption = UiKit.Label(shut, "UPGRADE STORE  ·  WIN A LEVEL TO OPEN", UiTheme.SmallSize, UiTheme.TextDim, bold: true);
+        caption.Shadow = false;
+        var gate = store.AddComponent<UnlockLevel>();
+        gate.LockImage = shut;
+        gate.Number = store.FindDescendant("Caption");
+        gate.PreLevelName = GameSetup.LevelScene;
+    }
+
+    /// <summary>Wires the main menu's buttons to the menus they open.</summary>
+    public static void Wire(MenuParts parts)
+    {
+        var menu = parts.MainScreen.AddComponent<MainMenu>();
+        menu.GunSelection = parts.GunPanel;
+        menu.Credit = parts.CreditPanel;
+        menu.ExitMenu = parts.ExitDialog;
+        menu.FreeCoinObj = parts.FreeCoinsPanel;
+        menu.PlayerSelectionScript = parts.Guns;
+        parts.MainScreen.AddComponent<StoreOpener>().StorePanel = parts.StorePanel;
+    }
+}
