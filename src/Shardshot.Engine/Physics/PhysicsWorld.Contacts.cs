@@ -114,14 +114,19 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Tells the collider's object, and its rigid body's object when that is a parent.</summary>
-    static void SendTrigger(Collider self, Collider other, bool began)
+    static void SendTrigger(Collider self, Collider other, bool began) => Send(self, other, null, began);
+
+    static void SendCollision(Collider self, Collision collision, bool began) => Send(self, null, collision, began);
+
+    static void Send(Collider self, Collider? triggerOther, Collision? collision, bool began)
     {
-        SendTrigger(self.SceneObject, other, began);
+        Deliver(self.SceneObject, triggerOther, collision, began);
         if (self.AttachedRigidbody is { } body && body.SceneObject != self.SceneObject)
-            SendTrigger(body.SceneObject, other, began);
+            Deliver(body.SceneObject, triggerOther, collision, began);
     }
 
-    static void SendTrigger(SceneObject target, Collider other, bool began)
+    /// <summary>Calls every enabled component of the object: a trigger step when there is no collision record.</summary>
+    static void Deliver(SceneObject target, Collider? triggerOther, Collision? collision, bool began)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
@@ -131,36 +136,14 @@ public sealed partial class PhysicsWorld
                 continue;
             try
             {
-                if (began)
-                    c.OnTriggerEnter(other);
-                else
-                    c.OnTriggerExit(other);
-            }
-            catch (Exception e)
-            {
-                Runtime.Report(c, e);
-            }
-        }
-    }
-
-    static void SendCollision(Collider self, Collision collision, bool began)
-    {
-        SendCollision(self.SceneObject, collision, began);
-        if (self.AttachedRigidbody is { } body && body.SceneObject != self.SceneObject)
-            SendCollision(body.SceneObject, collision, began);
-    }
-
-    static void SendCollision(SceneObject target, Collision collision, bool began)
-    {
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsLiveEnabled)
-                continue;
-            try
-            {
-                if (began)
+                if (collision is null)
+                {
+                    if (began)
+                        c.OnTriggerEnter(triggerOther!);
+                    else
+                        c.OnTriggerExit(triggerOther!);
+                }
+                else if (began)
                     c.OnCollisionEnter(collision);
                 else
                     c.OnCollisionExit(collision);

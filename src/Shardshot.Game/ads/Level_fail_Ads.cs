@@ -1,17 +1,7 @@
-using Shardshot.Engine.Scenes;
-
 namespace Shardshot.Game.Ads;
 
 /// <summary>On the level-failed panel: a banner and a full-screen ad while it is shown, the banner gone when it hides.</summary>
-public sealed class Level_fail_Ads : Component
+public sealed class Level_fail_Ads : PanelAdPlacement
 {
-    protected override void OnEnable()
-    {
-        if (AdsScript.instance is not { } ads)
-            return;
-        ads.ShowBanner("BottomRight");
-        ads.ShowAdOnLevelFail();
-    }
-
-    protected override void OnDisable() => AdsScript.instance?.RemoveBanner();
+    protected override void ShowFullScreen(AdsScript ads) => ads.ShowAdOnLevelFail();
 }
