@@ -164,18 +164,18 @@ sealed class LitShader : IDisposable
     }
 
     /// <summary>A surface's colour and finish; unchanged values are not sent again.</summary>
-    public void SetSurface(Vector4 color, float gloss, float spec, bool isUnlit)
+    public void SetSurface(Vector4 color, float gloss, float specularAmount, bool isUnlit)
     {
         if (color != lastTint)
         {
             Raylib.SetShaderValue(Shader, tint, color, ShaderUniformDataType.Vec4);
             lastTint = color;
         }
-        var material = new Vector3(gloss, spec, isUnlit ? 1f : 0f);
+        var material = new Vector3(gloss, specularAmount, isUnlit ? 1f : 0f);
         if (material != lastMaterial)
         {
             Raylib.SetShaderValue(Shader, glossiness, gloss, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(Shader, specular, spec, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, specular, specularAmount, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
             lastMaterial = material;
         }

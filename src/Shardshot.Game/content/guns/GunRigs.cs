@@ -30,7 +30,7 @@ public static class GunRigs
     static readonly Lazy<Mesh> rifle = new(() => PropMeshes.GunRifle());
     static readonly Lazy<Mesh> heavy = new(() => PropMeshes.GunHeavy());
 
-    static readonly GunSpec[] specs =
+    static readonly GunDesign[] specs =
     [
         new("Player1", () => pistol.Value, PropMeshes.PistolMuzzle, PropMeshes.PistolEjectionPort, new Vector3(0.13f, -0.15f, 0.32f), 60f,
             AnimationClip.Recoil(0.05f, 9f, 0.2f), 0.2f, new GunTuning(0.35f, 90f, 0.02f, Yaw, Pitch)),
@@ -43,13 +43,13 @@ public static class GunRigs
     /// <summary>Builds the three rig templates, in "PlayerIndex" order.</summary>
     public static IReadOnlyList<GunRig> CreateTemplates() => specs.Select(Build).ToArray();
 
-    static GunRig Build(GunSpec spec)
+    static GunRig Build(GunDesign design)
     {
-        var root = new SceneObject(spec.Name) { Tag = PlayerTag };
+        var root = new SceneObject(design.Name) { Tag = PlayerTag };
 
         var cameraObject = new SceneObject("PlayerCamera", root) { Tag = CameraTag };
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = spec.FieldOfView;
+        camera.FieldOfView = design.FieldOfView;
         camera.NearClip = 0.03f;
         camera.FarClip = 400f;
         camera.ClearFlags = CameraClearFlags.Sky;
@@ -58,28 +58,28 @@ public static class GunRigs
         // The controller rolls "GunMesh" while turning; the kick plays on the model inside it, so the two
         // never fight over the same transform.
         var gunMesh = new SceneObject("GunMesh", root);
-        gunMesh.Transform.LocalPosition = spec.HeldAt;
+        gunMesh.Transform.LocalPosition = design.HeldAt;
         var model = new SceneObject("Model", gunMesh);
         var renderer = model.AddComponent<MeshRenderer>();
-        renderer.Mesh = spec.Mesh();
+        renderer.Mesh = design.Mesh();
         renderer.SharedMaterial = gunMaterial.Value;
         renderer.CastShadows = false;
         var animator = model.AddComponent<Animator>();
-        animator.AddClip(ShootTrigger, spec.Recoil);
+        animator.AddClip(ShootTrigger, design.Recoil);
 
         var muzzle = new SceneObject("GunPosition1", model);
-        muzzle.Transform.LocalPosition = spec.Muzzle;
+        muzzle.Transform.LocalPosition = design.Muzzle;
         var flashEmitter = new SceneObject("MuzzleFlash", muzzle).AddComponent<ParticleEmitter>();
-        ConfigureFlash(flashEmitter, spec.FlashSize);
+        ConfigureFlash(flashEmitter, design.FlashSize);
 
         var port = new SceneObject("ShellEjector", model);
-        port.Transform.LocalPosition = spec.EjectionPort;
+        port.Transform.LocalPosition = design.EjectionPort;
         // Out to the right and a little up and back.
         port.Transform.LocalEulerAngles = new Vector3(-40f, 100f, 0f);
         var shellEmitter = port.AddComponent<ParticleEmitter>();
         ConfigureShell(shellEmitter);
 
-        return new GunRig(root, camera, gunMesh, model, muzzle, flashEmitter, shellEmitter, animator, spec.Tuning);
+        return new GunRig(root, camera, gunMesh, model, muzzle, flashEmitter, shellEmitter, animator, design.Tuning);
     }
 
     /// <summary>A short white-hot burst that stays on the barrel.</summary>

@@ -56,7 +56,7 @@ public static class LayoutBuilder
     }
 
     /// <summary>Hanging bottles get a rope up to their pivot; floating ones a wire up out of sight.</summary>
-    static void AddCord(SceneObject mount, BottlePlacement bottle, MotionSpec motion)
+    static void AddCord(SceneObject mount, BottlePlacement bottle, MotionPlan motion)
     {
         var top = -motion.Pivot + new Vector3(0f, LevelGeometry.HalfHeight(bottle), 0f);
         float length = motion.Kind is MotionKind.TrignometricRotation or MotionKind.pingPongRotate && motion.Pivot.Y > 0f
@@ -70,7 +70,7 @@ public static class LayoutBuilder
         PropFactory.AddRenderer(cord, PropLibrary.Rope, PropLibrary.PropMaterial);
     }
 
-    static void AddMotion(SceneObject mount, MotionSpec motion)
+    static void AddMotion(SceneObject mount, MotionPlan motion)
     {
         switch (motion.Kind)
         {

@@ -7,7 +7,7 @@ namespace Shardshot.Game.Content.Levels;
 /// at the origin, looking along +Z). An optional <see cref="Stand"/> is set under it, reaching down to the
 /// ground; an optional <see cref="Motion"/> moves the bottle (and its stand) during play.
 /// </summary>
-public sealed record BottlePlacement(Vector3 Position, float Scale, PropKind? Stand = null, MotionSpec? Motion = null)
+public sealed record BottlePlacement(Vector3 Position, float Scale, PropKind? Stand = null, MotionPlan? Motion = null)
 {
     /// <summary>Turn of the stand about the vertical axis, in degrees.</summary>
     public float StandYaw { get; init; }

@@ -80,7 +80,7 @@ public static class LevelFileLoader
         if (LevelJsonReader.TryOptional(bottle, "stand", out var s))
             stand = read.Name<PropKind>(s, $"{path}.stand", "prop kind");
         float standYaw = read.Number(bottle, "standYaw", path, 0f);
-        MotionSpec? motion = LevelJsonReader.TryOptional(bottle, "motion", out var m) ? ReadMotion(read, m, $"{path}.motion") : null;
+        MotionPlan? motion = LevelJsonReader.TryOptional(bottle, "motion", out var m) ? ReadMotion(read, m, $"{path}.motion") : null;
         return new BottlePlacement(position, scale, stand, motion) { StandYaw = standYaw };
     }
 
@@ -93,34 +93,34 @@ public static class LevelFileLoader
         return new PropPlacement(kind, position, rotation, scale);
     }
 
-    static MotionSpec ReadMotion(LevelJsonReader read, JsonElement motion, string path)
+    static MotionPlan ReadMotion(LevelJsonReader read, JsonElement motion, string path)
     {
         var kind = read.Name<MotionKind>(read.Required(motion, "kind", path), $"{path}.kind", "motion kind");
-        var spec = new MotionSpec(kind) { Pivot = read.Vector(motion, "pivot", path, default) };
+        var plan = new MotionPlan(kind) { Pivot = read.Vector(motion, "pivot", path, default) };
         return kind switch
         {
-            MotionKind.TrignometricMovement => spec with
+            MotionKind.TrignometricMovement => plan with
             {
                 Mode = LevelJsonReader.TryOptional(motion, "mode", out var mode)
                     ? read.Name<MovementMode>(mode, $"{path}.mode", "movement mode") : MovementMode.Horizontal,
                 Frequency = read.Vector(read.Required(motion, "frequency", path), $"{path}.frequency"),
                 Distance = read.Vector(read.Required(motion, "distance", path), $"{path}.distance"),
             },
-            MotionKind.TrignometricRotation => spec with
+            MotionKind.TrignometricRotation => plan with
             {
                 Axis = LevelJsonReader.TryOptional(motion, "axis", out var axis)
                     ? read.Name<RotateAxis>(axis, $"{path}.axis", "axis") : RotateAxis.Z,
                 Angle = read.Number(motion, "angle", path, 45f),
                 Speed = read.Number(motion, "speed", path, 0.5f),
             },
-            MotionKind.pingPongRotate => spec with
+            MotionKind.pingPongRotate => plan with
             {
                 InvokeTime = LevelJsonReader.TryOptional(motion, "invokeTime", out var times)
-                    ? read.Pair(times, $"{path}.invokeTime") : spec.InvokeTime,
+                    ? read.Pair(times, $"{path}.invokeTime") : plan.InvokeTime,
                 RotateSpeed = read.Number(motion, "rotateSpeed", path, 10f),
                 CatchUpSpeed = read.Number(motion, "catchUpSpeed", path, 1f),
             },
-            _ => spec with
+            _ => plan with
             {
                 SpeedVector = read.Vector(read.Required(motion, "speed", path), $"{path}.speed"),
                 Space = LevelJsonReader.TryOptional(motion, "space", out var space)

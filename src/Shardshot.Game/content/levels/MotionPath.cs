@@ -56,7 +56,7 @@ public static class MotionPath
         }
     }
 
-    static Vector3 Move(MotionSpec m, Vector3 s, float t) => m.Mode switch
+    static Vector3 Move(MotionPlan m, Vector3 s, float t) => m.Mode switch
     {
         MovementMode.Horizontal => new Vector3(s.X + m.Distance.X * MathF.Sin(t * m.Frequency.X), s.Y, s.Z + m.Distance.Z * MathF.Sin(t * m.Frequency.Z)),
         MovementMode.Vertical => new Vector3(s.X, s.Y + m.Distance.Y * MathF.Sin(t * m.Frequency.Y), s.Z),

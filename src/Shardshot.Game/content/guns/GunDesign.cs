@@ -7,7 +7,7 @@ namespace Shardshot.Game.Content.Guns;
 /// What sets one gun apart: its look, where its barrel ends and its cases fly out (both on the model), where
 /// it sits in view, its kick and its handling.
 /// </summary>
-internal sealed record GunSpec(
+internal sealed record GunDesign(
     string Name,
     Func<Mesh> Mesh,
     Vector3 Muzzle,

@@ -9,7 +9,7 @@ namespace Shardshot.Game.Content.Levels;
 /// hangs at minus <see cref="Pivot"/> inside it, so a pivot above the bottle makes a swing on a rope and a
 /// sideways pivot makes a turntable. Only the fields of the chosen <see cref="Kind"/> matter.
 /// </summary>
-public sealed record MotionSpec(MotionKind Kind)
+public sealed record MotionPlan(MotionKind Kind)
 {
     public Vector3 Pivot { get; init; }
 
