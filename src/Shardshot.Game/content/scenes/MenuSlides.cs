@@ -28,8 +28,12 @@ public sealed class MenuSlides
 
     public const float SlideSeconds = 0.45f;
 
-    /// <summary>How far off screen a slid-away menu waits, in reference pixels.</summary>
-    public const float Distance = 1800f;
+    /// <summary>
+    /// How far off screen a slid-away menu waits, in reference pixels: past the edge of the widest canvas a
+    /// window gives (the UI keeps its full height on wide windows, so its width grows), or the edge of a
+    /// full-screen menu would still show.
+    /// </summary>
+    public const float Distance = 3200f;
 
     readonly List<MenuTween> menus = new();
 

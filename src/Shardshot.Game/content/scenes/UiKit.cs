@@ -17,6 +17,7 @@ public static class UiKit
     {
         var obj = parent is null ? new SceneObject(name) : new SceneObject(name, parent);
         obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        obj.AddComponent<CanvasFit>();
         obj.AddComponent<RectTransform>().Stretch();
         return obj;
     }

@@ -65,4 +65,20 @@ public class LevelLibraryTests
         var hiding = library[0] with { Props = [.. library[0].Props, wall] };
         Assert.NotNull(LevelSightCheck.FirstBlocker(LevelSightCheck.Blockers(hiding), bottle.Position, 0));
     }
+
+    [Fact]
+    public void No_tree_stands_close_in_front_of_the_spawn_point_to_fill_the_view()
+    {
+        // A pine near the gun covers a third of the screen; close trees belong at the sides of the view.
+        var close = new List<string>();
+        foreach (var level in library.Levels)
+            foreach (var prop in level.Props.Where(p => p.Kind == PropKind.Tree))
+            {
+                float distance = MathF.Sqrt(prop.Position.X * prop.Position.X + prop.Position.Z * prop.Position.Z);
+                float yaw = MathF.Atan2(MathF.Abs(prop.Position.X), prop.Position.Z) * 180f / MathF.PI;
+                if (distance < 12f && yaw < 30f)
+                    close.Add($"level {level.Index} tree at {prop.Position}");
+            }
+        Assert.Empty(close);
+    }
 }

@@ -43,6 +43,19 @@ public class SceneryTests
     }
 
     [Fact]
+    public void The_dusk_street_lights_the_faces_turned_to_the_gun_without_washing_out()
+    {
+        // The low sun stands at the far end of the street, so what faces the gun is lit by the ambient alone;
+        // without fog (low quality) too dim an ambient leaves bottles and props black against the road.
+        var look = StreetScenery.Look;
+        var direction = Vector3.Normalize(look.SunDirection);
+        Assert.True(direction.Z < -0.8f, "the sun sets ahead of the gun");
+        float ambient = (look.Ambient.R + look.Ambient.G + look.Ambient.B) / 3f;
+        Assert.InRange(ambient, 0.45f, 0.6f);
+        Assert.True(ambient < (ForestScenery.Look.Ambient.R + ForestScenery.Look.Ambient.G + ForestScenery.Look.Ambient.B) / 3f + 0.1f);
+    }
+
+    [Fact]
     public void From_the_spawn_point_every_bottle_is_in_clear_sight_past_scenery_and_props()
     {
         int mask = LayerMask.Of(ContentLayers.Props);
