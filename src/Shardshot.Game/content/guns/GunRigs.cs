@@ -49,6 +49,8 @@ public static class GunRigs
 
         var cameraObject = new SceneObject("PlayerCamera", root) { Tag = CameraTag };
         var camera = cameraObject.AddComponent<Camera>();
+        // The run's effects choice sets the rig camera's view distance and high dynamic range.
+        cameraObject.AddComponent<Toolkit.QualityManager>();
         camera.FieldOfView = design.FieldOfView;
         camera.NearClip = 0.03f;
         camera.FarClip = 400f;

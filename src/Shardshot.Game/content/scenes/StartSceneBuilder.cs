@@ -19,6 +19,7 @@ public static class StartSceneBuilder
 
     public static void Build(Scene scene)
     {
+        DisplayQuality.AddTo(scene);
         scene.RenderSettings.Fog = false;
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
