@@ -64,21 +64,7 @@ public sealed class GameEndTests
 
     static void Panel(Scene scene)
     {
-        var panel = scene.CreateObject("GameEndMenu");
-        var end = panel.AddComponent<GameEnd>();
-        var container = new SceneObject("Container", panel);
-        end.Container = container;
-        end.finalScore = Label("FinalScore", container);
-        end.bestScore = Label("BestScore", container);
-        end.ErnedCurrencyText = Label("EarnedCoins", container);
-        end.LevelTime = Label("LevelTime", container);
-        end.TargetHit = Label("TargetHit", container);
-        end.MissedShotText = Label("MissedShots", container);
-        end.newSticker = new SceneObject("NewBest", container);
-        end.buttonGroup = new SceneObject("EndButtons", container);
-        end.buttonGroup.SetActive(false);
-        end.NextButton = new SceneObject("NextLevel", container);
+        var end = Level.ScoreCard(scene.CreateObject("GameEndMenu"));
+        end.buttonGroup!.SetActive(false);
     }
-
-    static Text Label(string name, SceneObject parent) => new SceneObject(name, parent).AddComponent<Text>();
 }

@@ -144,15 +144,7 @@ public sealed class Level
         {
             var bottle = new SceneObject("Bottle" + PrefKeys.Number(i), layout) { Tag = Target.TargetTag };
             bottle.Transform.Position = new Vector3(0f, 0f, FirstBottleDistance + i * BottleSpacing);
-            bottle.AddComponent<SphereCollider>().Radius = 0.5f;
-            var target = bottle.AddComponent<Target>();
-            var visual = new SceneObject("Visual", bottle);
-            visual.AddComponent<MeshRenderer>().SharedMaterial = new Material("Glass");
-            var pieces = new SceneObject("Pieces", bottle);
-            new SceneObject("Piece", pieces).AddComponent<MeshRenderer>().SharedMaterial = new Material("Shard");
-            pieces.SetActive(false);
-            target.VisualMesh = visual;
-            target.chuncks = pieces;
+            MakeBottle(bottle);
         }
         return layout;
     }
@@ -208,19 +200,7 @@ public sealed class Level
         tutorial.HudMenu = hud;
         tutorial.TutoContainer = Panel("TutoContainer", tutorialMenu);
 
-        var end = gameEndMenu.AddComponent<GameEnd>();
-        var container = Panel("Container", gameEndMenu);
-        end.Container = container;
-        end.finalScore = Label("FinalScore", container);
-        end.bestScore = Label("BestScore", container);
-        end.ErnedCurrencyText = Label("EarnedCoins", container);
-        end.LevelTime = Label("LevelTime", container);
-        end.TargetHit = Label("TargetHit", container);
-        end.MissedShotText = Label("MissedShots", container);
-        end.newSticker = Panel("NewBest", container);
-        end.buttonGroup = Panel("EndButtons", container);
-        end.NextButton = Panel("NextLevel", container);
-        end.SlidingObject = [Panel("Slide", container)];
+        ScoreCard(gameEndMenu);
 
         var failure = fail.AddComponent<GameFail>();
         failure.Message = Label("Message", fail);
@@ -254,6 +234,40 @@ public sealed class Level
         foreach (var panel in new[] { resume, gameEndMenu, watch, fail, crossHair, speakerOn, tutorial.TutoContainer })
             panel.SetActive(false);
         scene.CreateObject("Restarter").AddComponent<RestartLevel>();
+    }
+
+    /// <summary>A breakable bottle on the object: its collider, the target, a glass model and hidden pieces.</summary>
+    public static Target MakeBottle(SceneObject bottle)
+    {
+        bottle.AddComponent<SphereCollider>().Radius = 0.5f;
+        var target = bottle.AddComponent<Target>();
+        var visual = new SceneObject("Visual", bottle);
+        visual.AddComponent<MeshRenderer>().SharedMaterial = new Material("Glass");
+        var pieces = new SceneObject("Pieces", bottle);
+        new SceneObject("Piece", pieces).AddComponent<MeshRenderer>().SharedMaterial = new Material("Shard");
+        pieces.SetActive(false);
+        target.VisualMesh = visual;
+        target.chuncks = pieces;
+        return target;
+    }
+
+    /// <summary>The level-complete panel's score card on the object, with every text and part it shows.</summary>
+    public static GameEnd ScoreCard(SceneObject panel)
+    {
+        var end = panel.AddComponent<GameEnd>();
+        var container = Panel("Container", panel);
+        end.Container = container;
+        end.finalScore = Label("FinalScore", container);
+        end.bestScore = Label("BestScore", container);
+        end.ErnedCurrencyText = Label("EarnedCoins", container);
+        end.LevelTime = Label("LevelTime", container);
+        end.TargetHit = Label("TargetHit", container);
+        end.MissedShotText = Label("MissedShots", container);
+        end.newSticker = Panel("NewBest", container);
+        end.buttonGroup = Panel("EndButtons", container);
+        end.NextButton = Panel("NextLevel", container);
+        end.SlidingObject = [Panel("Slide", container)];
+        return end;
     }
 
     static SceneObject Panel(string name, SceneObject parent) => new(name, parent);

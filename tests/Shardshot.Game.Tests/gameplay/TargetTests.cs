@@ -69,17 +69,5 @@ public sealed class TargetTests
         Assert.Equal(2, Koro.TotalTargets);
     }
 
-    static void Bottle(Scene scene)
-    {
-        var bottle = scene.CreateObject("Bottle");
-        bottle.AddComponent<SphereCollider>().Radius = 0.5f;
-        var target = bottle.AddComponent<Target>();
-        var visual = new SceneObject("Visual", bottle);
-        visual.AddComponent<MeshRenderer>().SharedMaterial = new Material("Glass");
-        var pieces = new SceneObject("Pieces", bottle);
-        new SceneObject("Piece", pieces).AddComponent<MeshRenderer>().SharedMaterial = new Material("Shard");
-        pieces.SetActive(false);
-        target.VisualMesh = visual;
-        target.chuncks = pieces;
-    }
+    static void Bottle(Scene scene) => Level.MakeBottle(scene.CreateObject("Bottle"));
 }
