@@ -12,6 +12,8 @@ public sealed class Transform
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    Matrix4x4 world;
+    int worldVersion = -1;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -82,14 +84,21 @@ public sealed class Transform
 
     public Vector3 Up => Mathematics.Rotation.Up(Rotation);
 
-    /// <summary>Row-vector matrix (v * M) from this object's space to world space.</summary>
+    /// <summary>
+    /// Row-vector matrix (v * M) from this object's space to world space. Kept until this transform or an
+    /// ancestor moves (<see cref="Version"/>), since every renderer asks for it every frame.
+    /// </summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
+            if (worldVersion == Version)
+                return world;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                         Matrix4x4.CreateTranslation(localPosition);
-            return Parent is { } p ? local * p.LocalToWorld : local;
+            world = Parent is { } p ? local * p.LocalToWorld : local;
+            worldVersion = Version;
+            return world;
         }
     }
 
