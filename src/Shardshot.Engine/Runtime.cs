@@ -187,7 +187,7 @@ public sealed class Runtime
                 var c = components[i];
                 if (!c.IsLiveEnabled)
                     continue;
-                if (EnsureStarted(c))
+                if (EnsureStarted(c) && (c.Steps & StepOverrides.FixedUpdate) != 0)
                     c.CallFixedUpdate();
             }
             Physics.Step(Clock.FixedStep);
@@ -212,7 +212,7 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsLiveEnabled && EnsureStarted(c))
+            if (c.IsLiveEnabled && EnsureStarted(c) && (c.Steps & StepOverrides.Update) != 0)
                 c.CallUpdate();
         }
     }
@@ -223,7 +223,7 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsLiveEnabled && c.IsStarted)
+            if (c.IsLiveEnabled && c.IsStarted && (c.Steps & StepOverrides.LateUpdate) != 0)
                 c.CallLateUpdate();
         }
     }

@@ -79,6 +79,11 @@ public abstract class Component
     /// <summary>Set by the runtime when the component is in its per-frame list.</summary>
     internal bool IsRegistered { get; set; }
 
+    /// <summary>The per-frame steps this component's type writes; the others are not called.</summary>
+    internal StepOverrides Steps { get; }
+
+    protected Component() => Steps = StepOverridesOf.For(GetType());
+
     protected virtual void Awake() { }
 
     protected virtual void OnEnable() { }
