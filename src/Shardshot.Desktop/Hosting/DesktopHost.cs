@@ -100,7 +100,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
                 ScreenReport.Apply(session.Runtime, width, height);
                 // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags.
-                if (!options.Autoplay)
+                if (!options.Game.Autoplay)
                     input.Feed(session.Runtime.Input);
 
                 float real = (float)frameClock.Elapsed.TotalSeconds;
