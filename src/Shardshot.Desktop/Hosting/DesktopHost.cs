@@ -101,7 +101,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 ScreenReport.Apply(session.Runtime, width, height);
                 // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags,
                 // and it plays on whether or not the window has the focus.
-                if (!options.Autoplay)
+                if (!options.Game.Autoplay)
                 {
                     session.Runtime.App.IsFocused = Raylib.IsWindowFocused();
                     input.Feed(session.Runtime.Input);
