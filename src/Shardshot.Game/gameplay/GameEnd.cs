@@ -59,8 +59,8 @@ public class GameEnd : Koro
         StopLoopSpound(LoopSounds.AirportLevelBG);
         foreach (var slide in SlidingObject)
             slide.SetActive(false);
-        // A win always takes some time; at least one second keeps the coin sum defined.
-        Timetaken = Math.Max(1, Mathf.RoundToInt(MaxGameTime - gameTime));
+        // The seconds the level clock ran, continues included; at least one keeps the coin sum defined.
+        Timetaken = GameController.TimeTaken;
         calculateEarnedCurrency();
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
