@@ -4,6 +4,7 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
@@ -37,6 +38,9 @@ public class PlayerGunController : Koro
     public float VerticalAxis;
     public float RemapNoise;
     public float perlinVal;
+
+    /// <summary>Seconds the view shakes after each shot; none when the player asked for less motion.</summary>
+    public float ShotShakeSeconds = 0.1f;
 
     protected override void Start()
     {
@@ -114,6 +118,8 @@ public class PlayerGunController : Koro
         if (!KoroEvents.KoroTweenCall.IsEmpty)
             KoroEvents.KoroTweenCall.Raise("crossHairUI", null);
         PlayerSingleShotSound(SingleShotSounds.Shoot);
+        if (Prefs.GetInt("Settings_ReduceMotion", 0) == 0)
+            SceneMotion.CameraShake.shake = ShotShakeSeconds;
         MuzzleFlash?.Emit(1);
         BulletShell?.Emit(1);
         FiredShotCount += 1;
