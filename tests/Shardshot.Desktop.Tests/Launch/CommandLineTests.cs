@@ -22,7 +22,7 @@ public class CommandLineTests
         var options = CommandLine.Parse([
             "--windowed", "--size", "1920x1080", "--prefs", "/tmp/p.json", "--scene", "MainMenu",
             "--frames", "200", "--screenshot", "out.png", "--fixed-step", "0.0166667", "--no-vsync", "--mute",
-            "--stats", "--level", "3", "--autoplay",
+            "--stats", "--level", "3", "--autoplay", "--verbose", "--audio-out", "/tmp/mix.wav",
         ]);
 
         Assert.True(options.Windowed);
@@ -37,6 +37,8 @@ public class CommandLineTests
         Assert.True(options.Stats);
         Assert.Equal(3, options.Game.Level);
         Assert.True(options.Game.Autoplay);
+        Assert.True(options.Verbose);
+        Assert.Equal("/tmp/mix.wav", options.AudioOutPath);
     }
 
     [Theory]
@@ -64,6 +66,12 @@ public class CommandLineTests
     [InlineData(new[] { "--level", "-1" }, "--level")]
     [InlineData(new[] { "--screenshot", "shot.bmp" }, "--screenshot")]
     [InlineData(new[] { "--mute=yes" }, "--mute")]
+    [InlineData(new[] { "--mute", "true" }, "true")]
+    [InlineData(new[] { "@args.txt" }, "@args.txt")]
+    [InlineData(new[] { "[diagram]", "--mute" }, "[diagram]")]
+    [InlineData(new[] { "--size", "800x600", "--size", "640x480" }, "--size")]
+    [InlineData(new[] { "--audio-out" }, "--audio-out")]
+    [InlineData(new[] { "--audio-out", "mix.mp3" }, "--audio-out")]
     [InlineData(new[] { "--windowed", "--fullscreen" }, "--fullscreen")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--headless")]
     public void A_bad_option_is_named_in_one_line(string[] args, string named)
@@ -81,6 +89,6 @@ public class CommandLineTests
 
         foreach (string name in CommandLine.OptionNames)
             Assert.Single(lines, l => l.TrimStart().StartsWith(name + " ", StringComparison.Ordinal));
-        Assert.Equal(16, CommandLine.OptionNames.Count());
+        Assert.Equal(18, CommandLine.OptionNames.Count());
     }
 }
