@@ -4,7 +4,6 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
@@ -127,7 +126,7 @@ public class PlayerGunController : Koro
         if (!KoroEvents.KoroTweenCall.IsEmpty)
             KoroEvents.KoroTweenCall.Raise("crossHairUI", null);
         PlayerSingleShotSound(SingleShotSounds.Shoot);
-        if (Prefs.GetInt("Settings_ReduceMotion", 0) == 0)
+        if (!PlayerSettings.ReduceMotion)
             SceneMotion.CameraShake.shake = ShotShakeSeconds;
         MuzzleFlash?.Emit(1);
         BulletShell?.Emit(1);
