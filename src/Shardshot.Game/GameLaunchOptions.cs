@@ -9,6 +9,9 @@ public sealed record GameLaunchOptions
     /// <summary>Adds the built-in player to every level.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The level scene plays endless mode: waves of bottles until the time or the bullets run out.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>Every ad fails to load or show, as on a device without a connection.</summary>
     public bool OfflineAds { get; init; }
 }

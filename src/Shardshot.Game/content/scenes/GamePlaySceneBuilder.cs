@@ -47,7 +47,9 @@ public static class GamePlaySceneBuilder
 
         var managerObject = new SceneObject(LevelManagerName);
         var manager = managerObject.AddComponent<Level_Manager>();
-        manager.Levels = LevelLibrary.Shipped.Levels.Select(level => Layout(level, managerObject)).ToArray();
+        manager.Levels = Gameplay.Endless.EndlessMode.IsOn
+            ? EndlessArena.ForEveryLevel(managerObject)
+            : LevelLibrary.Shipped.Levels.Select(level => Layout(level, managerObject)).ToArray();
         scene.Add(managerObject);
 
         if (GameSetup.Options.Autoplay)
@@ -80,30 +82,28 @@ public static class GamePlaySceneBuilder
     {
         var built = LayoutBuilder.Build(level, parent);
         foreach (var bottle in built.Targets)
-        {
-            // Tagged in the scene data, so play can count the bottles even before their first frame.
-            bottle.Root.Tag = Target.TargetTag;
-            var target = bottle.Root.AddComponent<Target>();
-            target.VisualMesh = bottle.VisualMesh;
-            target.chuncks = bottle.Chuncks;
-        }
+            bottle.MakeBreakable();
         var layout = built.Layout;
+        Dress(layout, level.Environment);
+        var loops = layout.AddComponent<LayoutLoops>();
+        loops.MusicLoop = LevelCatalog.MusicOf(level.Environment.ToString());
+        loops.AmbienceLoop = LevelCatalog.AmbienceOf(level.Environment.ToString());
+        return layout;
+    }
+
+    /// <summary>An environment's scenery on the ground below the spawn point and its sun, under a layout or the arena.</summary>
+    public static void Dress(SceneObject layout, LevelEnvironment environment)
+    {
         var ground = new SceneObject("Scenery", layout);
         ground.Transform.LocalPosition = new Vector3(0f, -LevelRules.EyeHeight, 0f);
-        SceneryBuilder.Build(level.Environment, ground);
+        SceneryBuilder.Build(environment, ground);
 
-        var look = SceneryBuilder.Look(level.Environment);
+        var look = SceneryBuilder.Look(environment);
         var sun = new SceneObject("Sun", layout);
         sun.Transform.Rotation = Engine.Mathematics.Rotation.LookRotation(Vector3.Normalize(look.SunDirection), Vector3.UnitY);
         var light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = look.LightColor;
         light.Intensity = look.LightIntensity;
-
-        string environment = level.Environment.ToString();
-        var loops = layout.AddComponent<LayoutLoops>();
-        loops.MusicLoop = LevelCatalog.MusicOf(environment);
-        loops.AmbienceLoop = LevelCatalog.AmbienceOf(environment);
-        return layout;
     }
 }
