@@ -33,12 +33,25 @@ public sealed class DragInput : Component, IPointerDownHandler, IPointerUpHandle
         axis = Vector2.Zero;
     }
 
+    /// <summary>
+    /// The aiming area goes with the HUD when the level pauses or ends: the drag in progress ends with it, so
+    /// the gun does not keep turning on the last frame's movement, and the next drag starts afresh.
+    /// </summary>
+    protected override void OnDisable() => EndDrag();
+
+    void EndDrag()
+    {
+        isDraging = false;
+        axis = Vector2.Zero;
+        staticAxis = Vector2.Zero;
+    }
+
     protected override void Update()
     {
         var p = PointerFromBottomLeft();
         int width = Screen.Width;
         int height = Screen.Height;
-        // A button let go while the HUD was away (a pause mid-drag) never reached this area: stop anyway.
+        // A release this area never heard of (the button let go elsewhere) still ends the drag.
         if (isDraging && !PlayerInput.GetMouseButton(0) && PlayerInput.TouchCount == 0)
             isDraging = false;
         axis = Vector2.Zero;
@@ -52,13 +65,6 @@ public sealed class DragInput : Component, IPointerDownHandler, IPointerUpHandle
             startPos = p;
         }
         staticAxis = axis;
-    }
-
-    /// <summary>A hidden aiming area turns nothing: the last drag must not keep turning the gun.</summary>
-    protected override void OnDisable()
-    {
-        isDraging = false;
-        axis = staticAxis = Vector2.Zero;
     }
 
     /// <summary>The pointer with y counted upwards, so dragging up tilts the gun up.</summary>

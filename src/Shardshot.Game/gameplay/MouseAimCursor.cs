@@ -1,5 +1,6 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
 
@@ -21,7 +22,8 @@ public sealed class MouseAimCursor : Component
 
     bool InPlay()
     {
-        if (PlayerSettings.AimMode != AimMode.Mouse || HudMenu is not { ActiveInHierarchy: true } || Time.TimeScale <= 0f)
+        if (PlayerSettings.AimMode != AimMode.Mouse || HudMenu is not { ActiveInHierarchy: true } || Time.TimeScale <= 0f ||
+            !Application.isFocused)
             return false;
         if (gun is null || gun.IsDestroyed)
             gun = SceneObject.FindObjectOfType<PlayerGunController>();

@@ -76,7 +76,7 @@ public sealed class AimModesTests
     }
 
     [Fact]
-    public void Mouse_aim_fires_with_the_left_button_and_lets_the_cursor_go_on_pause()
+    public void Mouse_aim_fires_with_the_left_button_and_lets_the_cursor_go_on_pause_and_focus_loss()
     {
         var run = Playing(AimMode.Mouse);
         int bullets = Koro.CurrentBullets;
@@ -99,6 +99,10 @@ public sealed class AimModesTests
         run.Press(PausePanel.ResumeButton);
         run.Frames();
         Assert.True(run.Runtime.Input.CursorCaptured);
+
+        run.Runtime.App.IsFocused = false;
+        run.Frames();
+        Assert.False(run.Runtime.Input.CursorCaptured);
     }
 
     [Fact]
