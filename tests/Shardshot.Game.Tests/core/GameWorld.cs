@@ -15,8 +15,7 @@ public sealed class GameWorld
 
     public GameWorld(Action<Scene> build, string sceneName = "Test")
     {
-        KoroEvents.ResetForTests();
-        Koro.ResetRecord();
+        Shardshot.Game.Core.GameRun.Reset();
         GameRandom.Seed(7);
         var scenes = new SceneRegistry().Add(sceneName, build);
         Host = new HeadlessHost(scenes, Step);
@@ -26,8 +25,7 @@ public sealed class GameWorld
     /// <summary>A world whose scene has the given registry, for tests that switch scenes.</summary>
     public GameWorld(SceneRegistry scenes, string first)
     {
-        KoroEvents.ResetForTests();
-        Koro.ResetRecord();
+        Shardshot.Game.Core.GameRun.Reset();
         GameRandom.Seed(7);
         Host = new HeadlessHost(scenes, Step);
         Host.Start(first);

@@ -21,10 +21,8 @@ public sealed class GameRun
     public GameRun(string scene = GameSetup.LevelScene, GameLaunchOptions? options = null, bool ads = false,
         Action<IPreferenceStore>? prefs = null)
     {
-        KoroEvents.ResetForTests();
-        Koro.ResetRecord();
+        Shardshot.Game.Core.GameRun.Reset();
         GameRandom.Seed(11);
-        DragInput.staticAxis = Vector2.Zero;
         Host = new HeadlessHost(GameSetup.CreateScenes(), Step);
         GameSetup.Install(Runtime, options ?? new GameLaunchOptions());
         // Full-screen ads suspend the game at moments a test does not choose; tests about them turn them on.
