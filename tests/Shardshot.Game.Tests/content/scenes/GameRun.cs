@@ -22,8 +22,8 @@ public sealed class GameRun
         Action<IPreferenceStore>? prefs = null)
     {
         Shardshot.Game.Core.GameRun.Reset();
-        GameRandom.Seed(11);
         Host = new HeadlessHost(GameSetup.CreateScenes(), Step);
+        Runtime.Random.Seed(11);
         GameSetup.Install(Runtime, options ?? new GameLaunchOptions());
         // Full-screen ads suspend the game at moments a test does not choose; tests about them turn them on.
         if (!ads)
