@@ -32,6 +32,7 @@ static class Program
 
         Log.Output = ConsoleLog.Write;
         var scenes = GameSetup.CreateScenes();
+        GameSetup.PrepareFirstSounds(options.Scene);
         void Install(Engine.Runtime runtime) => GameSetup.Install(runtime, options.Game);
         try
         {
