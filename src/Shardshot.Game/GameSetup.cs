@@ -1,8 +1,10 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Audio;
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game;
 
@@ -22,11 +24,11 @@ public static class GameSetup
         .Add(MenuScene, MainMenuSceneBuilder.Build)
         .Add(LevelScene, GamePlaySceneBuilder.Build);
 
-    /// <summary>Prepares a run: options and services (sounds are made as they are needed).</summary>
+    /// <summary>Prepares a run: the game's statics as at program start, options, services (sounds are made as they are needed).</summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
     {
+        GameRun.Reset();
         Options = options;
-        LevelOutcome.Last = null;
         if (options.Level is { } level)
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
         if (options.OfflineAds)
@@ -44,7 +46,7 @@ public static class GameSetup
         SoundPreparer.PrepareInBackground(SoundPlan.MenuFirst);
     }
 
-    public static GameLaunchOptions Options { get; private set; } = new();
+    public static GameLaunchOptions Options { get; internal set; } = new();
 
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)

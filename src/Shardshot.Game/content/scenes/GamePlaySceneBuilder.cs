@@ -2,15 +2,15 @@ using System.Numerics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
+using Shardshot.Game.Ads;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Content.Audio;
-using Shardshot.Game.Core;
-using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Autoplay;
 using Shardshot.Game.Content.Guns;
 using Shardshot.Game.Content.Layout;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenery;
+using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -37,6 +37,10 @@ public static class GamePlaySceneBuilder
         var pool = scene.CreateObject(PoolName).AddComponent<PoolManager>();
         pool.Prefab = BulletTemplate.Create();
         pool.NameToAppend = BulletTemplate.Name;
+
+        var dust = scene.CreateObject("ImpactDust").AddComponent<Gameplay.Feedback.ImpactDust>();
+        dust.Dust = dust.SceneObject.AddComponent<ParticleEmitter>();
+        Gameplay.Feedback.ImpactDust.Configure(dust.Dust);
 
         var controllerObject = scene.CreateObject(ControllerName);
         var controller = controllerObject.AddComponent<GameController>();

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Audio;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Core;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Content.Audio;

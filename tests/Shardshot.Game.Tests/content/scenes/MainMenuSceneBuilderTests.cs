@@ -1,6 +1,8 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
@@ -14,7 +16,6 @@ public sealed class MainMenuSceneBuilderTests
 
     static GameRun Menu(Action<Engine.Storage.IPreferenceStore>? prefs = null, bool ads = false)
     {
-        MenuRecord.ResetRecord();
         var run = new GameRun(GameSetup.MenuScene, ads: ads, prefs: prefs);
         run.Seconds(Slide);
         return run;

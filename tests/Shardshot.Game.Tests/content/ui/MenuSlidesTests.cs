@@ -1,8 +1,10 @@
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Scenes;
-using MenuRecord = Shardshot.Game.Menus.Menus;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Menus;
+using Shardshot.Game.Tests.Content.Scenes;
 
-namespace Shardshot.Game.Tests.Content.Scenes;
+namespace Shardshot.Game.Tests.Content.UI;
 
 public sealed class MenuSlidesTests
 {
@@ -12,7 +14,6 @@ public sealed class MenuSlidesTests
     [InlineData(2560, 720)]
     public void Menus_slid_away_leave_no_edge_showing_even_on_a_wide_window(int width, int height)
     {
-        MenuRecord.ResetRecord();
         var run = new GameRun(GameSetup.MenuScene);
         run.Runtime.Screen.Width = width;
         run.Runtime.Screen.Height = height;

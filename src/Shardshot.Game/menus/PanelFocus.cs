@@ -2,7 +2,7 @@ using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Menus;
 
 /// <summary>
 /// Keeps the keyboard on the menu the player is looking at. Menus slide off screen rather than switch off, so
@@ -42,6 +42,9 @@ public sealed class PanelFocus : Component
     public bool HasFocus => IsOnScreen && Priority >= TopPriority();
 
     protected override void OnEnable() => open.Add(this);
+
+    /// <summary>Forgets the menus of an earlier run, whose objects may never have been switched off.</summary>
+    internal static void ResetOpen() => open.Clear();
 
     protected override void OnDisable()
     {
