@@ -16,9 +16,9 @@ public sealed class GameWorld
     public GameWorld(Action<Scene> build, string sceneName = "Test")
     {
         Shardshot.Game.Core.GameRun.Reset();
-        GameRandom.Seed(7);
         var scenes = new SceneRegistry().Add(sceneName, build);
         Host = new HeadlessHost(scenes, Step);
+        Host.Runtime.Random.Seed(7);
         Host.Start(sceneName);
     }
 
@@ -26,8 +26,8 @@ public sealed class GameWorld
     public GameWorld(SceneRegistry scenes, string first)
     {
         Shardshot.Game.Core.GameRun.Reset();
-        GameRandom.Seed(7);
         Host = new HeadlessHost(scenes, Step);
+        Host.Runtime.Random.Seed(7);
         Host.Start(first);
     }
 
