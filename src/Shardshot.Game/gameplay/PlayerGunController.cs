@@ -47,8 +47,14 @@ public class PlayerGunController : Koro
                 BulletPool = pool;
     }
 
+    /// <summary>A paused level stands still: the time scale is 0 only while the pause panel is up.</summary>
+    public static bool IsPaused => Time.TimeScale == 0f;
+
     protected override void Update()
     {
+        // While paused the gun neither turns, sways nor fires; the sway would drift it even with no drag.
+        if (IsPaused)
+            return;
         var drag = DragInput.staticAxis;
         HorizontalAxis = drag.X * MouseSensitivity;
         VerticalAxis = -(drag.Y * MouseSensitivity);
@@ -82,10 +88,13 @@ public class PlayerGunController : Koro
             Fire();
     }
 
-    /// <summary>Fires when bullets are left; the recoil plays even when the fire interval skips the shot.</summary>
+    /// <summary>
+    /// Fires when bullets are left and play is not paused; the recoil plays even when the fire interval skips
+    /// the shot.
+    /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0)
+        if (CurrentBullets <= 0 || IsPaused)
             return;
         FireBullets();
         ShootAnim?.SetTrigger("Shoot");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Audio;
 using Shardshot.Game.Content.Autoplay;
 using Shardshot.Game.Content.Guns;
 using Shardshot.Game.Content.Layout;

@@ -1,4 +1,5 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Scenes;

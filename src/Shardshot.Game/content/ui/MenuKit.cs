@@ -2,7 +2,7 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Content.UI;
 
 /// <summary>
 /// The menu scene's recurring pieces, built on <see cref="UiKit"/> so the menus read as the level HUD does:

@@ -1,8 +1,10 @@
 using Shardshot.Engine.Storage;
+using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// The score card's "next" control: all levels live in one scene, so the next level is the next index of

@@ -2,7 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Ads;
 
 /// <summary>
 /// Binds the continue panel's button to its video when the panel comes to life, so that every copy of the

@@ -2,7 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Toolkit;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Content.UI;
 
 /// <summary>
 /// The menu scene's slides: each menu gets a tween that brings it in from off screen when it is first shown,

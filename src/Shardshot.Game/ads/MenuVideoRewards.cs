@@ -3,8 +3,9 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Ads;
 
 /// <summary>
 /// Answers the menu's video requests with the video-ad service: whether a video is ready, and, for the free

@@ -1,7 +1,8 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Tests.Content.Scenes;
 
-namespace Shardshot.Game.Tests.Content.Scenes;
+namespace Shardshot.Game.Tests.Toolkit;
 
 public sealed class CanvasFitTests
 {

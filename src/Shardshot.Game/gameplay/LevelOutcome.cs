@@ -1,4 +1,4 @@
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// How the level played this run went, as the score card would tell it. One outcome per level start, kept up

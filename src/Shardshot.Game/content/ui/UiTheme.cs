@@ -1,6 +1,6 @@
 using Shardshot.Engine.Mathematics;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Content.UI;
 
 /// <summary>The game's screen colours and sizes, so every panel of every scene reads as one family.</summary>
 public static class UiTheme

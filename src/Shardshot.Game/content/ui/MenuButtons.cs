@@ -1,4 +1,6 @@
-namespace Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Menus;
+
+namespace Shardshot.Game.Content.UI;
 
 /// <summary>
 /// The scene-object names of the menu scene's buttons. The menu components tell presses apart by these

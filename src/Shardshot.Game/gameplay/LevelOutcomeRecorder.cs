@@ -4,7 +4,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// Keeps <see cref="LevelOutcome.Last"/> up to date from the level record once play has begun, so that the

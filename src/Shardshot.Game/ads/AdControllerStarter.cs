@@ -1,7 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Ads;
 
 /// <summary>
 /// Starts the ad controller once the player has agreed to the privacy terms: it sits under the splash loader,

@@ -4,7 +4,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Progression;
 
 /// <summary>
 /// A level with stars of its own is open whatever "unlock_levels" says (a level opened by video has three):

@@ -2,8 +2,9 @@ using Shardshot.Engine;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Menus;
 
 /// <summary>
 /// A bright frame around the selected button, so that a player on the keyboard sees where Enter will land.

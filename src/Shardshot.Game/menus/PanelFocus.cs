@@ -2,7 +2,7 @@ using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Menus;
 
 /// <summary>
 /// Keeps the keyboard on the menu the player is looking at. Menus slide off screen rather than switch off, so

@@ -5,7 +5,7 @@ using Shardshot.Game.Toolkit;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 using MenuStates = Shardshot.Game.Menus.MenuStates;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Menus;
 
 /// <summary>
 /// A dialog laid over a menu that the back navigation has no row for (the control-mode choice, the level

@@ -1,12 +1,14 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
+using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 using MenuStates = Shardshot.Game.Menus.MenuStates;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Menus;
 
 /// <summary>
 /// A finished level that asked for the next one lands on the level list without passing the main menu or the

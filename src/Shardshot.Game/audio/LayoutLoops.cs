@@ -1,6 +1,6 @@
 using Shardshot.Game.Core;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Audio;
 
 /// <summary>
 /// Starts an activated level layout's music and ambient loops. All levels share the scene "Game_Play", whose

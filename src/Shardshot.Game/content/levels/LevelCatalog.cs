@@ -1,4 +1,4 @@
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Content.Levels;
 
 /// <summary>The level list of "Game_Play": ten levels in each of the three environments, in this order.</summary>
 public static class LevelCatalog

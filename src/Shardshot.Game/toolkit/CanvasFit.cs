@@ -2,7 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Toolkit;
 
 /// <summary>
 /// Keeps the whole 1280 x 720 layout on screen whatever the window's shape: a window wider than 16:9 scales

@@ -1,9 +1,10 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 using MenuStates = Shardshot.Game.Menus.MenuStates;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Menus;
 
 /// <summary>
 /// The main menu's "Store" button: opens the upgrade store as the other main-menu buttons open their menus,

@@ -1,8 +1,11 @@
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Menus;
+using Shardshot.Game.Tests.Content.Scenes;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 
-namespace Shardshot.Game.Tests.Content.Scenes;
+namespace Shardshot.Game.Tests.Content.UI;
 
 public sealed class MenuSlidesTests
 {

@@ -4,7 +4,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Toolkit;
 
-namespace Shardshot.Game.Content.Scenes;
+namespace Shardshot.Game.Content.UI;
 
 /// <summary>
 /// Builds the game's screen elements in code: canvases, rounded panels, texts and pressable buttons, laid out
