@@ -90,6 +90,6 @@ public class CommandLineTests
 
         foreach (string name in CommandLine.OptionNames)
             Assert.Single(lines, l => l.TrimStart().StartsWith(name + " ", StringComparison.Ordinal));
-        Assert.Equal(18, CommandLine.OptionNames.Count());
+        Assert.Equal(19, CommandLine.OptionNames.Count());
     }
 }

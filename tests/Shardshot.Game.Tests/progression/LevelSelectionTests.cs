@@ -57,20 +57,21 @@ public class LevelSelectionTests
     static string Shown(LevelSelection pager) => pager.Levels.Single(p => p!.ActiveSelf)!.Name;
 
     [Fact]
-    public void Every_pager_button_steps_forward_and_wraps_round()
+    public void Next_and_the_title_step_forward_previous_steps_back_and_both_wrap_round()
     {
         var (menu, pager) = Pager();
         Assert.Equal("Forest", Shown(pager));
 
         var seen = new List<string>();
-        foreach (var button in new[] { "LNext", "LNext", "LNext", "LPrevious", "LevelType" })
+        foreach (var button in new[] { "LNext", "LNext", "LNext", "LPrevious", "LevelType", "LPrevious", "LPrevious" })
         {
             menu.Press(button);
             seen.Add(Shown(pager) + "/" + pager.LevelTypeText!.Value);
         }
 
-        Assert.Equal(["Street/Street", "Airport/Airport", "Forest/Forest", "Street/Street", "Airport/Airport"], seen);
-        Assert.Equal(5, menu.TweenCalls.Count(c => c == "texttween"));
+        Assert.Equal(["Street/Street", "Airport/Airport", "Forest/Forest", "Airport/Airport", "Forest/Forest",
+            "Airport/Airport", "Street/Street"], seen);
+        Assert.Equal(7, menu.TweenCalls.Count(c => c == "texttween"));
     }
 
     [Fact]
