@@ -31,7 +31,13 @@ public sealed class videoUnlockLevel : Koro
     {
         base.OnEnable();
         if (buttonText is not null)
-            buttonText.Value = IsVideoAdAvailable ? "Watch Video " : "Not Available NOW";
+        {
+            bool ready = IsVideoAdAvailable;
+            buttonText.Value = ready ? "Watch Video " : "Not Available NOW";
+            // Without a video the watch button is shown as unavailable and cannot be pressed or selected.
+            if (buttonText.SceneObject.GetComponentInParent<Selectable>() is { } watch)
+                watch.Interactable = ready;
+        }
         nextLevel = OfferedLevel();
         if (infoText is not null)
             infoText.Value = infoText.Value.Replace(Placeholder, nextLevel, StringComparison.Ordinal);

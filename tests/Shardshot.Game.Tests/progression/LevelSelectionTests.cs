@@ -109,9 +109,12 @@ public class LevelSelectionTests
             gate.PreLevelName = "Game_Play";
         });
 
-        menu.Press("StreetEntry");
+        // A locked entry cannot be pressed, nor take the keyboard selection.
+        Assert.Equal(completed, menu.World.Host.Runtime.Ui.PressByName("StreetEntry"));
+        menu.World.Frames(1);
 
         Assert.Equal(completed, target.ActiveSelf);
+        Assert.Equal(completed, SceneObject.Find("StreetEntry")!.GetComponent<Shardshot.Engine.UI.Button>()!.IsInteractable());
         Assert.Equal(!completed, lockImage.ActiveSelf);
         Assert.Equal(completed, number.ActiveSelf);
     }

@@ -87,6 +87,7 @@ public static class GunSelectionPanels
         var focus = screen.AddComponent<PanelFocus>();
         focus.Preferred = [select.GetComponent<Button>()];
         focus.ShowWhileOnScreen = stage;
+        screen.AddComponent<GunScreenKeys>().Screen = focus;
         parts.Slides.Slide(screen, MenuSlides.PlayerSelection, fromX: 1f);
 
         menu.PurchacePopUp = BuyQuestion(parts, out menu.popUpPriceText);
