@@ -24,11 +24,11 @@ public static class GameSetup
         .Add(MenuScene, MainMenuSceneBuilder.Build)
         .Add(LevelScene, GamePlaySceneBuilder.Build);
 
-    /// <summary>Prepares a run: options, synthesised sounds, services.</summary>
+    /// <summary>Prepares a run: the game's statics as at program start, options, synthesised sounds, services.</summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
     {
+        GameRun.Reset();
         Options = options;
-        LevelOutcome.Last = null;
         if (options.Level is { } level)
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
         if (options.OfflineAds)
@@ -37,7 +37,7 @@ public static class GameSetup
         _ = SoundLibrary.All;
     }
 
-    public static GameLaunchOptions Options { get; private set; } = new();
+    public static GameLaunchOptions Options { get; internal set; } = new();
 
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)

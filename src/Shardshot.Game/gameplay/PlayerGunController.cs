@@ -38,6 +38,9 @@ public class PlayerGunController : Koro
     public float RemapNoise;
     public float perlinVal;
 
+    /// <summary>Seconds the view shakes after each shot; none when the player asked for less motion.</summary>
+    public float ShotShakeSeconds = 0.1f;
+
     protected override void Start()
     {
         playerCam = GetComponentInChildren<Camera>();
@@ -123,6 +126,8 @@ public class PlayerGunController : Koro
         if (!KoroEvents.KoroTweenCall.IsEmpty)
             KoroEvents.KoroTweenCall.Raise("crossHairUI", null);
         PlayerSingleShotSound(SingleShotSounds.Shoot);
+        if (!PlayerSettings.ReduceMotion)
+            SceneMotion.CameraShake.shake = ShotShakeSeconds;
         MuzzleFlash?.Emit(1);
         BulletShell?.Emit(1);
         FiredShotCount += 1;

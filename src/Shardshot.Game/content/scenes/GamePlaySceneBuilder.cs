@@ -33,6 +33,10 @@ public static class GamePlaySceneBuilder
         pool.Prefab = BulletTemplate.Create();
         pool.NameToAppend = BulletTemplate.Name;
 
+        var dust = scene.CreateObject("ImpactDust").AddComponent<Gameplay.Feedback.ImpactDust>();
+        dust.Dust = dust.SceneObject.AddComponent<ParticleEmitter>();
+        Gameplay.Feedback.ImpactDust.Configure(dust.Dust);
+
         var controllerObject = scene.CreateObject(ControllerName);
         var controller = controllerObject.AddComponent<GameController>();
         controller.GameUI = InGameUiTemplate.Create();

@@ -19,6 +19,7 @@ public static class InGameUiTemplate
         var ui = canvas.AddComponent<INGameUI>();
         var hud = HudPanel.Build(canvas, ui);
         var crossHair = CrossHair.Build(canvas);
+        HitFeedbackLayer.Build(canvas);
         var tips = TipsPanel.Build(canvas, hud);
         var pause = PausePanel.Build(canvas);
         var complete = ScoreCardPanel.Build(canvas);
