@@ -32,6 +32,7 @@ public static class InGameUiTemplate
         SelectionRing.AddTo(canvas, Engine.Mathematics.Color.White with { A = 0.9f });
         hud.SetActive(false);
         crossHair.SetActive(false);
+        canvas.AddComponent<MouseAimCursor>().HudMenu = hud;
 
         ui.HUDMenu = hud;
         ui.CrossHair = crossHair;
