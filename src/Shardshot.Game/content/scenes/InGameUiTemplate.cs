@@ -26,6 +26,7 @@ public static class InGameUiTemplate
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
         hud.SetActive(false);
         crossHair.SetActive(false);
+        canvas.AddComponent<MouseAimCursor>().HudMenu = hud;
 
         ui.HUDMenu = hud;
         ui.CrossHair = crossHair;
