@@ -30,9 +30,18 @@ static class Program
             return ExitCode.Success;
         }
 
-        Log.Output = ConsoleLog.Write;
+        using var log = GameLog.Open(options.LogPath ?? LogFilePath.Default(), options.Verbose, Console.Error);
+        // Lines from before the runtime exists (the window opening) and the runtime's own lines.
+        Log.Unattached.Written += log.Write;
+        if (!options.Headless)
+            RaylibLog.Install();
         var scenes = GameSetup.CreateScenes();
-        void Install(Engine.Runtime runtime) => GameSetup.Install(runtime, options.Game);
+        GameSetup.PrepareFirstSounds(options.Scene);
+        void Install(Engine.Runtime runtime)
+        {
+            runtime.Log.Written += log.Write;
+            GameSetup.Install(runtime, options.Game);
+        }
         try
         {
             return options.Headless
@@ -44,5 +53,20 @@ static class Program
             Console.Error.WriteLine($"{CommandLine.ExecutableName}: {e.Message}");
             return ExitCode.Usage;
         }
+        catch (Exception e) when (LogCrash(e))
+        {
+            throw;
+        }
+        finally
+        {
+            Log.Unattached.Written -= log.Write;
+        }
+    }
+
+    /// <summary>Puts a crash's details in the log file too; never catches it.</summary>
+    static bool LogCrash(Exception e)
+    {
+        Log.Error($"the game stopped on an unexpected error: {e}");
+        return false;
     }
 }

@@ -47,6 +47,9 @@ public sealed record LaunchOptions
     /// <summary>Every log line also goes to the error stream, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Where the diagnostic log goes instead of the state folder's shardshot.log.</summary>
+    public string? LogPath { get; init; }
+
     /// <summary>Write the final sound mix, as the speakers get it, to this WAV file.</summary>
     public string? AudioOutPath { get; init; }
 

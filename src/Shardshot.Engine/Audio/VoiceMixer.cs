@@ -15,7 +15,7 @@ internal static class VoiceMixer
             Skip(ref v, mix.Length);
             return;
         }
-        var samples = v.Clip.Samples;
+        var samples = v.Clip.Pcm;
         int length = samples.Length;
         if (length == 0)
         {
@@ -23,11 +23,12 @@ internal static class VoiceMixer
             return;
         }
         bool loop = Loops(in v);
+        float scaled = volume * AudioClip.SampleScale;
         double step = Step(in v);
         double position = v.Position;
         for (int i = 0; i < mix.Length; i++)
         {
-            float gain = volume;
+            float gain = scaled;
             if (v.Fading)
             {
                 if (v.FadeLeft <= 0)
@@ -66,7 +67,7 @@ internal static class VoiceMixer
             v.Active = false;
             return;
         }
-        int length = v.Clip.Samples.Length;
+        int length = v.Clip.SampleCount;
         double position = v.Position + Step(in v) * frames;
         if (position >= length)
         {

@@ -160,7 +160,9 @@ public class INGameUI : Koro
             Press("Pause");
             return;
         }
-        if (!PlayerInput.GetKeyDown(Key.Escape))
+        // Escape is the back key whatever pause is bound to; a gamepad's Start pauses as on a console.
+        if (!PlayerInput.GetKeyDown(Key.Escape) && !PlayerInput.GetKeyDown(PlayerSettings.PauseKey) &&
+            !PlayerInput.GetGamepadButtonDown(GamepadButton.Start))
             return;
         if (ResumeMenu is { ActiveSelf: true })
             Press("Resume");

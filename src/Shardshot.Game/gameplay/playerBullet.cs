@@ -31,6 +31,9 @@ public class playerBullet : Koro
     public TrailRenderer? trailRender;
     public bool isHitedTarget;
 
+    // Set when the flight ends against something solid rather than in the air, so a miss can show where it went.
+    bool endedOnSurface;
+
     // Made with the bullet, not on its first flight, so flights allocate nothing. Copies get their own.
     [NonSerialized]
     RaycastHit[]? touches;
@@ -51,6 +54,7 @@ public class playerBullet : Koro
         Invoke(nameof(Reset), FlightSeconds);
         canUpdate = true;
         isHitedTarget = false;
+        endedOnSurface = false;
         // Each flight scores only the bottles it broke itself.
         DestroyedBySingleBulletCount = 0;
         if (trailRender is not null)
@@ -80,7 +84,10 @@ public class playerBullet : Koro
         if (stop is not null && canUpdate)
             OnCollisionEnterHit(stop);
         if (canUpdate && Vector3.Distance(Transform.Position, targetPos) < ArrivedDistance)
+        {
+            endedOnSurface = true;
             Reset();
+        }
     }
 
     static bool IsTarget(Transform touched) => touched.SceneObject.Tag.Contains("Target", StringComparison.Ordinal);
@@ -96,6 +103,7 @@ public class playerBullet : Koro
         }
         if (IsInvoking(nameof(Reset)))
             CancelInvoke(nameof(Reset));
+        endedOnSurface = true;
         Reset();
     }
 
@@ -111,6 +119,8 @@ public class playerBullet : Koro
         }
         if (!OnReachPoint.IsEmpty)
             OnReachPoint.Raise(Transform.Position, null);
+        if (!isHitedTarget && endedOnSurface && !OnCollisionBullet.IsEmpty)
+            OnCollisionBullet.Raise(Transform.Position, null);
         canUpdate = false;
         GameScore += DestroyedBySingleBulletCount * MaxPointForBottleShoot;
         Transform.Position = Vector3.Zero;
