@@ -72,8 +72,7 @@ public class GameEnd : Koro
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()
     {
-        long product = (long)TargetDestroyed * GameScore * CurrentBullets;
-        long earned = product / Math.Max(1, Timetaken) + missedShots;
+        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missedShots);
         toReachCurrency = earned;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
     }
