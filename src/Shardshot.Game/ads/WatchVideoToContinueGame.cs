@@ -136,6 +136,7 @@ public class WatchVideoToContinueGame : Koro
         gameTime += ExtraSeconds;
         CurrentBullets += ExtraBullets;
         ContinuesTaken++;
+        ContinuesInRun++;
         Watchvediomenu?.SetActive(false);
         // The level plays on: the failure panel never stands over it.
         gameEnd?.SetActive(false);
