@@ -44,11 +44,17 @@ public sealed class MenuKeyboardTests
     [Fact]
     public void Locked_controls_and_a_video_that_is_not_ready_never_take_the_selection()
     {
-        // The store is locked before a first win: down from PLAY goes past it.
+        // The store is locked before a first win: going down the main menu passes it by.
         var menu = new MenuRun(p => p.SetInt(PrefKeys.unlock_levels, 1));
         Assert.Equal(MenuButtons.Play, menu.Selected);
-        menu.Key(Key.Down);
-        Assert.Equal(MenuButtons.FreeCoins, menu.Selected);
+        var down = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            menu.Key(Key.Down);
+            down.Add(menu.Selected!);
+        }
+        Assert.Contains(MenuButtons.FreeCoins, down);
+        Assert.DoesNotContain(MenuButtons.Store, down);
 
         // Wandering the level list with the arrows never lands on a locked level.
         menu.Go(Esc, Esc, MenuButtons.Play, MenuButtons.Select);
