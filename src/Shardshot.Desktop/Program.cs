@@ -36,6 +36,7 @@ static class Program
         if (!options.Headless)
             RaylibLog.Install();
         var scenes = GameSetup.CreateScenes();
+        GameSetup.PrepareFirstSounds(options.Scene);
         void Install(Engine.Runtime runtime)
         {
             runtime.Log.Written += log.Write;

@@ -24,7 +24,7 @@ public static class GameSetup
         .Add(MenuScene, MainMenuSceneBuilder.Build)
         .Add(LevelScene, GamePlaySceneBuilder.Build);
 
-    /// <summary>Prepares a run: the game's statics as at program start, options, synthesised sounds, services.</summary>
+    /// <summary>Prepares a run: the game's statics as at program start, options, services (sounds are made as they are needed).</summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
     {
         GameRun.Reset();
@@ -33,8 +33,18 @@ public static class GameSetup
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
         if (options.OfflineAds)
             runtime.Ads.Settings.AllAdsFail = true;
-        // Every clip is synthesised once per process; later runs share them.
-        _ = SoundLibrary.All;
+        Gameplay.Endless.EndlessMode.IsOn = options.Endless;
+    }
+
+    /// <summary>
+    /// Starts making, in the background, the sounds of the first screen (the menu's, unless the run opens on
+    /// a level, whose scene asks for its own): called before the window opens, so they are made meanwhile.
+    /// </summary>
+    public static void PrepareFirstSounds(string? firstScene)
+    {
+        if (firstScene is LevelScene or "2")
+            return;
+        SoundPreparer.PrepareInBackground(SoundPlan.MenuFirst);
     }
 
     public static GameLaunchOptions Options { get; internal set; } = new();
@@ -45,6 +55,8 @@ public static class GameSetup
         if (LevelOutcome.Last is not { } outcome)
             return;
         into["level"] = outcome.Level;
+        if (Gameplay.Endless.EndlessMode.IsOn)
+            into["mode"] = "endless";
         into["won"] = outcome.Won;
         into["score"] = outcome.Score;
         into["misses"] = outcome.Misses;

@@ -30,10 +30,12 @@ sealed class InputFeeder
     ];
 
     bool hadFocus = true;
+    bool cursorHeld, justHeld;
 
     public void Feed(InputState input)
     {
         bool focused = Raylib.IsWindowFocused();
+        HoldCursor(input.CursorCaptured && focused);
         if (!focused)
         {
             // Keys held when the player switched away would otherwise stay down forever.
@@ -44,7 +46,17 @@ sealed class InputFeeder
         }
         hadFocus = true;
 
-        input.SetPointerPosition(Raylib.GetMousePosition());
+        if (cursorHeld)
+        {
+            // The held cursor stays at the centre, under the crosshair; only its motion counts. Holding
+            // recentres the cursor, and that jump is not the player's motion.
+            if (!justHeld)
+                input.AddPointerMotion(Raylib.GetMouseDelta());
+            justHeld = false;
+            input.SetPointerPosition(new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2));
+        }
+        else
+            input.SetPointerPosition(Raylib.GetMousePosition());
         input.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -72,5 +84,18 @@ sealed class InputFeeder
         {
             input.SetGamepad(false, Vector2.Zero, Vector2.Zero);
         }
+    }
+
+    /// <summary>Hides and holds the cursor for mouse aim, or gives it back.</summary>
+    void HoldCursor(bool hold)
+    {
+        if (hold == cursorHeld)
+            return;
+        cursorHeld = hold;
+        justHeld = hold;
+        if (hold)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
     }
 }
