@@ -30,7 +30,10 @@ static class Program
             return ExitCode.Success;
         }
 
-        Log.Output = ConsoleLog.Write;
+        using var log = GameLog.Open(options.LogPath ?? LogFilePath.Default(), options.Verbose, Console.Error);
+        Log.Output = log.Write;
+        if (!options.Headless)
+            RaylibLog.Install();
         var scenes = GameSetup.CreateScenes();
         void Install(Engine.Runtime runtime) => GameSetup.Install(runtime, options.Game);
         try
@@ -44,5 +47,20 @@ static class Program
             Console.Error.WriteLine($"{CommandLine.ExecutableName}: {e.Message}");
             return ExitCode.Usage;
         }
+        catch (Exception e) when (LogCrash(e))
+        {
+            throw;
+        }
+        finally
+        {
+            Log.Output = null;
+        }
+    }
+
+    /// <summary>Puts a crash's details in the log file too; never catches it.</summary>
+    static bool LogCrash(Exception e)
+    {
+        Log.Error($"the game stopped on an unexpected error: {e}");
+        return false;
     }
 }

@@ -1,8 +1,10 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Audio;
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Shardshot.Desktop.Hosting;
 
 namespace Shardshot.Desktop.Tests;
@@ -22,47 +21,11 @@ static class WindowLauncher
     /// <summary>Runs the game with <paramref name="gameArguments"/>; returns its exit status and everything it printed.</summary>
     public static (int Status, string Output) Run(IEnumerable<string> gameArguments, TimeSpan timeout)
     {
-        var info = Mode == LaunchMode.VirtualDisplay
-            ? new ProcessStartInfo(FindOnPath("xvfb-run")!)
-            : new ProcessStartInfo(GameCommand().First());
+        IEnumerable<string> command = GameProcess.BuiltGame().Concat(gameArguments);
         if (Mode == LaunchMode.VirtualDisplay)
-        {
-            info.ArgumentList.Add("-a");
-            info.ArgumentList.Add("-s");
-            info.ArgumentList.Add("-screen 0 1280x720x24");
-            foreach (var part in GameCommand())
-                info.ArgumentList.Add(part);
-        }
-        else
-        {
-            foreach (var part in GameCommand().Skip(1))
-                info.ArgumentList.Add(part);
-        }
-        foreach (var argument in gameArguments)
-            info.ArgumentList.Add(argument);
-        info.UseShellExecute = false;
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within {timeout.TotalSeconds} s");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    /// <summary>The game built next to the tests: its own launcher when there is one, else through dotnet.</summary>
-    static IEnumerable<string> GameCommand()
-    {
-        string folder = AppContext.BaseDirectory;
-        string launcher = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shardshot.exe" : "Shardshot");
-        if (File.Exists(launcher))
-            return [launcher];
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        return [dotnet, Path.Combine(folder, "Shardshot.dll")];
+            command = new[] { FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24" }.Concat(command);
+        var result = GameProcess.Run(command, timeout);
+        return (result.Status, result.Everything);
     }
 
     static string? FindOnPath(string program)

@@ -2,22 +2,24 @@ using Shardshot.Engine.Diagnostics;
 
 namespace Shardshot.Desktop.Hosting;
 
-/// <summary>Prints the game's log lines: information to the standard output, warnings and errors to the error stream.</summary>
+/// <summary>
+/// The game's log lines on the error stream: warnings and errors, with their level in front. Standard
+/// output is kept for what the player asked to be printed (--help, --version, --stats).
+/// </summary>
 public static class ConsoleLog
 {
+    /// <summary>Writes warnings and errors to the error stream; plain lines are left to the log file.</summary>
     public static void Write(LogEntry entry)
     {
-        switch (entry.Level)
-        {
-            case LogLevel.Info:
-                Console.Out.WriteLine(entry.Message);
-                break;
-            case LogLevel.Warning:
-                Console.Error.WriteLine($"warning: {entry.Message}");
-                break;
-            default:
-                Console.Error.WriteLine($"error: {entry.Message}");
-                break;
-        }
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(Line(entry));
     }
+
+    /// <summary>The entry as shown on the console: "warning: ...", "error: ..." or the plain message.</summary>
+    public static string Line(LogEntry entry) => entry.Level switch
+    {
+        LogLevel.Info => entry.Message,
+        LogLevel.Warning => $"warning: {entry.Message}",
+        _ => $"error: {entry.Message}",
+    };
 }

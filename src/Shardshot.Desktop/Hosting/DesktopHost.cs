@@ -99,9 +99,13 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
 
                 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
                 ScreenReport.Apply(session.Runtime, width, height);
-                // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags.
-                if (!options.Autoplay)
+                // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags,
+                // and it plays on whether or not the window has the focus.
+                if (!options.Game.Autoplay)
+                {
+                    session.Runtime.App.IsFocused = Raylib.IsWindowFocused();
                     input.Feed(session.Runtime.Input);
+                }
 
                 float real = (float)frameClock.Elapsed.TotalSeconds;
                 frameClock.Restart();

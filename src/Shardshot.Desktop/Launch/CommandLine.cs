@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
@@ -5,9 +7,11 @@ using System.Text;
 namespace Shardshot.Desktop.Launch;
 
 /// <summary>
-/// Reads the game's command line into <see cref="LaunchOptions"/>. Options take their value as the next
-/// argument or after an equals sign (<c>--size 1920x1080</c> or <c>--size=1920x1080</c>). Anything the game
-/// does not understand is a <see cref="CommandLineException"/> whose message names it.
+/// Reads the game's command line into <see cref="LaunchOptions"/> with System.CommandLine. Options take
+/// their value as the next argument or after an equals sign (<c>--size 1920x1080</c> or
+/// <c>--size=1920x1080</c>). Anything the game does not understand is a <see cref="CommandLineException"/>
+/// whose one-line message names it. Each option is one entry of the table below: its name, value, help
+/// line and effect.
 /// </summary>
 public static class CommandLine
 {
@@ -17,58 +21,49 @@ public static class CommandLine
 
     static readonly CommandLineOption[] options =
     [
-        new("--help", null, "show this list and quit", (o, _) => o with { ShowHelp = true }),
-        new("--version", null, "print the game's version and quit", (o, _) => o with { ShowVersion = true }),
-        new("--windowed", null, "run in a window (the default)", (o, _) => o with { Windowed = true }),
-        new("--fullscreen", null, "run full screen (Alt+Enter switches while playing)", (o, _) => o with { Fullscreen = true }),
-        new("--size", "WxH", "window size in pixels, 1280x720 unless given", ParseSize),
-        new("--prefs", "PATH", "keep progress in this file instead of the configuration folder", ParsePrefs),
-        new("--scene", "NAME|INDEX", "start in this scene, by name or build index", ParseScene),
-        new("--frames", "N", "quit after N frames", (o, v) => o with { Frames = PositiveInt("--frames", v) }),
-        new("--screenshot", "PATH", "write the last frame as a PNG before quitting", ParseScreenshot),
-        new("--fixed-step", "SECONDS", "advance game time by exactly this much every frame", ParseFixedStep),
-        new("--no-vsync", null, "do not wait for the display between frames", (o, _) => o with { VSync = false }),
-        new("--mute", null, "play no sound", (o, _) => o with { Mute = true }),
-        new("--headless", null, "run the game without a window or sound device", (o, _) => o with { Headless = true }),
-        new("--stats", null, "print frame times and memory as one JSON object at exit", (o, _) => o with { Stats = true }),
-        new("--level", "N", "play level N this run", (o, v) => o with { Level = NonNegativeInt("--level", v) }),
-        new("--autoplay", null, "let the built-in player play every level", (o, _) => o with { Autoplay = true }),
+        Flag("--help", "show this list and quit", o => o with { ShowHelp = true }),
+        Flag("--version", "print the game's version and quit", o => o with { ShowVersion = true }),
+        Flag("--windowed", "run in a window (the default)", o => o with { Windowed = true }),
+        Flag("--fullscreen", "run full screen (Alt+Enter switches while playing)", o => o with { Fullscreen = true }),
+        Value("--size", "WxH", "window size in pixels, 1280x720 unless given", ReadSize, (o, v) => o with { Width = v.Width, Height = v.Height }),
+        Value("--prefs", "PATH", "keep progress in this file instead of the configuration folder", v => FilePath("--prefs", v), (o, v) => o with { PrefsPath = v }),
+        Value("--scene", "NAME|INDEX", "start in this scene, by name or build index", ReadScene, (o, v) => o with { Scene = v }),
+        Value("--frames", "N", "quit after N frames", v => PositiveInt("--frames", v), (o, v) => o with { Frames = v }),
+        Value("--screenshot", "PATH", "write the last frame as a PNG before quitting", v => FilePath("--screenshot", v, ".png"), (o, v) => o with { ScreenshotPath = v }),
+        Value("--fixed-step", "SECONDS", "advance game time by exactly this much every frame", ReadFixedStep, (o, v) => o with { FixedStep = v }),
+        Flag("--no-vsync", "do not wait for the display between frames", o => o with { VSync = false }),
+        Flag("--mute", "play no sound", o => o with { Mute = true }),
+        Flag("--headless", "run the game without a window or sound device", o => o with { Headless = true }),
+        Flag("--stats", "print frame times and memory as one JSON object at exit", o => o with { Stats = true }),
+        Value("--level", "N", "play level N this run", v => NonNegativeInt("--level", v), (o, v) => o with { Game = o.Game with { Level = v } }),
+        Flag("--autoplay", "let the built-in player play every level", o => o with { Game = o.Game with { Autoplay = true } }),
+        Flag("--verbose", "print every log line to the error stream, not only warnings and errors", o => o with { Verbose = true }),
+        Value("--log", "PATH", "write the diagnostic log to this file instead of the state folder", v => FilePath("--log", v), (o, v) => o with { LogPath = v }),
+        Value("--audio-out", "PATH", "write what the speakers get to this WAV file (16-bit stereo, 44.1 kHz)", v => FilePath("--audio-out", v, ".wav"), (o, v) => o with { AudioOutPath = v }),
     ];
+
+    static readonly RootCommand root = BuildRoot();
+
+    static readonly ParserConfiguration parserConfiguration = new()
+    {
+        EnablePosixBundling = false,
+        // An argument starting with @ is never read as a file of further arguments.
+        ResponseFileTokenReplacer = null,
+    };
 
     public static IEnumerable<string> OptionNames => options.Select(o => o.Name);
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
+        var parsed = root.Parse(args, parserConfiguration);
+        if (parsed.Errors.Count > 0)
+            throw new CommandLineException(Describe(parsed, args));
+        // The parser sets a leading [word] aside as a directive even when the game has none.
+        if (parsed.Tokens.FirstOrDefault(t => t.Type == TokenType.Directive) is { } directive)
+            throw new CommandLineException(UnknownOption(directive.Value));
         var result = new LaunchOptions();
-        for (int i = 0; i < args.Count; i++)
-        {
-            string arg = args[i];
-            string name = arg;
-            string? inlineValue = null;
-            int equals = arg.IndexOf('=', StringComparison.Ordinal);
-            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
-            {
-                name = arg[..equals];
-                inlineValue = arg[(equals + 1)..];
-            }
-            var option = Array.Find(options, o => o.Name == name)
-                ?? throw new CommandLineException($"unknown option \"{arg}\" (--help lists the options)");
-            string value = "";
-            if (option.ValueName is not null)
-            {
-                if (inlineValue is not null)
-                    value = inlineValue;
-                else if (i + 1 < args.Count)
-                    value = args[++i];
-                else
-                    throw new CommandLineException($"{name} needs a value: {name} {option.ValueName}");
-            }
-            else if (inlineValue is not null)
-            {
-                throw new CommandLineException($"{name} takes no value");
-            }
-            result = option.Apply(result, value);
-        }
+        foreach (var option in options)
+            result = option.ApplyTo(parsed, result);
         return Check(result);
     }
 
@@ -76,11 +71,11 @@ public static class CommandLine
     {
         var text = new StringBuilder();
         text.Append("Usage: ").Append(ExecutableName).AppendLine(" [options]");
-        text.AppendLine("A 3D shooting gallery: drag to aim, fire, break the bottles.");
+        text.AppendLine("A 3D shooting gallery: aim, fire, break the bottles.");
         text.AppendLine();
         int width = options.Max(o => Signature(o).Length) + 2;
         foreach (var option in options)
-            text.Append("  ").Append(Signature(option).PadRight(width)).AppendLine(option.Help);
+            text.Append("  ").Append(Signature(option).PadRight(width)).AppendLine(option.Symbol.Description);
         return text.ToString();
     }
 
@@ -96,6 +91,47 @@ public static class CommandLine
     static string Signature(CommandLineOption option) =>
         option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
 
+    static CommandLineOption Flag(string name, string help, Func<LaunchOptions, LaunchOptions> apply) =>
+        CommandLineOption.Flag(name, help, apply);
+
+    static CommandLineOption Value<T>(
+        string name, string valueName, string help, Func<string, T> read, Func<LaunchOptions, T, LaunchOptions> apply) =>
+        CommandLineOption.Value(name, valueName, help, read, apply);
+
+    static RootCommand BuildRoot()
+    {
+        var command = new RootCommand("Shardshot");
+        // The game prints its own help and version, and takes no [directive] arguments.
+        command.Options.Clear();
+        command.Directives.Clear();
+        foreach (var option in options)
+            command.Add(option.Symbol);
+        return command;
+    }
+
+    /// <summary>The one line shown for the parser's first complaint, in the game's own words.</summary>
+    static string Describe(ParseResult parsed, IReadOnlyList<string> args)
+    {
+        var error = parsed.Errors[0];
+        if (error.SymbolResult is OptionResult given && Array.Find(options, o => o.Symbol == given.Option) is { } option)
+        {
+            if (given.Tokens.Count == 0 && option.ValueName is not null)
+                return $"{option.Name} needs a value: {option.Name} {option.ValueName}";
+            if (given.Tokens.Count > 1)
+                return $"{option.Name} is given more than once";
+            return error.Message;
+        }
+        string unknown = parsed.UnmatchedTokens.Count > 0 ? parsed.UnmatchedTokens[0] : string.Join(" ", args);
+        // "--mute=yes" reaches the parser as the flag and a stray "yes".
+        foreach (string arg in args)
+            foreach (var flag in options.Where(o => o.ValueName is null))
+                if (arg == $"{flag.Name}={unknown}" || arg == $"{flag.Name}:{unknown}")
+                    return $"{flag.Name} takes no value";
+        return UnknownOption(unknown);
+    }
+
+    static string UnknownOption(string arg) => $"unknown option \"{arg}\" (--help lists the options)";
+
     static LaunchOptions Check(LaunchOptions o)
     {
         if (o.Windowed && o.Fullscreen)
@@ -107,45 +143,35 @@ public static class CommandLine
         return o;
     }
 
-    static LaunchOptions ParseSize(LaunchOptions o, string value)
+    static (int Width, int Height) ReadSize(string value)
     {
         var parts = value.Split('x', 'X');
         if (parts.Length != 2
             || !TryInt(parts[0], out int w) || !TryInt(parts[1], out int h)
             || w < 1 || h < 1 || w > MaxWindowSide || h > MaxWindowSide)
             throw new CommandLineException($"--size \"{value}\" is not WIDTHxHEIGHT in pixels (for example 1280x720)");
-        return o with { Width = w, Height = h };
+        return (w, h);
     }
 
-    static LaunchOptions ParsePrefs(LaunchOptions o, string value)
+    /// <summary>A file path for <paramref name="name"/>, with the file kind it must name when one is given.</summary>
+    static string FilePath(string name, string value, string? extension = null)
     {
         if (string.IsNullOrWhiteSpace(value) || value.IndexOf('\0') >= 0)
-            throw new CommandLineException($"--prefs \"{value}\" is not a file path");
-        return o with { PrefsPath = value };
+            throw new CommandLineException($"{name} \"{value}\" is not a file path");
+        if (extension is not null && !value.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{name} \"{value}\" must name a {extension} file");
+        return value;
     }
 
-    static LaunchOptions ParseScene(LaunchOptions o, string value)
-    {
-        if (string.IsNullOrWhiteSpace(value))
-            throw new CommandLineException("--scene needs a scene name or build index");
-        return o with { Scene = value };
-    }
+    static string ReadScene(string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException("--scene needs a scene name or build index") : value;
 
-    static LaunchOptions ParseScreenshot(LaunchOptions o, string value)
-    {
-        if (string.IsNullOrWhiteSpace(value) || value.IndexOf('\0') >= 0)
-            throw new CommandLineException($"--screenshot \"{value}\" is not a file path");
-        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new CommandLineException($"--screenshot \"{value}\" must name a .png file");
-        return o with { ScreenshotPath = value };
-    }
-
-    static LaunchOptions ParseFixedStep(LaunchOptions o, string value)
+    static float ReadFixedStep(string value)
     {
         if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float step)
             || !float.IsFinite(step) || step <= 0f || step > 1f)
             throw new CommandLineException($"--fixed-step \"{value}\" is not a number of seconds above 0 and at most 1");
-        return o with { FixedStep = step };
+        return step;
     }
 
     static int PositiveInt(string name, string value) =>

@@ -44,10 +44,15 @@ public sealed record LaunchOptions
 
     public bool Stats { get; init; }
 
-    /// <summary>Level to play this run.</summary>
-    public int? Level { get; init; }
+    /// <summary>Every log line also goes to the error stream, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
-    public bool Autoplay { get; init; }
+    /// <summary>Where the diagnostic log goes instead of the state folder's shardshot.log.</summary>
+    public string? LogPath { get; init; }
 
-    public GameLaunchOptions Game => new() { Level = Level, Autoplay = Autoplay };
+    /// <summary>Write the final sound mix, as the speakers get it, to this WAV file.</summary>
+    public string? AudioOutPath { get; init; }
+
+    /// <summary>What the game itself is asked to do this run (level, autoplay and the like).</summary>
+    public GameLaunchOptions Game { get; init; } = new();
 }

@@ -52,6 +52,12 @@ public sealed class AppServices
 
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>
+    /// Whether the game's window has the keyboard and mouse. The desktop sets it every frame from the
+    /// window; a run without a window keeps it true.
+    /// </summary>
+    public bool IsFocused { get; set; } = true;
+
     public void Quit() => QuitRequested = true;
 
     public void Vibrate() => Rumble?.Invoke();

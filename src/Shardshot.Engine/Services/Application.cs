@@ -27,4 +27,7 @@ public static class Application
     }
 
     public static void Vibrate() => App.Vibrate();
+
+    /// <summary>Whether the game's window has the player's keyboard and mouse right now.</summary>
+    public static bool isFocused => App.IsFocused;
 }

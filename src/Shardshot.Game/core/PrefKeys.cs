@@ -30,7 +30,7 @@ public static class PrefKeys
     /// <summary>Int, default 0: 1 when a finished level hands over to the menu's level list.</summary>
     public const string IsNext = "IsNext";
 
-    /// <summary>Int: 0 tilt, 1 touch; recorded only.</summary>
+    /// <summary>Int, default 0: the aim mode, 0 mouse aim, 1 drag aim; see <see cref="PlayerSettings"/>.</summary>
     public const string Controller = "Controller";
 
     /// <summary>Text: the environment button last pressed; recorded only.</summary>

@@ -32,6 +32,19 @@ public sealed class DragInput : Component, IPointerDownHandler, IPointerUpHandle
         axis = Vector2.Zero;
     }
 
+    /// <summary>
+    /// The aiming area goes with the HUD when the level pauses or ends: the drag in progress ends with it, so
+    /// the gun does not keep turning on the last frame's movement, and the next drag starts afresh.
+    /// </summary>
+    protected override void OnDisable() => EndDrag();
+
+    void EndDrag()
+    {
+        isDraging = false;
+        axis = Vector2.Zero;
+        staticAxis = Vector2.Zero;
+    }
+
     protected override void Update()
     {
         var p = PointerFromBottomLeft();

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
@@ -136,11 +137,19 @@ public class INGameUI : Koro
 
     protected override void Update()
     {
+        bool inPlay = HUDMenu is { ActiveInHierarchy: true } && ResumeMenu is not { ActiveSelf: true };
+        // A player who switches to another window is not playing: the level pauses as Escape pauses it, and
+        // stays paused when the window comes back, until the player resumes.
+        if (inPlay && !Application.isFocused)
+        {
+            Press("Pause");
+            return;
+        }
         if (!PlayerInput.GetKeyDown(Key.Escape))
             return;
         if (ResumeMenu is { ActiveSelf: true })
             Press("Resume");
-        else if (HUDMenu is { ActiveInHierarchy: true })
+        else if (inPlay)
             Press("Pause");
     }
 

@@ -39,6 +39,9 @@ public class PlayerGunController : Koro
     public float RemapNoise;
     public float perlinVal;
 
+    /// <summary>Seconds the view shakes after each shot; none when the player asked for less motion.</summary>
+    public float ShotShakeSeconds = 0.1f;
+
     protected override void Start()
     {
         playerCam = GetComponentInChildren<Camera>();
@@ -51,8 +54,14 @@ public class PlayerGunController : Koro
                 BulletPool = pool;
     }
 
+    /// <summary>A paused level stands still: the time scale is 0 only while the pause panel is up.</summary>
+    public static bool IsPaused => Time.TimeScale == 0f;
+
     protected override void Update()
     {
+        // While paused the gun neither turns, sways nor fires; the sway would drift it even with no drag.
+        if (IsPaused)
+            return;
         var drag = DragInput.staticAxis;
         HorizontalAxis = drag.X * MouseSensitivity;
         VerticalAxis = -(drag.Y * MouseSensitivity);
@@ -86,10 +95,13 @@ public class PlayerGunController : Koro
             Fire();
     }
 
-    /// <summary>Fires when bullets are left; the recoil plays even when the fire interval skips the shot.</summary>
+    /// <summary>
+    /// Fires when bullets are left and play is not paused; the recoil plays even when the fire interval skips
+    /// the shot.
+    /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0)
+        if (CurrentBullets <= 0 || IsPaused)
             return;
         FireBullets();
         ShootAnim?.SetTrigger("Shoot");
@@ -118,6 +130,8 @@ public class PlayerGunController : Koro
         if (!KoroEvents.KoroTweenCall.IsEmpty)
             KoroEvents.KoroTweenCall.Raise("crossHairUI", null);
         PlayerSingleShotSound(SingleShotSounds.Shoot);
+        if (!PlayerSettings.ReduceMotion)
+            SceneMotion.CameraShake.shake = ShotShakeSeconds;
         MuzzleFlash?.Emit(1);
         BulletShell?.Emit(1);
         FiredShotCount += 1;

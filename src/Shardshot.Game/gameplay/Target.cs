@@ -22,6 +22,15 @@ public class Target : Koro
     public SceneObject? chuncks;
     public SceneObject? VisualMesh;
 
+    /// <summary>Raised with the bottle as sender once it has broken and scored, for the hit pop-up and marker.</summary>
+    public static readonly KoroEvent OnBroken = new();
+
+    /// <summary>What breaking this bottle earned: its share of the bullet's break score plus every bonus.</summary>
+    public int PointsEarned { get; private set; }
+
+    /// <summary>The streak bonus within <see cref="PointsEarned"/>; zero unless this bottle made the streak.</summary>
+    public int StreakBonus { get; private set; }
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -62,6 +71,7 @@ public class Target : Koro
                 foreach (var piece in chuncks.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
                     piece.Material = material;
         }
+        int scoreBefore = GameScore;
         TargetDestroyed++;
         KillStreak++;
         if (KillStreak == 3)
@@ -70,6 +80,11 @@ public class Target : Koro
             GameScore += MaxPointForBottleShoot / (missedShots * 10);
         else
             GameScore += FiredShotCount * MaxPointForBottleShoot;
+        StreakBonus = KillStreak == 3 ? 3 * MaxPointForBottleShoot : 0;
+        // The bullet adds the break score itself when it lands; the pop-up shows it with the bonuses.
+        PointsEarned = GameScore - scoreBefore + MaxPointForBottleShoot;
+        if (!OnBroken.IsEmpty)
+            OnBroken.Raise(this, null);
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
         Enabled = false;

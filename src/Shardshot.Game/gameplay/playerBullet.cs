@@ -32,6 +32,9 @@ public class playerBullet : Koro
     public TrailRenderer? trailRender;
     public bool isHitedTarget;
 
+    // Set when the flight ends against something solid rather than in the air, so a miss can show where it went.
+    bool endedOnSurface;
+
     // Made with the bullet, not on its first flight, so flights allocate nothing. Copies get their own.
     [NonSerialized]
     RaycastHit[]? touches;
@@ -57,6 +60,7 @@ public class playerBullet : Koro
         Invoke(nameof(Reset), FlightSeconds);
         canUpdate = true;
         isHitedTarget = false;
+        endedOnSurface = false;
         // Each flight scores only the bottles it broke itself.
         DestroyedBySingleBulletCount = 0;
         if (trailRender is not null)
@@ -75,7 +79,10 @@ public class playerBullet : Koro
         for (int i = 0; i < count; i++)
             OnCollisionEnterHit(touches[i].Transform);
         if (Vector3.Distance(Transform.Position, targetPos) < ArrivedDistance)
+        {
+            endedOnSurface = true;
             Reset();
+        }
     }
 
     public void OnCollisionEnterHit(Transform incoming)
@@ -89,6 +96,7 @@ public class playerBullet : Koro
         }
         if (IsInvoking(nameof(Reset)))
             CancelInvoke(nameof(Reset));
+        endedOnSurface = true;
         Reset();
     }
 
@@ -104,6 +112,8 @@ public class playerBullet : Koro
         }
         if (!OnReachPoint.IsEmpty)
             OnReachPoint.Raise(Transform.Position, null);
+        if (!isHitedTarget && endedOnSurface && !OnCollisionBullet.IsEmpty)
+            OnCollisionBullet.Raise(Transform.Position, null);
         canUpdate = false;
         GameScore += DestroyedBySingleBulletCount * MaxPointForBottleShoot;
         Transform.Position = Vector3.Zero;

@@ -13,7 +13,7 @@ public class DesktopHostTests : IDisposable
 
         var (status, output) = WindowLauncher.Run(
             ["--frames", "200", "--screenshot", shot, "--fixed-step", "0.0166667", "--no-vsync", "--mute",
-             "--prefs", Path.Combine(folder, "prefs.json")],
+             "--prefs", Path.Combine(folder, "prefs.json"), "--log", Path.Combine(folder, "shardshot.log")],
             TimeSpan.FromMinutes(3));
 
         Assert.True(status == 0, $"the game exited with {status}:\n{output}");

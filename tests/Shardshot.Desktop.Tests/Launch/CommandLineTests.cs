@@ -22,7 +22,7 @@ public class CommandLineTests
         var options = CommandLine.Parse([
             "--windowed", "--size", "1920x1080", "--prefs", "/tmp/p.json", "--scene", "MainMenu",
             "--frames", "200", "--screenshot", "out.png", "--fixed-step", "0.0166667", "--no-vsync", "--mute",
-            "--stats", "--level", "3", "--autoplay",
+            "--stats", "--level", "3", "--autoplay", "--verbose", "--log", "/tmp/game.log", "--audio-out", "/tmp/mix.wav",
         ]);
 
         Assert.True(options.Windowed);
@@ -37,6 +37,9 @@ public class CommandLineTests
         Assert.True(options.Stats);
         Assert.Equal(3, options.Game.Level);
         Assert.True(options.Game.Autoplay);
+        Assert.True(options.Verbose);
+        Assert.Equal("/tmp/game.log", options.LogPath);
+        Assert.Equal("/tmp/mix.wav", options.AudioOutPath);
     }
 
     [Theory]
@@ -64,6 +67,12 @@ public class CommandLineTests
     [InlineData(new[] { "--level", "-1" }, "--level")]
     [InlineData(new[] { "--screenshot", "shot.bmp" }, "--screenshot")]
     [InlineData(new[] { "--mute=yes" }, "--mute")]
+    [InlineData(new[] { "--mute", "true" }, "true")]
+    [InlineData(new[] { "@args.txt" }, "@args.txt")]
+    [InlineData(new[] { "[diagram]", "--mute" }, "[diagram]")]
+    [InlineData(new[] { "--size", "800x600", "--size", "640x480" }, "--size")]
+    [InlineData(new[] { "--audio-out" }, "--audio-out")]
+    [InlineData(new[] { "--audio-out", "mix.mp3" }, "--audio-out")]
     [InlineData(new[] { "--windowed", "--fullscreen" }, "--fullscreen")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--headless")]
     public void A_bad_option_is_named_in_one_line(string[] args, string named)
@@ -81,6 +90,13 @@ public class CommandLineTests
 
         foreach (string name in CommandLine.OptionNames)
             Assert.Single(lines, l => l.TrimStart().StartsWith(name + " ", StringComparison.Ordinal));
-        Assert.Equal(16, CommandLine.OptionNames.Count());
+        Assert.Equal(CommandLine.OptionNames.Count(), lines.Count(l => l.StartsWith("  --", StringComparison.Ordinal)));
+        string[] kept =
+        [
+            "--help", "--version", "--windowed", "--fullscreen", "--size", "--prefs", "--scene", "--frames", "--screenshot",
+            "--fixed-step", "--no-vsync", "--mute", "--headless", "--stats", "--level", "--autoplay", "--verbose", "--log",
+            "--audio-out",
+        ];
+        Assert.Subset(CommandLine.OptionNames.ToHashSet(), kept.ToHashSet());
     }
 }

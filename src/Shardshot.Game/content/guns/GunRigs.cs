@@ -59,6 +59,10 @@ public static class GunRigs
         camera.FarClip = 400f;
         camera.ClearFlags = CameraClearFlags.Sky;
         camera.AllowHdr = true;
+        // Each shot jolts the view a few millimetres for a tenth of a second; the gun stays steady in the hand.
+        var shake = cameraObject.AddComponent<SceneMotion.CameraShake>();
+        shake.shakeAmount = 0.012f;
+        shake.decreaseFactor = 1f;
 
         // The controller rolls "GunMesh" while turning; the kick plays on the model inside it, so the two
         // never fight over the same transform.

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Content.UI;
 
 namespace Shardshot.Game.Content.Scenes;
 

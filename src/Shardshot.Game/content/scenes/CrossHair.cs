@@ -1,5 +1,6 @@
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 
 namespace Shardshot.Game.Content.Scenes;
 

@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Scenes;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Audio;
 using Shardshot.Game.Content.Autoplay;
 using Shardshot.Game.Content.Guns;
 using Shardshot.Game.Content.Layout;
@@ -31,6 +32,10 @@ public static class GamePlaySceneBuilder
         var pool = scene.CreateObject(PoolName).AddComponent<PoolManager>();
         pool.Prefab = BulletTemplate.Create();
         pool.NameToAppend = BulletTemplate.Name;
+
+        var dust = scene.CreateObject("ImpactDust").AddComponent<Gameplay.Feedback.ImpactDust>();
+        dust.Dust = dust.SceneObject.AddComponent<ParticleEmitter>();
+        Gameplay.Feedback.ImpactDust.Configure(dust.Dust);
 
         var controllerObject = scene.CreateObject(ControllerName);
         var controller = controllerObject.AddComponent<GameController>();

@@ -5,6 +5,8 @@ using Shardshot.Engine.Rendering.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Guns;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
 using Shardshot.Game.SceneMotion;
 

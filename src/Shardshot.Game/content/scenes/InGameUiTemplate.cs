@@ -1,4 +1,5 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -17,6 +18,7 @@ public static class InGameUiTemplate
         var ui = canvas.AddComponent<INGameUI>();
         var hud = HudPanel.Build(canvas, ui);
         var crossHair = CrossHair.Build(canvas);
+        HitFeedbackLayer.Build(canvas);
         var tips = TipsPanel.Build(canvas, hud);
         var pause = PausePanel.Build(canvas);
         var complete = ScoreCardPanel.Build(canvas);

@@ -3,7 +3,9 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Content.Scenes;
 

@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
 

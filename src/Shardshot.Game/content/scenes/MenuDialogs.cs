@@ -1,6 +1,7 @@
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
 using Shardshot.Game.Toolkit;

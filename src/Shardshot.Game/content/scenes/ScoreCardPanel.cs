@@ -2,6 +2,7 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Scenes;

@@ -2,6 +2,8 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 

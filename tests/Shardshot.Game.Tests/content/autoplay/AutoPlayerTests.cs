@@ -1,5 +1,7 @@
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Content.Autoplay;

@@ -1,6 +1,8 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;

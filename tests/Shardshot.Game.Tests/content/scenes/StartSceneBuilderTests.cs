@@ -1,6 +1,7 @@
 using Shardshot.Engine.Services;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Tests.Content.Scenes;

@@ -1,0 +1,25 @@
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Storage;
+
+namespace Shardshot.Game.Core;
+
+/// <summary>
+/// A key binding in the preference store, kept as the engine's key name ("Space", "Escape", "R"). A name
+/// the game does not know reads as the default, so a hand-edited file cannot leave an action unbound.
+/// </summary>
+public sealed record KeySetting(string PrefKey, Key Default)
+{
+    public Key Value
+    {
+        get => Parse(Prefs.GetString(PrefKey, ""), Default);
+        set => Prefs.SetString(PrefKey, (IsBindable(value) ? value : Default).ToString());
+    }
+
+    public void Reset() => Prefs.SetString(PrefKey, Default.ToString());
+
+    /// <summary>Every real key may be bound; <see cref="Key.None"/> and the count marker may not.</summary>
+    public static bool IsBindable(Key key) => key > Key.None && key < Key.Count;
+
+    static Key Parse(string name, Key fallback) =>
+        Enum.TryParse<Key>(name, ignoreCase: false, out var key) && IsBindable(key) && !int.TryParse(name, out _) ? key : fallback;
+}

@@ -1,0 +1,119 @@
+using Shardshot.Engine.Input;
+
+namespace Shardshot.Game.Core;
+
+/// <summary>
+/// The player's settings, kept in the preference store and read wherever they apply, so a change takes
+/// effect at once and holds at the next start. Every value reads back within its range: a hand-edited or
+/// older file cannot push a volume past 100 or a sensitivity to zero.
+/// </summary>
+public static class PlayerSettings
+{
+    public static readonly IntSetting Controller = new(PrefKeys.Controller, 0, 0, 1);
+
+    public static readonly IntSetting MasterVolumeSetting = new("Settings_MasterVolume", 100, 0, 100);
+    public static readonly IntSetting MusicVolumeSetting = new("Settings_MusicVolume", 80, 0, 100);
+    public static readonly IntSetting EffectsVolumeSetting = new("Settings_EffectsVolume", 100, 0, 100);
+
+    public static readonly IntSetting MouseSensitivitySetting = new("Settings_MouseSensitivity", 100, 10, 300);
+    public static readonly IntSetting InvertYSetting = new("Settings_InvertY", 0, 0, 1);
+    public static readonly IntSetting GamepadSensitivitySetting = new("Settings_GamepadSensitivity", 100, 10, 300);
+
+    public static readonly KeySetting FireKeySetting = new("Settings_KeyFire", Key.Space);
+    public static readonly KeySetting PauseKeySetting = new("Settings_KeyPause", Key.Escape);
+    public static readonly KeySetting RestartKeySetting = new("Settings_KeyRestart", Key.R);
+
+    public static readonly IntSetting CrosshairStyleSetting = new("Settings_CrosshairStyle", 1, 0, 2);
+    public static readonly IntSetting CrosshairSizeSetting = new("Settings_CrosshairSize", 100, 50, 200);
+    public static readonly IntSetting CrosshairColorSetting = new("Settings_CrosshairColor", 0, 0, CrosshairPalette.Count - 1);
+
+    public static readonly IntSetting FullscreenSetting = new("Settings_Fullscreen", 0, 0, 1);
+    public static readonly IntSetting VsyncSetting = new("Settings_Vsync", 1, 0, 1);
+    public static readonly ChoiceSetting FrameCapSetting = new("Settings_FrameCap", 60, [30, 60, 120, 144, 240, 0]);
+    public static readonly IntSetting RenderScaleSetting = new("Settings_RenderScale", 100, 50, 100);
+    public static readonly IntSetting QualitySetting = new("Settings_Quality", 1, 0, 1);
+    public static readonly IntSetting ShowFpsSetting = new("Settings_ShowFps", 0, 0, 1);
+
+    public static readonly IntSetting ReduceMotionSetting = new("Settings_ReduceMotion", 0, 0, 1);
+
+    public static AimMode AimMode
+    {
+        get => (AimMode)Controller.Value;
+        set => Controller.Value = (int)value;
+    }
+
+    /// <summary>0..100.</summary>
+    public static int MasterVolume { get => MasterVolumeSetting.Value; set => MasterVolumeSetting.Value = value; }
+
+    /// <summary>0..100: the loops (music and ambience).</summary>
+    public static int MusicVolume { get => MusicVolumeSetting.Value; set => MusicVolumeSetting.Value = value; }
+
+    /// <summary>0..100: the one-shots (shots, breaks, clicks).</summary>
+    public static int EffectsVolume { get => EffectsVolumeSetting.Value; set => EffectsVolumeSetting.Value = value; }
+
+    /// <summary>Percent of the rig's own sensitivity, 10..300.</summary>
+    public static int MouseSensitivity { get => MouseSensitivitySetting.Value; set => MouseSensitivitySetting.Value = value; }
+
+    public static bool InvertY { get => InvertYSetting.On; set => InvertYSetting.On = value; }
+
+    /// <summary>Percent of the gamepad's turning rate, 10..300.</summary>
+    public static int GamepadSensitivity { get => GamepadSensitivitySetting.Value; set => GamepadSensitivitySetting.Value = value; }
+
+    public static Key FireKey { get => FireKeySetting.Value; set => FireKeySetting.Value = value; }
+
+    public static Key PauseKey { get => PauseKeySetting.Value; set => PauseKeySetting.Value = value; }
+
+    public static Key RestartKey { get => RestartKeySetting.Value; set => RestartKeySetting.Value = value; }
+
+    public static CrosshairStyle CrosshairStyle
+    {
+        get => (CrosshairStyle)CrosshairStyleSetting.Value;
+        set => CrosshairStyleSetting.Value = (int)value;
+    }
+
+    /// <summary>Percent of the crosshair's normal size, 50..200.</summary>
+    public static int CrosshairSize { get => CrosshairSizeSetting.Value; set => CrosshairSizeSetting.Value = value; }
+
+    /// <summary>An index into <see cref="CrosshairPalette"/>.</summary>
+    public static int CrosshairColor { get => CrosshairColorSetting.Value; set => CrosshairColorSetting.Value = value; }
+
+    public static bool Fullscreen { get => FullscreenSetting.On; set => FullscreenSetting.On = value; }
+
+    public static bool Vsync { get => VsyncSetting.On; set => VsyncSetting.On = value; }
+
+    /// <summary>Frames per second when vsync is off: 30, 60, 120, 144 or 240; 0 for no cap.</summary>
+    public static int FrameCap { get => FrameCapSetting.Value; set => FrameCapSetting.Value = value; }
+
+    /// <summary>Percent of the window's resolution the 3D view is drawn at, 50..100.</summary>
+    public static int RenderScale { get => RenderScaleSetting.Value; set => RenderScaleSetting.Value = value; }
+
+    /// <summary>0 low, 1 high.</summary>
+    public static int Quality { get => QualitySetting.Value; set => QualitySetting.Value = value; }
+
+    public static bool ShowFps { get => ShowFpsSetting.On; set => ShowFpsSetting.On = value; }
+
+    /// <summary>No camera shake and a lighter recoil kick.</summary>
+    public static bool ReduceMotion { get => ReduceMotionSetting.On; set => ReduceMotionSetting.On = value; }
+
+    /// <summary>The whole-number settings, in the order the README lists them.</summary>
+    public static IReadOnlyList<IntSetting> Numbers { get; } =
+    [
+        Controller, MasterVolumeSetting, MusicVolumeSetting, EffectsVolumeSetting,
+        MouseSensitivitySetting, InvertYSetting, GamepadSensitivitySetting,
+        CrosshairStyleSetting, CrosshairSizeSetting, CrosshairColorSetting,
+        FullscreenSetting, VsyncSetting, RenderScaleSetting, QualitySetting, ShowFpsSetting,
+        ReduceMotionSetting,
+    ];
+
+    public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting];
+
+    /// <summary>Puts every setting back as a fresh install has it; progress is left alone.</summary>
+    public static void ResetToDefaults()
+    {
+        foreach (var setting in Numbers)
+            setting.Reset();
+        FrameCapSetting.Reset();
+        foreach (var key in Keys)
+            key.Reset();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// How the level played this run went, as the score card would tell it. One outcome per level start, kept up
+/// to date in place while the level plays, so following the play allocates nothing.
+/// </summary>
+public sealed class LevelOutcome
+{
+    public int Level { get; internal set; }
+
+    public bool Won { get; internal set; }
+
+    /// <summary>The loss was declared (time or bullets); the continue panel or the failure panel is up.</summary>
+    public bool Lost { get; internal set; }
+
+    public int Score { get; internal set; }
+
+    public int Misses { get; internal set; }
+
+    public int TargetsBroken { get; internal set; }
+
+    public int TargetsTotal { get; internal set; }
+
+    public int ShotsFired { get; internal set; }
+
+    /// <summary>Whole seconds of play, from the start of play to the win (or to now), continues included.</summary>
+    public int Seconds { get; internal set; }
+
+    /// <summary>Coins credited by the score card.</summary>
+    public int Coins { get; internal set; }
+
+    /// <summary>The last outcome of this run; null until a level has begun.</summary>
+    public static LevelOutcome? Last { get; internal set; }
+}

@@ -1,0 +1,74 @@
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// Keeps <see cref="LevelOutcome.Last"/> up to date from the level record once play has begun, so that the
+/// run's report says how the level went however the run ends: won, lost, or still in play.
+/// </summary>
+public sealed class LevelOutcomeRecorder : Koro
+{
+    int coinsAtStart;
+    int level;
+    int shotsAtStart;
+    float playSeconds;
+    bool playing;
+    bool lost;
+    KoroEventHandler? startHandler;
+    KoroEventHandler? endHandler;
+
+    protected override void Awake()
+    {
+        coinsAtStart = Prefs.GetInt(PrefKeys.TotalCurrency);
+        level = Prefs.GetInt(PrefKeys.Selected_Level);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        KoroEvents.OnGameStart.Join(startHandler ??= OnGameStarted);
+        KoroEvents.OnGameEnd.Join(endHandler ??= OnGameEnded);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (startHandler is not null)
+            KoroEvents.OnGameStart.Leave(startHandler);
+        if (endHandler is not null)
+            KoroEvents.OnGameEnd.Leave(endHandler);
+    }
+
+    void OnGameStarted(object? sender, EventArgs? args)
+    {
+        playing = true;
+        lost = false;
+        shotsAtStart = FiredShotCount;
+        playSeconds = 0f;
+        LevelOutcome.Last = new LevelOutcome { Level = level };
+    }
+
+    void OnGameEnded(object? sender, EventArgs? args) => lost = true;
+
+    protected override void LateUpdate()
+    {
+        if (!playing || LevelOutcome.Last is not { } outcome)
+            return;
+        // The play time stops with the win, as the level clock does.
+        if (!GameWon)
+            playSeconds += Time.DeltaTime;
+        outcome.Won = GameWon;
+        outcome.Lost = lost && !GameWon;
+        outcome.Score = GameScore;
+        outcome.Misses = missedShots;
+        outcome.TargetsBroken = TargetDestroyed;
+        outcome.TargetsTotal = TotalTargets;
+        outcome.ShotsFired = FiredShotCount - shotsAtStart;
+        outcome.Seconds = Mathf.RoundToInt(playSeconds);
+        outcome.Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart;
+    }
+}

@@ -1,0 +1,28 @@
+using Shardshot.Engine.Storage;
+using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// The score card's "next" control: all levels live in one scene, so the next level is the next index of
+/// its level list, played by reloading the scene; after the last level it opens the menu's level grid.
+/// </summary>
+public sealed class NextLevelButton : Koro
+{
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        if (KoroEvent.TextOf(sender) != ScoreCardPanel.NextButtonName)
+            return;
+        int next = Prefs.GetInt(PrefKeys.Selected_Level) + 1;
+        if (next >= LevelCatalog.LevelCount)
+        {
+            Engine.Scenes.SceneObject.FindObjectOfType<Level_Manager>()?.NextLevel();
+            return;
+        }
+        Prefs.SetInt(PrefKeys.Selected_Level, next);
+        LoadScene(GameSetup.LevelScene);
+    }
+}

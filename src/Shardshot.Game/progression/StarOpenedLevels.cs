@@ -1,0 +1,32 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
+
+namespace Shardshot.Game.Progression;
+
+/// <summary>
+/// A level with stars of its own is open whatever "unlock_levels" says (a level opened by video has three):
+/// its button can be pressed, its lock goes and its stars show, at start and again after every unlock.
+/// </summary>
+public sealed class StarOpenedLevels : Component
+{
+    public Button[] Buttons = [];
+    public SceneObject[] Locks = [];
+
+    protected override void Start() => Refresh();
+
+    public void Refresh()
+    {
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            if (Prefs.GetInt(PrefKeys.LevelStars(i + 1)) == 0)
+                continue;
+            Buttons[i].Interactable = true;
+            if (i < Locks.Length)
+                Locks[i].SetActive(false);
+            Buttons[i].GetComponent<LevelUnLocker>()?.ShowStars();
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Shardshot.Desktop.Tests;
+
+/// <summary>Runs a game executable as its own process and gathers what it printed on each stream.</summary>
+static class GameProcess
+{
+    public sealed record Result(int Status, string Output, string Errors)
+    {
+        public string Everything => Output + Errors;
+    }
+
+    /// <summary>The game built next to the tests: its own launcher when there is one, else through dotnet.</summary>
+    public static IReadOnlyList<string> BuiltGame()
+    {
+        string folder = AppContext.BaseDirectory;
+        string launcher = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shardshot.exe" : "Shardshot");
+        if (File.Exists(launcher))
+            return [launcher];
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return [dotnet, Path.Combine(folder, "Shardshot.dll")];
+    }
+
+    /// <summary>
+    /// Runs <paramref name="command"/> (program first) with <paramref name="environment"/> added to this
+    /// process's; a run past <paramref name="timeout"/> is ended and reported as a timeout.
+    /// </summary>
+    public static Result Run(IEnumerable<string> command, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        var parts = command.ToList();
+        var info = new ProcessStartInfo(parts[0])
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var part in parts.Skip(1))
+            info.ArgumentList.Add(part);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{parts[0]} did not finish within {timeout.TotalSeconds} s");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

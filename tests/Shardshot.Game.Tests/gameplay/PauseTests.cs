@@ -1,0 +1,66 @@
+using System.Numerics;
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Gameplay;
+
+/// <summary>A paused level on the real level scene: the gun stands still, and leaving the window pauses play.</summary>
+public sealed class PauseTests
+{
+    [Fact]
+    public void While_paused_the_gun_neither_fires_sways_nor_turns_and_the_drag_in_progress_ends()
+    {
+        var run = GameRun.Playing(0);
+        var rig = run.Gun.Transform;
+        // A drag to the right is under way when the player pauses.
+        run.Host.PointerDown(new Vector2(640f, 420f));
+        run.Frames();
+        run.Host.MovePointer(new Vector2(700f, 420f));
+        run.Frames();
+        Assert.NotEqual(Vector2.Zero, DragInput.staticAxis);
+
+        run.TapKey(Key.Escape);
+        Assert.True(run.IsShown(PausePanel.Name));
+        var pausedAt = rig.Rotation;
+        int bullets = Koro.CurrentBullets;
+        int shots = run.Played.Count(name => name == "Shoot");
+        run.TapKey(Key.Space);
+        run.Seconds(1f);
+
+        Assert.Equal(bullets, Koro.CurrentBullets);
+        Assert.Equal(shots, run.Played.Count(name => name == "Shoot"));
+        Assert.Equal(pausedAt, rig.Rotation);
+
+        // The button is let go while the pause panel is up; after resuming, the gun turns only by its sway.
+        run.Host.PointerUp();
+        run.Press(PausePanel.ResumeButton);
+        run.Seconds(1f);
+        Assert.Equal(Vector2.Zero, DragInput.staticAxis);
+        float turned = MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(pausedAt, rig.Rotation)), 0f, 1f)) * 2f * 180f / MathF.PI;
+        Assert.True(turned < 3f, $"the gun turned {turned} degrees after resuming with no drag");
+    }
+
+    [Fact]
+    public void Losing_the_window_focus_pauses_play_and_it_stays_paused_when_the_focus_returns()
+    {
+        var run = GameRun.Playing(0);
+
+        run.Runtime.App.IsFocused = false;
+        run.Frames();
+        Assert.True(run.IsShown(PausePanel.Name));
+        Assert.Equal(0f, Time.TimeScale);
+
+        run.Runtime.App.IsFocused = true;
+        run.Seconds(1f);
+        Assert.True(run.IsShown(PausePanel.Name));
+        Assert.Equal(0f, Time.TimeScale);
+
+        run.Press(PausePanel.ResumeButton);
+        Assert.False(run.IsShown(PausePanel.Name));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
