@@ -95,7 +95,7 @@ public class GameEnd : Koro
     {
         levelNumber = LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level));
         int bottles = Math.Max(TotalTargets, TargetDestroyed);
-        bool continued = ContinuedThisLevel;
+        bool continued = ContinuesTaken > 0;
         starsEarned = StarRating.For(missedShots, bottles, gameTime, MaxGameTime, continued);
         LevelRecords.RaiseStars(levelNumber, starsEarned);
         if (LevelOutcome.Last is { } outcome)
@@ -104,8 +104,6 @@ public class GameEnd : Koro
             SetText(StarGoals[i], StarRating.Goal(i + 1, bottles));
         ContinueNote?.SetActive(continued);
     }
-
-    static bool ContinuedThisLevel => false;
 
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()

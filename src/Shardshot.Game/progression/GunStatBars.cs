@@ -29,7 +29,7 @@ public sealed class GunStatBars : Component
     /// <summary>Says that the bars include the upgrades, once any is bought.</summary>
     public Text? UpgradeNote;
 
-    public string UpgradeNoteWords = "Bars include your store upgrades";
+    public string UpgradeNoteWords = "Bright: with your store upgrades, faint: without";
 
     (int Gun, int Rounds, int Hand, int Scope) shown = (-1, 0, 0, 0);
 
