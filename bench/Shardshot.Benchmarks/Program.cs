@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Shardshot.Benchmarks.Audio;
 using Shardshot.Benchmarks.Engine;
 using Shardshot.Benchmarks.Gameplay;
 using Shardshot.Benchmarks.Render;
@@ -15,6 +16,9 @@ switch (mode)
 {
     case "alloc":
         SteadyStateAllocation.Run();
+        break;
+    case "sounds":
+        SoundSynthesisBenchmark.Run();
         break;
     case "ui":
         UiFrameAllocation.Run();

@@ -31,11 +31,17 @@ static class Program
         }
 
         using var log = GameLog.Open(options.LogPath ?? LogFilePath.Default(), options.Verbose, Console.Error);
-        Log.Output = log.Write;
+        // Lines from before the runtime exists (the window opening) and the runtime's own lines.
+        Log.Unattached.Written += log.Write;
         if (!options.Headless)
             RaylibLog.Install();
         var scenes = GameSetup.CreateScenes();
-        void Install(Engine.Runtime runtime) => GameSetup.Install(runtime, options.Game);
+        GameSetup.PrepareFirstSounds(options.Scene);
+        void Install(Engine.Runtime runtime)
+        {
+            runtime.Log.Written += log.Write;
+            GameSetup.Install(runtime, options.Game);
+        }
         try
         {
             return options.Headless
@@ -53,7 +59,7 @@ static class Program
         }
         finally
         {
-            Log.Output = null;
+            Log.Unattached.Written -= log.Write;
         }
     }
 

@@ -1,7 +1,9 @@
 using Shardshot.Engine.Audio;
-using Shardshot.Engine.Input;
 using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Physics;
+using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
@@ -17,11 +19,14 @@ namespace Shardshot.Engine;
 /// start of components not yet started, then every per-frame step; delayed calls and waiting routines that
 /// are due; after-update steps; end of frame (destructions, then a pending scene switch); then the audio mix
 /// and the end-of-frame hooks (the host draws, the preference store writes itself out).
+/// Everything a game changes lives here, not in statics: each runtime has its own render registry, random
+/// source and log, so runs one after another, or side by side on other threads, never meet.
 /// </summary>
 public sealed class Runtime
 {
     const int MaxPhysicsStepsPerFrame = 8;
 
+    [ThreadStatic]
     static Runtime? current;
 
     readonly List<Component> components = new();
@@ -63,6 +68,18 @@ public sealed class Runtime
     public AudioMixer Audio { get; } = new();
 
     public UiSystem Ui { get; } = new();
+
+    /// <summary>What this game draws: its cameras, lights, renderers, particles, trails and image effects.</summary>
+    public RenderRegistry Render { get; } = new();
+
+    /// <summary>The size of the picture the cameras draw into.</summary>
+    public Viewport Viewport { get; } = new();
+
+    /// <summary>This game's random source; every run starts from the same seed unless it is given one.</summary>
+    public RandomSource Random { get; } = new();
+
+    /// <summary>This game's diagnostic log.</summary>
+    public RunLog Log { get; } = new();
 
     public SceneLoader Scenes { get; }
 
@@ -171,7 +188,7 @@ public sealed class Runtime
     {
         Ui.ScreenWidth = Screen.Width;
         Ui.ScreenHeight = Screen.Height;
-        Rendering.RenderViewport.SetSize(Screen.Width, Screen.Height);
+        Viewport.SetSize(Screen.Width, Screen.Height);
     }
 
     void RunPhysics()
@@ -356,6 +373,6 @@ public sealed class Runtime
             runtime.ErrorCount++;
             runtime.LastError = exception;
         }
-        Log.Error($"{component}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+        Diagnostics.Log.Error($"{component}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
     }
 }

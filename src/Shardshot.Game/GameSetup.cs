@@ -24,20 +24,29 @@ public static class GameSetup
         .Add(MenuScene, MainMenuSceneBuilder.Build)
         .Add(LevelScene, GamePlaySceneBuilder.Build);
 
-    /// <summary>Prepares a run: options, synthesised sounds, services.</summary>
+    /// <summary>Prepares a run: the game's statics as at program start, options, services (sounds are made as they are needed).</summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
     {
+        GameRun.Reset();
         Options = options;
-        LevelOutcome.Last = null;
         if (options.Level is { } level)
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
         if (options.OfflineAds)
             runtime.Ads.Settings.AllAdsFail = true;
-        // Every clip is synthesised once per process; later runs share them.
-        _ = SoundLibrary.All;
     }
 
-    public static GameLaunchOptions Options { get; private set; } = new();
+    /// <summary>
+    /// Starts making, in the background, the sounds of the first screen (the menu's, unless the run opens on
+    /// a level, whose scene asks for its own): called before the window opens, so they are made meanwhile.
+    /// </summary>
+    public static void PrepareFirstSounds(string? firstScene)
+    {
+        if (firstScene is LevelScene or "2")
+            return;
+        SoundPreparer.PrepareInBackground(SoundPlan.MenuFirst);
+    }
+
+    public static GameLaunchOptions Options { get; internal set; } = new();
 
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)

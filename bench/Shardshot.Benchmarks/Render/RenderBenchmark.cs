@@ -43,11 +43,11 @@ public static class RenderBenchmark
     /// <summary>The benchmark scene through the desktop host with the game's own options (screenshots).</summary>
     public static int ShowScene(string[] args)
     {
-        Log.Output = ConsoleLog.Write;
+        Log.Unattached.Written += ConsoleLog.Write;
         try
         {
             var options = GameCommandLine.Parse(args);
-            return new DesktopHost(BenchScene.Registry(), options).Run(Console.Out);
+            return new DesktopHost(BenchScene.Registry(), options, runtime => runtime.Log.Written += ConsoleLog.Write).Run(Console.Out);
         }
         catch (CommandLineException e)
         {

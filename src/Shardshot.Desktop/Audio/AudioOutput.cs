@@ -5,8 +5,9 @@ using Shardshot.Engine.Diagnostics;
 namespace Shardshot.Desktop.Audio;
 
 /// <summary>
-/// Streams the engine's mix to the sound device through one raylib stream, topped up every frame.
-/// Without a device the game runs silent and says so once.
+/// Streams the engine's mix to the sound device through one raylib stream, topped up every frame, and
+/// hands the recording (--audio-out) exactly the chunks the device gets. Without a device the game runs
+/// silent and says so once.
 /// </summary>
 sealed unsafe class AudioOutput : IDisposable
 {
@@ -17,13 +18,18 @@ sealed unsafe class AudioOutput : IDisposable
 
     readonly float[] chunk = new float[ChunkFrames * Channels];
     readonly AudioMixer mixer;
+    readonly WavWriter? recording;
     AudioStream stream;
     bool open;
 
-    AudioOutput(AudioMixer mixer) => this.mixer = mixer;
+    AudioOutput(AudioMixer mixer, WavWriter? recording)
+    {
+        this.mixer = mixer;
+        this.recording = recording;
+    }
 
     /// <summary>Opens the device; null (and one log line) when there is none or the run is muted.</summary>
-    public static AudioOutput? Open(AudioMixer mixer, bool mute)
+    public static AudioOutput? Open(AudioMixer mixer, bool mute, WavWriter? recording = null)
     {
         if (mute)
         {
@@ -37,7 +43,7 @@ sealed unsafe class AudioOutput : IDisposable
             Log.Info("no sound device: the game runs silent");
             return null;
         }
-        var output = new AudioOutput(mixer);
+        var output = new AudioOutput(mixer, recording);
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         output.stream = Raylib.LoadAudioStream(SampleRate, 32, Channels);
         if (!Raylib.IsAudioStreamValid(output.stream))
@@ -64,6 +70,7 @@ sealed unsafe class AudioOutput : IDisposable
             int written = Math.Clamp(MixSource.Read(mixer, chunk), 0, chunk.Length);
             if (written < chunk.Length)
                 Array.Clear(chunk, written, chunk.Length - written);
+            recording?.Write(chunk);
             fixed (float* data = chunk)
                 Raylib.UpdateAudioStream(stream, data, ChunkFrames);
         }

@@ -80,7 +80,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
             ScreenReport.Apply(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             install?.Invoke(runtime);
         });
-        using var audio = AudioOutput.Open(session.Runtime.Audio, options.Mute);
+        using var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
         var input = new InputFeeder();
         var stats = new FrameStats(options.Frames ?? 100_000);
         Stats = stats;
@@ -112,7 +112,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 session.Step(options.FixedStep ?? real);
                 if (!options.VSync)
                     targetFps = ApplyTargetFrameRate(session.Runtime, targetFps);
-                audio?.Pump();
+                audio.Pump();
 
                 bool last = options.Frames is { } n && frame >= n;
                 Raylib.BeginDrawing();

@@ -17,6 +17,7 @@ public sealed class FrameStats
     readonly Stopwatch clock = new();
     long allocatedAtWarmup;
     int warmupFrame = -1;
+    long firstFrameTimestamp;
 
     public FrameStats(int expectedFrames) => frameMs = new double[Math.Clamp(expectedFrames, 1, 1 << 20)];
 
@@ -35,6 +36,8 @@ public sealed class FrameStats
             if (Frames < frameMs.Length)
                 frameMs[Frames] = ms;
             Frames++;
+            if (Frames == 1)
+                firstFrameTimestamp = Stopwatch.GetTimestamp();
             long managed = GC.GetTotalMemory(false);
             if (managed > PeakManagedBytes)
                 PeakManagedBytes = managed;
@@ -84,8 +87,19 @@ public sealed class FrameStats
             ["frameTimeMaxMs"] = Math.Round(MaxMs, 3),
             ["peakManagedBytes"] = PeakManagedBytes,
             ["bytesAllocatedPerFrame"] = Math.Round(BytesAllocatedPerFrame, 1),
+            ["peakResidentBytes"] = PeakResidentBytes(),
+            // The system's monotonic clock when the first frame was done, so a launcher reading the same
+            // clock before starting the game knows how long the game took to show something.
+            ["firstFrameClockMs"] = Math.Round(firstFrameTimestamp * 1000.0 / Stopwatch.Frequency, 3),
         };
         return stats;
+    }
+
+    // The operating system's high-water mark of the process's resident memory (VmHWM on Linux).
+    static long PeakResidentBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
     }
 
     /// <summary>The one-line JSON object printed at exit, with what the game adds about the run.</summary>

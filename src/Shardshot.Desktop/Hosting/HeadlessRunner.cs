@@ -1,3 +1,4 @@
+using Shardshot.Desktop.Audio;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine;
 using Shardshot.Engine.Diagnostics;
@@ -7,7 +8,8 @@ namespace Shardshot.Desktop.Hosting;
 
 /// <summary>
 /// <c>--headless</c>: the same game with no window and no sound device, stepped frame after frame with a
-/// fixed step (1/60 s unless <c>--fixed-step</c> says otherwise) as fast as the machine allows.
+/// fixed step (1/60 s unless <c>--fixed-step</c> says otherwise) as fast as the machine allows. With
+/// <c>--audio-out</c> the sound it mixes is written to the file all the same.
 /// </summary>
 public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null)
 {
@@ -17,6 +19,7 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
     public int Run(TextWriter output)
     {
         var session = GameSession.Start(scenes, options, install);
+        using var sound = SoundPump.Open(session.Runtime.Audio, options, useDevice: false);
         float step = options.FixedStep ?? DefaultStep;
         var stats = new FrameStats(options.Frames ?? 100_000);
         bool interrupted = false;
@@ -30,6 +33,7 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
             for (long frame = 0; !interrupted && (options.Frames is not { } n || frame < n); frame++)
             {
                 session.Step(step);
+                sound.Pump();
                 stats.FrameBoundary();
             }
         }

@@ -238,7 +238,7 @@ public sealed class AudioMixer
         for (int i = 0; i < voices.Length; i++)
         {
             ref var v = ref voices[i];
-            double progress = v.OneShot ? v.Position / Math.Max(1, v.Clip.Samples.Length) : -0.5d;
+            double progress = v.OneShot ? v.Position / Math.Max(1, v.Clip.SampleCount) : -0.5d;
             if (progress > furthest)
             {
                 furthest = progress;

@@ -15,7 +15,7 @@ internal static class VoiceMixer
             Skip(ref v, mix.Length);
             return;
         }
-        var samples = v.Clip.Samples;
+        var samples = v.Clip.Pcm;
         int length = samples.Length;
         if (length == 0)
         {
@@ -23,6 +23,7 @@ internal static class VoiceMixer
             return;
         }
         bool loop = Loops(in v);
+        float scaled = volume * AudioClip.SampleScale;
         double step = Step(in v);
         double position = v.Position;
         for (int i = 0; i < mix.Length; i++)
@@ -40,7 +41,7 @@ internal static class VoiceMixer
             int i1 = i0 + 1;
             float s1 = i1 < length ? samples[i1] : loop ? samples[0] : 0f;
             float s0 = samples[i0];
-            mix[i] += (s0 + (s1 - s0) * (float)(position - i0)) * volume;
+            mix[i] += (s0 + (s1 - s0) * (float)(position - i0)) * scaled;
             position += step;
         }
         v.Position = position;
@@ -51,7 +52,7 @@ internal static class VoiceMixer
     /// <summary>Moves a voice on without summing it (muted, or a host without sound).</summary>
     public static void Skip(ref Voice v, int frames)
     {
-        int length = v.Clip.Samples.Length;
+        int length = v.Clip.SampleCount;
         double position = v.Position + Step(in v) * frames;
         if (position >= length)
         {

@@ -1,35 +1,26 @@
 namespace Shardshot.Engine.Diagnostics;
 
 /// <summary>
-/// The game's diagnostic log: plain lines, warnings and errors. The most recent lines are kept so that
-/// tests can read what the game said; the desktop host forwards every line to the console.
+/// Writes to the log of the game running on this thread (its <see cref="Runtime.Log"/>). Lines written
+/// where no game runs (a host starting up, before its runtime exists) go to <see cref="Unattached"/>.
 /// </summary>
 public static class Log
 {
-    const int Capacity = 2000;
-    static readonly Queue<LogEntry> recent = new();
+    /// <summary>The one log of everything said outside a game; a host listens to it as to its runtime's.</summary>
+    public static RunLog Unattached { get; } = new();
 
-    /// <summary>Receives every line as it is written; null writes nowhere but the recent buffer.</summary>
-    public static Action<LogEntry>? Output { get; set; }
+    /// <summary>The log lines go to on this thread now.</summary>
+    public static RunLog Current => Runtime.CurrentOrNull?.Log ?? Unattached;
 
-    public static IReadOnlyCollection<LogEntry> Recent => recent;
+    public static IReadOnlyCollection<LogEntry> Recent => Current.Recent;
 
-    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Info(string message) => Current.Info(message);
 
-    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Warning(string message) => Current.Warning(message);
 
-    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Error(string message) => Current.Error(message);
 
-    public static bool Contains(string text) => recent.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+    public static bool Contains(string text) => Current.Contains(text);
 
-    public static void ClearRecent() => recent.Clear();
-
-    static void Write(LogLevel level, string message)
-    {
-        var entry = new LogEntry(level, message);
-        if (recent.Count == Capacity)
-            recent.Dequeue();
-        recent.Enqueue(entry);
-        Output?.Invoke(entry);
-    }
+    public static void ClearRecent() => Current.ClearRecent();
 }

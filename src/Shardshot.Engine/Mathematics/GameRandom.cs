@@ -3,48 +3,33 @@ using System.Numerics;
 namespace Shardshot.Engine.Mathematics;
 
 /// <summary>
-/// The engine's seedable random source. Every random choice of the game comes from here so that a test
-/// or a recorded run can fix the seed.
+/// The random source of the game running on this thread (its <see cref="Runtime.Random"/>), for
+/// components; with no game running, a source of this thread's own.
 /// </summary>
 public static class GameRandom
 {
-    static Random source = new(20261222);
+    [ThreadStatic]
+    static RandomSource? unattached;
 
-    public static void Seed(int seed) => source = new Random(seed);
+    static RandomSource Source => Runtime.CurrentOrNull?.Random ?? (unattached ??= new RandomSource());
+
+    public static void Seed(int seed) => Source.Seed(seed);
 
     /// <summary>An integer in [min, max): the upper bound is excluded; an empty range gives min.</summary>
-    public static int Range(int min, int max) => max <= min ? min : source.Next(min, max);
+    public static int Range(int min, int max) => Source.Range(min, max);
 
     /// <summary>A float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (float)source.NextDouble() * (max - min);
+    public static float Range(float min, float max) => Source.Range(min, max);
 
-    public static float Value => (float)source.NextDouble();
+    public static float Value => Source.Value;
 
     /// <summary>A colour drawn uniformly from the hue, saturation and value ranges.</summary>
     public static Color ColorHsv(float hueMin, float hueMax, float saturationMin, float saturationMax,
         float valueMin, float valueMax, float alphaMin = 1f, float alphaMax = 1f) =>
-        Color.FromHsv(Range(hueMin, hueMax), Range(saturationMin, saturationMax), Range(valueMin, valueMax),
-            Range(alphaMin, alphaMax));
+        Source.ColorHsv(hueMin, hueMax, saturationMin, saturationMax, valueMin, valueMax, alphaMin, alphaMax);
 
     /// <summary>A point uniformly inside the unit sphere.</summary>
-    public static Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-            if (p.LengthSquared() <= 1f)
-                return p;
-        }
-    }
+    public static Vector3 InsideUnitSphere() => Source.InsideUnitSphere();
 
-    public static Vector3 OnUnitSphere()
-    {
-        while (true)
-        {
-            var p = InsideUnitSphere();
-            float l = p.Length();
-            if (l > 1e-3f)
-                return p / l;
-        }
-    }
+    public static Vector3 OnUnitSphere() => Source.OnUnitSphere();
 }

@@ -18,7 +18,7 @@ public abstract class Collider : Component
     Rigidbody? attachedBody;
     int attachedBodyVersion = -1;
 
-    protected Collider() => Id = ++nextId;
+    protected Collider() => Id = Interlocked.Increment(ref nextId);
 
     /// <summary>A trigger reports overlaps but does not stop rigid bodies.</summary>
     public bool IsTrigger { get; set; }
@@ -87,7 +87,7 @@ public abstract class Collider : Component
 
     private protected override void OnCloned(Component original)
     {
-        Id = ++nextId;
+        Id = Interlocked.Increment(ref nextId);
         shapeDirty = true;
         attachedBody = null;
         attachedBodyVersion = -1;

@@ -108,7 +108,7 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
-    private protected override void OnEngineEnable() => RenderWorld.Add(RenderWorld.CameraList, this);
+    private protected override void OnEngineEnable() => RenderWorld.Join(static r => r.Cameras, this);
 
-    private protected override void OnEngineDisable() => RenderWorld.Remove(RenderWorld.CameraList, this);
+    private protected override void OnEngineDisable() => RenderWorld.Leave(static r => r.Cameras, this);
 }

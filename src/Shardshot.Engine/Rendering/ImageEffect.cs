@@ -20,7 +20,7 @@ public sealed class ImageEffect : Component
     /// <summary>Tint of the effect (vignette edge, grading colour).</summary>
     public Color Tint { get; set; } = Color.Black;
 
-    private protected override void OnEngineEnable() => RenderWorld.Add(RenderWorld.ImageEffectList, this);
+    private protected override void OnEngineEnable() => RenderWorld.Join(static r => r.ImageEffects, this);
 
-    private protected override void OnEngineDisable() => RenderWorld.Remove(RenderWorld.ImageEffectList, this);
+    private protected override void OnEngineDisable() => RenderWorld.Leave(static r => r.ImageEffects, this);
 }

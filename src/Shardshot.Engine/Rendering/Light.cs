@@ -20,7 +20,7 @@ public sealed class Light : Component
 
     public static IReadOnlyList<Light> All => RenderWorld.Lights;
 
-    private protected override void OnEngineEnable() => RenderWorld.Add(RenderWorld.LightList, this);
+    private protected override void OnEngineEnable() => RenderWorld.Join(static r => r.Lights, this);
 
-    private protected override void OnEngineDisable() => RenderWorld.Remove(RenderWorld.LightList, this);
+    private protected override void OnEngineDisable() => RenderWorld.Leave(static r => r.Lights, this);
 }

@@ -73,9 +73,9 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    private protected override void OnEngineEnable() => RenderWorld.Add(RenderWorld.RendererList, this);
+    private protected override void OnEngineEnable() => RenderWorld.Join(static r => r.Renderers, this);
 
-    private protected override void OnEngineDisable() => RenderWorld.Remove(RenderWorld.RendererList, this);
+    private protected override void OnEngineDisable() => RenderWorld.Leave(static r => r.Renderers, this);
 
     // A copy starts out sharing whatever material the original shows; its first own-material read copies again.
     private protected override void OnCloned(Component original) => ownsMaterial = false;

@@ -187,9 +187,9 @@ public sealed class ParticleEmitter : Component
     Vector3 LocalGravity() =>
         Gravity == Vector3.Zero ? Vector3.Zero : Vector3.Transform(Gravity, Quaternion.Inverse(Transform.Rotation));
 
-    private protected override void OnEngineEnable() => RenderWorld.Add(RenderWorld.EmitterList, this);
+    private protected override void OnEngineEnable() => RenderWorld.Join(static r => r.Emitters, this);
 
-    private protected override void OnEngineDisable() => RenderWorld.Remove(RenderWorld.EmitterList, this);
+    private protected override void OnEngineDisable() => RenderWorld.Leave(static r => r.Emitters, this);
 
     private protected override void OnCloned(Component original)
     {

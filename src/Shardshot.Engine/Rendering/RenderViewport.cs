@@ -1,36 +1,34 @@
 namespace Shardshot.Engine.Rendering;
 
 /// <summary>
-/// Size in pixels of the picture cameras draw into. The desktop host sets it from its window every frame;
-/// headless runs keep the 1280 x 720 the game is laid out for.
+/// The picture size of the game running on this thread (its <see cref="Runtime.Viewport"/>); with no game
+/// running, a size of this thread's own, so cameras can be measured outside a game.
 /// </summary>
 public static class RenderViewport
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
+    public const int DefaultWidth = Viewport.DefaultWidth;
+    public const int DefaultHeight = Viewport.DefaultHeight;
 
-    static int width = DefaultWidth;
-    static int height = DefaultHeight;
+    [ThreadStatic]
+    static Viewport? unattached;
+
+    static Viewport Current => Runtime.CurrentOrNull?.Viewport ?? (unattached ??= new Viewport());
 
     public static int Width
     {
-        get => width;
-        set => width = Math.Max(1, value);
+        get => Current.Width;
+        set => Current.Width = value;
     }
 
     public static int Height
     {
-        get => height;
-        set => height = Math.Max(1, value);
+        get => Current.Height;
+        set => Current.Height = value;
     }
 
-    public static float Aspect => width / (float)height;
+    public static float Aspect => Current.Aspect;
 
-    public static void SetSize(int newWidth, int newHeight)
-    {
-        Width = newWidth;
-        Height = newHeight;
-    }
+    public static void SetSize(int newWidth, int newHeight) => Current.SetSize(newWidth, newHeight);
 
-    public static void Reset() => SetSize(DefaultWidth, DefaultHeight);
+    public static void Reset() => Current.Reset();
 }

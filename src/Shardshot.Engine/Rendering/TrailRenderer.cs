@@ -120,10 +120,10 @@ public sealed class TrailRenderer : Component
     private protected override void OnEngineEnable()
     {
         Clear();
-        RenderWorld.Add(RenderWorld.TrailList, this);
+        RenderWorld.Join(static r => r.Trails, this);
     }
 
-    private protected override void OnEngineDisable() => RenderWorld.Remove(RenderWorld.TrailList, this);
+    private protected override void OnEngineDisable() => RenderWorld.Leave(static r => r.Trails, this);
 
     private protected override void OnCloned(Component original)
     {

@@ -6,13 +6,17 @@ namespace Shardshot.Engine.Scenes;
 /// </summary>
 internal static class ChangedListPool
 {
-    static readonly Stack<List<SceneObject>> free = new();
+    // Each thread runs its own game, so each keeps its own lists.
+    [ThreadStatic]
+    static Stack<List<SceneObject>>? free;
 
-    public static List<SceneObject> Rent() => free.Count > 0 ? free.Pop() : new List<SceneObject>(16);
+    static Stack<List<SceneObject>> Free => free ??= new Stack<List<SceneObject>>();
+
+    public static List<SceneObject> Rent() => Free.Count > 0 ? Free.Pop() : new List<SceneObject>(16);
 
     public static void Return(List<SceneObject> list)
     {
         list.Clear();
-        free.Push(list);
+        Free.Push(list);
     }
 }

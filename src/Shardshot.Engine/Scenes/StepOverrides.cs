@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Shardshot.Engine.Scenes;
@@ -17,7 +18,8 @@ internal enum StepOverrides
 
 internal static class StepOverridesOf
 {
-    static readonly Dictionary<Type, StepOverrides> cache = new();
+    // Shared by the games of every thread; a type's answer never changes.
+    static readonly ConcurrentDictionary<Type, StepOverrides> cache = new();
 
     public static StepOverrides For(Type type)
     {

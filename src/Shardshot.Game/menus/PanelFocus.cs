@@ -43,6 +43,9 @@ public sealed class PanelFocus : Component
 
     protected override void OnEnable() => open.Add(this);
 
+    /// <summary>Forgets the menus of an earlier run, whose objects may never have been switched off.</summary>
+    internal static void ResetOpen() => open.Clear();
+
     protected override void OnDisable()
     {
         open.Remove(this);

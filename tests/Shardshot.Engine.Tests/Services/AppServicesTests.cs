@@ -8,11 +8,10 @@ public class AppServicesTests
     readonly RecordingLinkOpener opener = new();
     readonly AppServices app;
 
-    public AppServicesTests()
-    {
-        Log.ClearRecent();
-        app = new AppServices(opener);
-    }
+    // A game of the test's own is current on this thread, so what the services log is this test's alone.
+    readonly Runtime game = new(new Engine.Scenes.SceneRegistry());
+
+    public AppServicesTests() => app = new AppServices(opener);
 
     [Theory]
     [InlineData("https://play.example.com/store/apps/details?id=com.shardshot.game")]

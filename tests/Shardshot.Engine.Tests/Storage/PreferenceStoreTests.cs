@@ -7,7 +7,8 @@ public class PreferenceStoreTests : IDisposable
 {
     readonly TempFolder folder = new();
 
-    public PreferenceStoreTests() => Log.ClearRecent();
+    // A game of the test's own is current on this thread, so what the store logs is this test's alone.
+    readonly Runtime game = new(new Engine.Scenes.SceneRegistry());
 
     public void Dispose() => folder.Dispose();
 

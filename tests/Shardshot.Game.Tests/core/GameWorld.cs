@@ -15,21 +15,19 @@ public sealed class GameWorld
 
     public GameWorld(Action<Scene> build, string sceneName = "Test")
     {
-        KoroEvents.ResetForTests();
-        Koro.ResetRecord();
-        GameRandom.Seed(7);
+        Shardshot.Game.Core.GameRun.Reset();
         var scenes = new SceneRegistry().Add(sceneName, build);
         Host = new HeadlessHost(scenes, Step);
+        Host.Runtime.Random.Seed(7);
         Host.Start(sceneName);
     }
 
     /// <summary>A world whose scene has the given registry, for tests that switch scenes.</summary>
     public GameWorld(SceneRegistry scenes, string first)
     {
-        KoroEvents.ResetForTests();
-        Koro.ResetRecord();
-        GameRandom.Seed(7);
+        Shardshot.Game.Core.GameRun.Reset();
         Host = new HeadlessHost(scenes, Step);
+        Host.Runtime.Random.Seed(7);
         Host.Start(first);
     }
 

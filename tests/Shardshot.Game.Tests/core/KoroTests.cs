@@ -125,7 +125,7 @@ public class KoroTests
         Koro.FiredShotCount = 12;
         Koro.GameWon = true;
 
-        Koro.ResetRecord();
+        Shardshot.Game.Core.GameRun.Reset();
 
         Assert.Equal((6, 0, 100, 60f, 60f, 0, false), (Koro.MaxBullets, Koro.CurrentBullets, Koro.MaxPointForBottleShoot,
             Koro.MaxGameTime, Koro.gameTime, Koro.FiredShotCount, Koro.GameWon));

@@ -23,11 +23,7 @@ public sealed class MenuWorld
 
     public MenuWorld(Action<MenuBuilder> build)
     {
-        MenuRecord.ResetRecord();
-        TotalCurrency.Static = null;
-        InputController.Static = null;
-        JoystickController.ResetAxis();
-        // The recorders join inside the build, after the hub was emptied and before the scene wakes.
+        // The world starts from the game's reset; the recorders join inside the build, after the hub was emptied and before the scene wakes.
         World = new GameWorld(scene =>
         {
             KoroEvents.PlayMenuTween.Join((s, _) => Toggles.Add(KoroEvent.TextOf(s)));

@@ -11,7 +11,6 @@ public class KoroResolutionManagerTests
 {
     static GameWorld Device(int width, int height, ScreenOrientation orientation, int memoryMB)
     {
-        KoroResolutionManager.ResetForTests();
         var world = new GameWorld(scene => scene.CreateObject("Quality").AddComponent<KoroResolutionManager>());
         var app = world.Host.Runtime.App;
         app.Screen.DisplayWidth = width;

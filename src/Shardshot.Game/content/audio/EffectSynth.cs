@@ -1,5 +1,3 @@
-using Shardshot.Engine.Audio;
-
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>The short interface and gameplay sounds: button click, gun shot, coin pickup and score-card chime.</summary>
@@ -9,7 +7,7 @@ internal static class EffectSynth
     public const float EffectPeak = 0.88f;
 
     /// <summary>A short, dry click: two high sine partials and a tick of noise dying within 30 ms.</summary>
-    public static AudioClip Click(int sampleRate)
+    public static float[] Click(int sampleRate)
     {
         var noise = new NoiseSource(31);
         var buffer = new SampleBuffer((int)(0.035 * sampleRate), sampleRate, looping: false);
@@ -23,14 +21,14 @@ internal static class EffectSynth
             float grit = tick.HighPass(noise.Next()) * (float)Math.Exp(-t / 0.0015);
             sound[i] = (value * body + grit) * Ramp(i, sampleRate);
         }
-        return Finish("Click", buffer, 0.6f, 0.005);
+        return Finish(buffer, 0.6f, 0.005);
     }
 
     /// <summary>
     /// A sharp gun shot: a bright noise crack, a low thump whose pitch drops like a muzzle blast, and a short
     /// dark tail of the report dying away, pushed into soft saturation for punch.
     /// </summary>
-    public static AudioClip Shoot(int sampleRate)
+    public static float[] Shoot(int sampleRate)
     {
         var noise = new NoiseSource(41);
         var buffer = new SampleBuffer((int)(0.35 * sampleRate), sampleRate, looping: false);
@@ -50,11 +48,11 @@ internal static class EffectSynth
             float value = 0.9f * crack + 0.8f * burst + 1.1f * thump + tail;
             sound[i] = MathF.Tanh(1.8f * value) * Ramp(i, sampleRate);
         }
-        return Finish("Shoot", buffer, EffectPeak, 0.03);
+        return Finish(buffer, EffectPeak, 0.03);
     }
 
     /// <summary>A coin pickup: a quick high ding that jumps a fourth up and rings out.</summary>
-    public static AudioClip Coin(int sampleRate)
+    public static float[] Coin(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(0.45 * sampleRate), sampleRate, looping: false);
         var instruments = new InstrumentRenderer(sampleRate, new NoiseSource(51));
@@ -65,11 +63,11 @@ internal static class EffectSynth
         instruments.Note(buffer, ding, 0, 83, 0.07);
         instruments.Note(buffer, ding with { Envelope = new(0.002, 0.35, 0.0, 0.1) }, buffer.SamplesAt(0.075), 88, 0.3);
         instruments.Note(buffer, Instruments.Bell with { Gain = 0.25f }, buffer.SamplesAt(0.075), 100, 0.1);
-        return Finish("Coin", buffer, 0.7f, 0.02);
+        return Finish(buffer, 0.7f, 0.02);
     }
 
     /// <summary>A soft score-card chime: two gentle bell tones a fifth apart, the second answering the first.</summary>
-    public static AudioClip GameEnd(int sampleRate)
+    public static float[] GameEnd(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(0.8 * sampleRate), sampleRate, looping: false);
         var instruments = new InstrumentRenderer(sampleRate, new NoiseSource(61));
@@ -79,15 +77,15 @@ internal static class EffectSynth
         };
         instruments.Note(buffer, chime, 0, 76, 0.3);
         instruments.Note(buffer, chime, buffer.SamplesAt(0.13), 83, 0.45, 0.8f);
-        return Finish("GameEnd", buffer, 0.55f, 0.05);
+        return Finish(buffer, 0.55f, 0.05);
     }
 
     /// <summary>Levels a one-shot to its peak and fades its very end so it never stops on a step.</summary>
-    public static AudioClip Finish(string name, SampleBuffer buffer, float peak, double fadeSeconds)
+    public static float[] Finish(SampleBuffer buffer, float peak, double fadeSeconds)
     {
         buffer.Normalise(peak);
         buffer.FadeOutEnd(fadeSeconds);
-        return new AudioClip(name, buffer.Samples, buffer.SampleRate);
+        return buffer.Samples;
     }
 
     // Half a millisecond of fade-in so the sound starts at once but without a click.

@@ -1,12 +1,10 @@
-using Shardshot.Engine.Audio;
-
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>The two short musical phrases of a level's end: the winning fanfare and the falling game-over.</summary>
 internal static class JingleSynth
 {
     /// <summary>A bright C major fanfare: a rising brass arpeggio that lands on a held chord with a bell on top.</summary>
-    public static AudioClip LevelFinish(int sampleRate)
+    public static float[] LevelFinish(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(1.5 * sampleRate), sampleRate, looping: false);
         var noise = new NoiseSource(81);
@@ -30,11 +28,11 @@ internal static class JingleSynth
         instruments.Note(buffer, Instruments.Bell with { Gain = 0.2f }, buffer.SamplesAt(0.5), 100, 0.3);
         drums.Kick(buffer, land, 0.5f);
         drums.HiHat(buffer, land, 0.2f, open: true);
-        return EffectSynth.Finish("LevelFinish", buffer, 0.8f, 0.1);
+        return EffectSynth.Finish(buffer, 0.8f, 0.1);
     }
 
     /// <summary>The classic falling "wah, wah, wah, waaah": four brass notes sliding down, the last one wobbling out.</summary>
-    public static AudioClip GameOver(int sampleRate)
+    public static float[] GameOver(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(1.8 * sampleRate), sampleRate, looping: false);
         var instruments = new InstrumentRenderer(sampleRate, new NoiseSource(91));
@@ -55,6 +53,6 @@ internal static class JingleSynth
         var wobble = horn with { VibratoDepth = 0.45, VibratoRate = 6, VibratoDelay = 0.12, Envelope = new(0.04, 0.6, 0.6, 0.25) };
         instruments.Note(buffer, wobble, last, 64, 0.5);
         instruments.Note(buffer, bass, last, 40, 0.5);
-        return EffectSynth.Finish("GameOver", buffer, 0.8f, 0.05);
+        return EffectSynth.Finish(buffer, 0.8f, 0.05);
     }
 }

@@ -1,5 +1,3 @@
-using Shardshot.Engine.Audio;
-
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
@@ -14,7 +12,7 @@ internal static class MusicComposer
 
     static readonly int[] phrasePlan = [0, 0, 1, 0];
 
-    public static AudioClip Render(TrackRecipe recipe, int sampleRate)
+    public static float[] Render(TrackRecipe recipe, int sampleRate)
     {
         var score = new TrackScore(recipe, sampleRate);
         var noise = new NoiseSource(recipe.Seed);
@@ -48,7 +46,7 @@ internal static class MusicComposer
             lead.Echo([.. recipe.LeadEcho.Select(tap => (tap.Beats * score.StepSeconds * 4, tap.Gain))]);
         mix.Mix(lead);
         mix.Normalise(MusicPeak);
-        return new AudioClip(recipe.Name, mix.Samples, sampleRate);
+        return mix.Samples;
     }
 
     static void PlayPad(SampleBuffer mix, InstrumentRenderer instruments, TrackScore score, int bar, int chord)

@@ -3,9 +3,11 @@ using Shardshot.Engine.Audio;
 namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
-/// Every sound and piece of music of the game, synthesised when first asked for: no audio files ship.
-/// Clips are named as the sound controller requests them ("Shoot", "ForestLevelBG", "BG_Music3", ...).
-/// Building is deterministic, so every start of the game sounds the same.
+/// Every sound and piece of music of the game, synthesised in code: no audio files ship. Clips are named as
+/// the sound controller requests them ("Shoot", "ForestLevelBG", "BG_Music3", ...). Each clip is made the
+/// first time it is needed, or before that by <see cref="SoundPreparer"/> on a background thread, so the
+/// game shows its first screen without waiting for music it does not play yet. Building is deterministic:
+/// every clip sounds the same whichever thread makes it and whenever.
 /// </summary>
 public static class SoundLibrary
 {
@@ -29,7 +31,7 @@ public static class SoundLibrary
     public static IReadOnlyList<string> AmbienceNames { get; } =
         ["ForestLevel_AmbientNoise", "StreetLevel_AmbientNoise", "AirportLevel_AmbientNoise"];
 
-    /// <summary>Every clip by name; built on first use.</summary>
+    /// <summary>Every clip by name, each made on first need; the same clips for the whole process.</summary>
     public static IReadOnlyDictionary<string, AudioClip> All => all ??= Build();
 
     /// <summary>The clip called <paramref name="name"/>.</summary>
@@ -37,24 +39,37 @@ public static class SoundLibrary
     public static AudioClip Get(string name) =>
         All.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound is called \"{name}\".");
 
-    /// <summary>Builds a fresh set of every clip, independent of the cached one.</summary>
+    /// <summary>A fresh set of every clip, independent of the shared one; each is made when first needed.</summary>
     public static IReadOnlyDictionary<string, AudioClip> Build()
     {
-        var clips = new List<AudioClip>
-        {
-            EffectSynth.Click(SampleRate),
-            EffectSynth.Shoot(SampleRate),
-            GlassBreakSynth.Render(SampleRate),
-            JingleSynth.LevelFinish(SampleRate),
-            JingleSynth.GameOver(SampleRate),
-            EffectSynth.GameEnd(SampleRate),
-            EffectSynth.Coin(SampleRate),
-            AmbienceSynth.Forest(SampleRate),
-            AmbienceSynth.Street(SampleRate),
-            AmbienceSynth.Airport(SampleRate),
-        };
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var (name, render) in Recipes())
+            clips.Add(name, new AudioClip(name, SampleRate, render));
+        return clips;
+    }
+
+    /// <summary>Synthesises the named sound now, as floats in -1..1 (before it is stored in 16 bits).</summary>
+    public static float[] Render(string name)
+    {
+        foreach (var (recipeName, render) in Recipes())
+            if (recipeName == name)
+                return render();
+        throw new KeyNotFoundException($"No sound is called \"{name}\".");
+    }
+
+    static IEnumerable<(string Name, Func<float[]> Render)> Recipes()
+    {
+        yield return ("Click", () => EffectSynth.Click(SampleRate));
+        yield return ("Shoot", () => EffectSynth.Shoot(SampleRate));
+        yield return ("BottleBreakSound", () => GlassBreakSynth.Render(SampleRate));
+        yield return ("LevelFinish", () => JingleSynth.LevelFinish(SampleRate));
+        yield return ("GameOver", () => JingleSynth.GameOver(SampleRate));
+        yield return ("GameEnd", () => EffectSynth.GameEnd(SampleRate));
+        yield return ("Coin", () => EffectSynth.Coin(SampleRate));
+        yield return ("ForestLevel_AmbientNoise", () => AmbienceSynth.Forest(SampleRate));
+        yield return ("StreetLevel_AmbientNoise", () => AmbienceSynth.Street(SampleRate));
+        yield return ("AirportLevel_AmbientNoise", () => AmbienceSynth.Airport(SampleRate));
         foreach (var recipe in LevelTrackRecipes.All.Concat(BackgroundTrackRecipes.All))
-            clips.Add(MusicComposer.Render(recipe, SampleRate));
-        return clips.ToDictionary(clip => clip.Name, StringComparer.Ordinal);
+            yield return (recipe.Name, () => MusicComposer.Render(recipe, SampleRate));
     }
 }

@@ -19,13 +19,22 @@ public static class LayoutBuilder
     /// Builds "Level_N" under <paramref name="parent"/> at <paramref name="origin"/> (default: the spawn point
     /// above a parent at the world origin). The object is inactive: the level manager switches it on.
     /// </summary>
-    public static BuiltLayout Build(LevelLayout level, SceneObject parent, Vector3? origin = null)
+    public static BuiltLayout Build(LevelLayout level, SceneObject parent, Vector3? origin = null) =>
+        Fill(CreateEmpty(level, parent, origin), level);
+
+    /// <summary>The layout's object alone, inactive and placed, with nothing in it yet.</summary>
+    public static SceneObject CreateEmpty(LevelLayout level, SceneObject parent, Vector3? origin = null)
     {
         var layout = new SceneObject(level.ObjectName);
         layout.SetActive(false);
         layout.SetParent(parent, worldPositionStays: false);
         layout.Transform.LocalPosition = origin ?? SpawnPosition;
+        return layout;
+    }
 
+    /// <summary>Puts the level's bottles and props into its (empty) layout object.</summary>
+    public static BuiltLayout Fill(SceneObject layout, LevelLayout level)
+    {
         var targets = new List<BuiltTarget>(level.Bottles.Count);
         for (int i = 0; i < level.Bottles.Count; i++)
             targets.Add(BuildBottle(layout, i, level.Bottles[i]));

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Audio;
+using Shardshot.Game.Content.Audio;
 using Shardshot.Game.Content.Autoplay;
 using Shardshot.Game.Content.Guns;
 using Shardshot.Game.Content.Layout;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenery;
+using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -15,6 +18,8 @@ namespace Shardshot.Game.Content.Scenes;
 /// <summary>
 /// The level scene "Game_Play": the spawn point, the bullet pool, the level controller with its UI, sound and
 /// gun templates, and the level manager holding all thirty layouts, of which the chosen one is switched on.
+/// Only the layout being played is built in full (a restart or the next level loads the scene again);
+/// the others are empty objects that furnish themselves should one ever be switched on.
 /// </summary>
 public static class GamePlaySceneBuilder
 {
@@ -45,10 +50,15 @@ public static class GamePlaySceneBuilder
         controllerObject.AddComponent<RestartLevel>();
         controllerObject.AddComponent<LevelOutcomeRecorder>();
 
+        int played = Prefs.GetInt(PrefKeys.Selected_Level);
+        var levels = LevelLibrary.Shipped.Levels;
+        if (played >= 0 && played < levels.Count)
+            SoundPreparer.PrepareInBackground(SoundPlan.LevelFirst(levels[played].Environment.ToString()));
         var managerObject = new SceneObject(LevelManagerName);
         var manager = managerObject.AddComponent<Level_Manager>();
-        manager.Levels = LevelLibrary.Shipped.Levels.Select(level => Layout(level, managerObject)).ToArray();
+        manager.Levels = levels.Select((level, index) => Layout(level, managerObject, index == played)).ToArray();
         scene.Add(managerObject);
+        SoundWarmup.AddTo(scene, SoundPlan.AfterLevel);
 
         if (GameSetup.Options.Autoplay)
             scene.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
@@ -72,13 +82,23 @@ public static class GamePlaySceneBuilder
         return rig.Template;
     }
 
-    /// <summary>
-    /// One level: its bottles (each a target) and props, its environment's scenery on the ground below the
-    /// spawn point, its sun, and its music and ambience.
-    /// </summary>
-    static SceneObject Layout(LevelLayout level, SceneObject parent)
+    static SceneObject Layout(LevelLayout level, SceneObject parent, bool played)
     {
-        var built = LayoutBuilder.Build(level, parent);
+        var layout = LayoutBuilder.CreateEmpty(level, parent);
+        if (played)
+            Furnish(layout, level);
+        else
+            layout.AddComponent<LayoutOnDemand>().Level = level;
+        return layout;
+    }
+
+    /// <summary>
+    /// One level in its layout object: its bottles (each a target) and props, its environment's scenery on the
+    /// ground below the spawn point, its sun, and its music and ambience.
+    /// </summary>
+    public static void Furnish(SceneObject layout, LevelLayout level)
+    {
+        var built = LayoutBuilder.Fill(layout, level);
         foreach (var bottle in built.Targets)
         {
             // Tagged in the scene data, so play can count the bottles even before their first frame.
@@ -87,7 +107,6 @@ public static class GamePlaySceneBuilder
             target.VisualMesh = bottle.VisualMesh;
             target.chuncks = bottle.Chuncks;
         }
-        var layout = built.Layout;
         var ground = new SceneObject("Scenery", layout);
         ground.Transform.LocalPosition = new Vector3(0f, -LevelRules.EyeHeight, 0f);
         SceneryBuilder.Build(level.Environment, ground);
@@ -104,6 +123,5 @@ public static class GamePlaySceneBuilder
         var loops = layout.AddComponent<LayoutLoops>();
         loops.MusicLoop = LevelCatalog.MusicOf(environment);
         loops.AmbienceLoop = LevelCatalog.AmbienceOf(environment);
-        return layout;
     }
 }

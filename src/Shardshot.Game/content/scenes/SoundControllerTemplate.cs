@@ -1,5 +1,8 @@
 using Shardshot.Engine.Audio;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Core;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Content.Audio;
 
@@ -41,8 +44,15 @@ public static class SoundControllerTemplate
         return root;
     }
 
-    /// <summary>Puts a controller in a scene being built (the menu plays its music through it).</summary>
-    public static SceneObject AddTo(Scene scene) => scene.Add(Create());
+    /// <summary>
+    /// Puts a controller in a scene being built (the menu plays its music through it); after the first frame
+    /// the short sounds and the loops of the level the player would start next are made in the background.
+    /// </summary>
+    public static SceneObject AddTo(Scene scene)
+    {
+        SoundWarmup.AddTo(scene, () => SoundPlan.AfterMenu(LevelCatalog.EnvironmentOf(Prefs.GetInt(PrefKeys.Selected_Level))));
+        return scene.Add(Create());
+    }
 
     static AudioSource AddLoop(SceneObject root, string name, float volume)
     {

@@ -41,11 +41,14 @@ public class SoundLibraryTests(ITestOutputHelper output)
     [Fact]
     public void Every_clip_stays_below_the_peak_limit_and_holds_only_real_numbers()
     {
-        foreach (var clip in SoundLibrary.All.Values)
+        // The synthesisers' own output, before it is rounded to 16 bits (which would hide a bad number).
+        foreach (var name in SoundLibrary.All.Keys)
         {
-            Assert.True(clip.Samples.All(float.IsFinite), $"{clip.Name} holds a non-finite sample");
-            Assert.True(Peak(clip) <= 0.9f, $"{clip.Name} peaks at {Peak(clip)}");
-            Assert.True(Peak(clip) >= 0.2f, $"{clip.Name} is nearly silent: peak {Peak(clip)}");
+            float[] samples = SoundLibrary.Render(name);
+            float peak = samples.Max(Math.Abs);
+            Assert.True(samples.All(float.IsFinite), $"{name} holds a non-finite sample");
+            Assert.True(peak <= 0.9f, $"{name} peaks at {peak}");
+            Assert.True(peak >= 0.2f, $"{name} is nearly silent: peak {peak}");
         }
     }
 
@@ -54,7 +57,7 @@ public class SoundLibraryTests(ITestOutputHelper output)
     public void Loop_is_long_enough_and_joins_its_start_without_a_jump(string name, double minimumSeconds)
     {
         var clip = SoundLibrary.Get(name);
-        float[] samples = clip.Samples;
+        float[] samples = clip.ToFloats();
 
         float seam = Math.Abs(samples[^1] - samples[0]);
         double typicalStep = MeanStep(samples);
@@ -75,13 +78,14 @@ public class SoundLibraryTests(ITestOutputHelper output)
     public void One_shot_is_short_starts_at_once_and_ends_in_silence(string name, double maximumSeconds)
     {
         var clip = SoundLibrary.Get(name);
+        float[] samples = clip.ToFloats();
         float threshold = 0.05f * Peak(clip);
 
-        int firstAudible = Array.FindIndex(clip.Samples, sample => Math.Abs(sample) > threshold);
+        int firstAudible = Array.FindIndex(samples, sample => Math.Abs(sample) > threshold);
 
         Assert.InRange(clip.Length, 0.01, maximumSeconds);
         Assert.InRange(firstAudible, 0, clip.SampleRate * 5 / 1000);
-        Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f, $"{name} ends on {clip.Samples[^1]}");
+        Assert.True(Math.Abs(samples[^1]) < 0.01f, $"{name} ends on {samples[^1]}");
     }
 
     [Fact]
@@ -95,11 +99,11 @@ public class SoundLibraryTests(ITestOutputHelper output)
         {
             Assert.NotSame(clip, rebuilt[name]);
             Assert.Equal(clip.SampleRate, rebuilt[name].SampleRate);
-            Assert.True(clip.Samples.AsSpan().SequenceEqual(rebuilt[name].Samples), $"{name} came out differently");
+            Assert.True(clip.Pcm.AsSpan().SequenceEqual(rebuilt[name].Pcm), $"{name} came out differently");
         }
     }
 
-    static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs);
+    static float Peak(AudioClip clip) => clip.ToFloats().Max(Math.Abs);
 
     static double MeanStep(float[] samples)
     {

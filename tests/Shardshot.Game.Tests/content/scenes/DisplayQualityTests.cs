@@ -12,9 +12,6 @@ public class DisplayQualityTests
     [InlineData(2560, 1440, 1024, 0, 1280, 720)]  // little memory turns the effects off
     public void Starting_in_the_level_scene_sets_the_quality_from_the_display(int w, int h, int memory, int quality, int rw, int rh)
     {
-        KoroEvents.ResetForTests();
-        Koro.ResetRecord();
-        KoroResolutionManager.ResetForTests();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         var runtime = host.Runtime;
         runtime.Screen.DisplayWidth = w;

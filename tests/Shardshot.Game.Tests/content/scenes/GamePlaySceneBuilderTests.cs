@@ -32,6 +32,27 @@ public sealed class GamePlaySceneBuilderTests
     }
 
     [Fact]
+    public void Only_the_played_layout_is_built_and_another_switched_on_in_the_same_scene_furnishes_itself()
+    {
+        var run = GameRun.Playing(12);
+        var manager = run.Component<Level_Manager>();
+        int Renderers(int level) => manager.Levels[level].GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true).Count;
+
+        Assert.Equal(LevelLibrary.Shipped.Levels.Count, manager.Levels.Length);
+        Assert.True(Renderers(12) > 0);
+        Assert.All(Enumerable.Range(0, manager.Levels.Length).Where(l => l != 12), l => Assert.Equal(0, Renderers(l)));
+        Assert.Contains(run.Runtime.Audio.History, p => p.ClipName == "StreetLevelBG");
+
+        manager.Levels[12].SetActive(false);
+        manager.Levels[25].SetActive(true);
+        run.Seconds(1.2f);
+
+        Assert.True(Renderers(25) > 0);
+        Assert.Equal(LevelLibrary.Shipped[25].Bottles.Count, manager.Levels[25].GetComponentsInChildren<Target>().Count);
+        Assert.Contains(run.Runtime.Audio.History, p => p.ClipName == "AirportLevelBG");
+    }
+
+    [Fact]
     public void A_first_shot_breaking_one_bottle_scores_200_and_plays_the_shot_and_the_glass()
     {
         var run = GameRun.Playing(0);

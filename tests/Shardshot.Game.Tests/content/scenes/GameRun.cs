@@ -21,11 +21,9 @@ public sealed class GameRun
     public GameRun(string scene = GameSetup.LevelScene, GameLaunchOptions? options = null, bool ads = false,
         Action<IPreferenceStore>? prefs = null)
     {
-        KoroEvents.ResetForTests();
-        Koro.ResetRecord();
-        GameRandom.Seed(11);
-        DragInput.staticAxis = Vector2.Zero;
+        Shardshot.Game.Core.GameRun.Reset();
         Host = new HeadlessHost(GameSetup.CreateScenes(), Step);
+        Runtime.Random.Seed(11);
         GameSetup.Install(Runtime, options ?? new GameLaunchOptions());
         // Full-screen ads suspend the game at moments a test does not choose; tests about them turn them on.
         if (!ads)

@@ -3,7 +3,6 @@ using Shardshot.Engine.Timing;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
-using MenuRecord = Shardshot.Game.Menus.Menus;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
 
@@ -13,7 +12,6 @@ public sealed class LevelFlowTests
     [Fact]
     public void From_the_menu_a_won_level_leads_by_next_to_the_following_level()
     {
-        MenuRecord.ResetRecord();
         var run = new GameRun(GameSetup.MenuScene, new GameLaunchOptions { Autoplay = true },
             prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount));
         run.Seconds(0.6f);

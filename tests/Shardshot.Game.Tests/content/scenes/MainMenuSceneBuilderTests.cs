@@ -16,7 +16,6 @@ public sealed class MainMenuSceneBuilderTests
 
     static GameRun Menu(Action<Engine.Storage.IPreferenceStore>? prefs = null, bool ads = false)
     {
-        MenuRecord.ResetRecord();
         var run = new GameRun(GameSetup.MenuScene, ads: ads, prefs: prefs);
         run.Seconds(Slide);
         return run;

@@ -3,7 +3,6 @@ using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Tests.Content.Scenes;
-using MenuRecord = Shardshot.Game.Menus.Menus;
 
 namespace Shardshot.Game.Tests.Content.UI;
 
@@ -15,7 +14,6 @@ public sealed class MenuSlidesTests
     [InlineData(2560, 720)]
     public void Menus_slid_away_leave_no_edge_showing_even_on_a_wide_window(int width, int height)
     {
-        MenuRecord.ResetRecord();
         var run = new GameRun(GameSetup.MenuScene);
         run.Runtime.Screen.Width = width;
         run.Runtime.Screen.Height = height;

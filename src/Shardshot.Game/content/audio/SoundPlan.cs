@@ -1,0 +1,23 @@
+namespace Shardshot.Game.Content.Audio;
+
+/// <summary>
+/// Which sounds each screen needs and in what order they are made: what its first frame plays comes first,
+/// then what play may ask for next. Music that nothing starts (the five spare background tracks) is left
+/// to be made on first play.
+/// </summary>
+public static class SoundPlan
+{
+    /// <summary>The menu plays its music at once and clicks on every button.</summary>
+    public static IReadOnlyList<string> MenuFirst { get; } = ["MainMenuBG", "Click"];
+
+    /// <summary>The loops a level of <paramref name="environment"/> starts with its first frame.</summary>
+    public static IReadOnlyList<string> LevelFirst(string environment) =>
+        [environment + "LevelBG", environment + "Level_AmbientNoise"];
+
+    /// <summary>What a menu may need next: every short sound, then the loops of the level it would start.</summary>
+    public static IEnumerable<string> AfterMenu(string selectedEnvironment) =>
+        SoundLibrary.OneShotNames.Concat(LevelFirst(selectedEnvironment));
+
+    /// <summary>What a level may need next: every short sound of play and the score card, then the menu's music.</summary>
+    public static IEnumerable<string> AfterLevel() => SoundLibrary.OneShotNames.Concat(MenuFirst);
+}

@@ -1,0 +1,26 @@
+using Shardshot.Game.Audio;
+using Shardshot.Game.Content.Audio;
+using Shardshot.Game.Core;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Audio;
+
+public sealed class SoundWarmupTests
+{
+    [Fact]
+    public void The_menu_plays_its_music_from_its_first_frame_and_then_has_the_chosen_levels_loops_made_in_the_background()
+    {
+        var run = new GameRun(GameSetup.MenuScene, prefs: p => p.SetInt(PrefKeys.Selected_Level, 14));
+        var warmup = run.Component<SoundWarmup>();
+
+        Assert.Contains("MainMenuBG", run.Played);
+        Assert.True(warmup.Enabled);
+        run.Frames(1);
+        Assert.False(warmup.Enabled);
+
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!SoundPreparer.IsIdle && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.All(SoundPlan.AfterMenu("Street"), name => Assert.True(SoundLibrary.Get(name).IsReady, $"{name} is not made"));
+    }
+}
