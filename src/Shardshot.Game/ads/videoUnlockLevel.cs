@@ -30,6 +30,9 @@ public sealed class videoUnlockLevel : Koro
         if (buttonText is not null)
             buttonText.Value = IsVideoAdAvailable ? "Watch Video " : "Not Available NOW";
         nextLevel = Prefs.GetString(PrefKeys.nextLevel, PrefKeys.NextLevelDefault);
+        // Wins open levels too: the offer is always for a level still locked, never one the player has opened.
+        if (LevelNumber.TryParse(nextLevel, out _, out int offered))
+            nextLevel = PrefKeys.LevelStars(LevelRecords.FirstLockedFrom(offered));
         if (infoText is not null)
             infoText.Value = infoText.Value.Replace(Placeholder, nextLevel, StringComparison.Ordinal);
     }
@@ -55,11 +58,16 @@ public sealed class videoUnlockLevel : Koro
     {
         if (nextLevel.Length == 0)
             return;
-        Prefs.SetInt(nextLevel, 3);
         if (LevelNumber.TryParse(nextLevel, out _, out int number))
+        {
+            LevelRecords.RaiseStars(number, StarRating.Max);
             Prefs.SetString(PrefKeys.nextLevel, PrefKeys.LevelStars(number + 1));
+        }
         else
+        {
+            Prefs.SetInt(nextLevel, StarRating.Max);
             Log.Error("The offered level \"" + nextLevel + "\" has no number after an underscore");
+        }
         BackToLevels();
     }
 

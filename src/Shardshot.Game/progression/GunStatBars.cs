@@ -26,10 +26,8 @@ public sealed class GunStatBars : Component
     /// <summary>The same three without the upgrades, drawn under <see cref="Bars"/>.</summary>
     public Image?[] BaseBars = [];
 
-    /// <summary>Says that the bars include the upgrades, once any is bought.</summary>
+    /// <summary>Names what the upgrades bought so far do, heavier rounds included, once any is bought.</summary>
     public Text? UpgradeNote;
-
-    public string UpgradeNoteWords = "Bright: with your store upgrades, faint: without";
 
     (int Gun, int Rounds, int Hand, int Scope) shown = (-1, 0, 0, 0);
 
@@ -62,7 +60,26 @@ public sealed class GunStatBars : Component
         Fill(BaseBars, SwayBar, handling.Sway, sway);
         Fill(BaseBars, TurnSpeedBar, handling.TurnSpeed, turn);
         if (UpgradeNote is not null)
-            UpgradeNote.Value = GunUpgrades.AnyBought ? UpgradeNoteWords : string.Empty;
+            UpgradeNote.Value = UpgradeWords();
+    }
+
+    /// <summary>"Upgrades: +30 % hit width, 20 % less wait. Faint bars: without them." or nothing.</summary>
+    static string UpgradeWords()
+    {
+        if (!GunUpgrades.AnyBought)
+            return string.Empty;
+        var parts = new List<string>(3);
+        Add(parts, "+", GunUpgrades.SweepRadiusScale - 1f, " hit width");
+        Add(parts, "", 1f - GunUpgrades.FireIntervalScale, " less wait");
+        Add(parts, "", 1f - GunUpgrades.SwayScale, " less sway");
+        return "Upgrades: " + string.Join(", ", parts) + ". Faint bars: without them.";
+    }
+
+    static void Add(List<string> parts, string sign, float share, string what)
+    {
+        int percent = (int)MathF.Round(share * 100f);
+        if (percent > 0)
+            parts.Add(sign + Core.PrefKeys.Number(percent) + " %" + what);
     }
 
     static void Fill(Image?[] bars, int bar, float value, float largest)

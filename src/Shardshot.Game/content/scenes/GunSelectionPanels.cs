@@ -49,7 +49,7 @@ public static class GunSelectionPanels
         var card = UiKit.Panel(body, "GunCard", 0.5f, 0.5f, 300f, -30f, 520f, 500f).SceneObject;
         var name = UiKit.Label(card, "GunName", "", 0.5f, 1f, 0f, -20f, 480f, 52f, UiTheme.HeadingSize + 6f, UiTheme.Text,
             bold: true);
-        var words = UiKit.Label(card, "GunWords", "", 0.5f, 1f, 0f, -76f, 470f, 60f, UiTheme.BodySize - 4f, UiTheme.TextDim);
+        var words = UiKit.Label(card, "GunWords", "", 0.5f, 1f, 0f, -74f, 470f, 44f, UiTheme.BodySize - 4f, UiTheme.TextDim);
         var bars = StatBars(card, out var note);
         MenuKit.Coin(card, "PriceCoin", 0.5f, 1f, -110f, -272f, 38f);
         var price = UiKit.Label(card, "Price", "", 0.5f, 1f, 30f, -268f, 200f, 46f, UiTheme.NumberSize - 6f, UiTheme.Text,
@@ -97,7 +97,7 @@ public static class GunSelectionPanels
         stats.BaseBars = new Image[StatNames.Length];
         for (int i = 0; i < StatNames.Length; i++)
         {
-            float y = -146f - i * 32f;
+            float y = -128f - i * 30f;
             UiKit.Label(card, "Stat" + (i + 1), StatNames[i], 0f, 1f, 28f, y, 170f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim,
                 TextAnchor.MiddleLeft, bold: true);
             var bar = MenuKit.Bar(card, "StatBar" + (i + 1), 0f, 1f, 206f, y - 6f, 286f, 14f, UiTheme.Accent);
@@ -110,8 +110,7 @@ public static class GunSelectionPanels
             stats.Bars[i] = bar;
             stats.BaseBars[i] = before;
         }
-        note = UiKit.Label(card, "UpgradeNote", "", 0f, 1f, 206f, -236f, 286f, 22f, UiTheme.SmallSize - 4f, UiTheme.Good,
-            TextAnchor.MiddleLeft);
+        note = UiKit.Label(card, "UpgradeNote", "", 0.5f, 1f, 0f, -214f, 464f, 40f, UiTheme.SmallSize - 3f, UiTheme.Good);
         return stats;
     }
 

@@ -93,9 +93,13 @@ public sealed class GameRun
     }
 
     /// <summary>With the tips already seen: play begins at once and the bottles have counted in.</summary>
-    public static GameRun Playing(int level, bool ads = false) =>
+    public static GameRun Playing(int level, bool ads = false, Action<IPreferenceStore>? prefs = null) =>
         new GameRun(options: new GameLaunchOptions { Level = level }, ads: ads,
-            prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount)).AfterCountIn();
+            prefs: p =>
+            {
+                p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount);
+                prefs?.Invoke(p);
+            }).AfterCountIn();
 
     GameRun AfterCountIn()
     {
