@@ -26,13 +26,13 @@ internal static class StarFill
             return;
         // The extent runs from cos 36° below the middle to one radius above it; centre that extent.
         var middle = r.Center - new Vector2(0f, radius * (1f - (HeightPerRadius - 1f)) * 0.5f);
-        int hub = AddPoint(vh, r, color, middle);
+        int hub = EllipseFill.AddPoint(vh, r, color, middle);
         int first = -1, previous = -1;
         for (int i = 0; i < Points * 2; i++)
         {
             float angle = (90f + i * 180f / Points) * Mathf.Deg2Rad;
             float reach = i % 2 == 0 ? radius : radius * InnerRatio;
-            int index = AddPoint(vh, r, color, middle + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach);
+            int index = EllipseFill.AddPoint(vh, r, color, middle + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach);
             if (previous >= 0)
                 vh.AddTriangle(hub, previous, index);
             else
@@ -41,7 +41,4 @@ internal static class StarFill
         }
         vh.AddTriangle(hub, previous, first);
     }
-
-    static int AddPoint(VertexHelper vh, Rect r, Color color, Vector2 p) =>
-        vh.AddVert(p, color, new Vector2((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height));
 }
