@@ -39,6 +39,9 @@ public static class PrefKeys
     /// <summary>Int, default 0: count of level starts, restarts included; the tips show while below 5.</summary>
     public const string AlreadyShownCount = "AlreadyShownCount";
 
+    /// <summary>The best score of an endless run.</summary>
+    public const string EndlessBest = "EndlessBest";
+
     /// <summary>Suffix after the scene name of the int best score of a level scene.</summary>
     public const string ScoreSuffix = "Score";
 

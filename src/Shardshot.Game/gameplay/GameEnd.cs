@@ -79,8 +79,8 @@ public class GameEnd : Koro
         StopLoopSpound(LoopSounds.AirportLevelBG);
         foreach (var slide in SlidingObject)
             slide.SetActive(false);
-        // A win always takes some time; at least one second keeps the coin sum defined.
-        Timetaken = Math.Max(1, Mathf.RoundToInt(MaxGameTime - gameTime));
+        // The seconds the level clock ran, continues included; at least one keeps the coin sum defined.
+        Timetaken = GameController.TimeTaken;
         calculateEarnedCurrency();
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
@@ -108,8 +108,7 @@ public class GameEnd : Koro
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()
     {
-        long product = (long)TargetDestroyed * GameScore * CurrentBullets;
-        long earned = product / Math.Max(1, Timetaken) + missedShots;
+        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missedShots);
         toReachCurrency = earned;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
     }

@@ -16,23 +16,6 @@ public static class LevelRecords
 
     public static int BestScore(int levelNumber) => Prefs.GetInt(PrefKeys.LevelBestScore(levelNumber), 0);
 
-    /// <summary>
-    /// Whether the level list shows a level open: the first always; any other once the level before it has a
-    /// star, once it has stars of its own, or while wins have opened it ("unlock_levels" counts indexes).
-    /// </summary>
-    public static bool IsOpen(int levelNumber) =>
-        levelNumber <= 1 || Stars(levelNumber - 1) > 0 || Stars(levelNumber) > 0 ||
-        levelNumber <= NumberOf(Prefs.GetInt(PrefKeys.unlock_levels, 0));
-
-    /// <summary>The first level from <paramref name="levelNumber"/> on that the list shows locked.</summary>
-    public static int FirstLockedFrom(int levelNumber)
-    {
-        int n = Math.Max(1, levelNumber);
-        while (IsOpen(n))
-            n++;
-        return n;
-    }
-
     /// <summary>Keeps the higher of the stored and the earned stars; returns what is stored after.</summary>
     public static int RaiseStars(int levelNumber, int stars)
     {

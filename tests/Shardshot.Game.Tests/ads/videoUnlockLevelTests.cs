@@ -9,14 +9,13 @@ namespace Shardshot.Game.Tests.Ads;
 
 public class videoUnlockLevelTests
 {
-    static (MenuWorld Menu, videoUnlockLevel Popup) Build(string? next = null, Action? progress = null)
+    static (MenuWorld Menu, videoUnlockLevel Popup) Build(string? next = null)
     {
         videoUnlockLevel popup = null!;
         var menu = new MenuWorld(ui =>
         {
             if (next is not null)
                 Prefs.SetString(PrefKeys.nextLevel, next);
-            progress?.Invoke();
             popup = ui.Add<videoUnlockLevel>("UnlockPopup");
             popup.infoText = ui.Text("Info", "Watch a video to open ##### now", popup.SceneObject);
             popup.buttonText = ui.Text("Label", "", popup.SceneObject);
@@ -41,25 +40,6 @@ public class videoUnlockLevelTests
         Assert.Equal(offered, Prefs.GetString(PrefKeys.nextLevel));
         Assert.True(popup.LevelSelMenu!.ActiveSelf);
         Assert.False(popup.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void The_offer_passes_over_levels_the_player_has_opened_by_winning()
-    {
-        var (_, popup) = Build(progress: () =>
-        {
-            // Three levels won with stars; "unlock_levels" opened the fourth.
-            Prefs.SetInt(PrefKeys.unlock_levels, 3);
-            foreach (var level in new[] { 1, 2, 3 })
-                Prefs.SetInt(PrefKeys.LevelStars(level), 2);
-        });
-        Assert.Equal("Watch a video to open Level_5 now", popup.infoText!.Value);
-
-        popup.OnVideoWatched();
-
-        Assert.Equal(3, Prefs.GetInt("Level_5"));
-        Assert.Equal(2, Prefs.GetInt("Level_2"));
-        Assert.Equal("Level_6", Prefs.GetString(PrefKeys.nextLevel));
     }
 
     [Fact]

@@ -24,10 +24,12 @@ public static class MainScreenPanel
         UiKit.Label(screen, "Tagline", "Break every bottle before the clock runs out", 0.5f, 1f, 0f, -170f, 900f, 36f,
             UiTheme.BodySize, UiTheme.TextDim);
 
-        var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f).SceneObject;
+        var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f + RowHeight + RowGap).SceneObject;
         var play = UiKit.Button(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
             captionSize: UiTheme.HeadingSize + 8f);
         float y = -24f - 92f - 16f;
+        MenuKit.Quiet(column, Gameplay.Endless.EndlessMenuButton.ButtonName, "ENDLESS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        y -= RowHeight + RowGap;
         var store = MenuKit.Quiet(column, MenuButtons.Store, "UPGRADE STORE", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         GateStore(store);
         y -= RowHeight + RowGap;
@@ -66,5 +68,6 @@ public static class MainScreenPanel
         menu.FreeCoinObj = parts.FreeCoinsPanel;
         menu.PlayerSelectionScript = parts.Guns;
         parts.MainScreen.AddComponent<StoreOpener>().StorePanel = parts.StorePanel;
+        parts.MainScreen.AddComponent<Gameplay.Endless.EndlessMenuButton>().LoadingScreen = parts.LoadingScreen;
     }
 }
