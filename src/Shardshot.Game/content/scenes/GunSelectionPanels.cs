@@ -32,10 +32,9 @@ public static class GunSelectionPanels
     /// <summary>Where the gun turns, in front of the menu camera, left of the card.</summary>
     public static readonly Vector3 StagePosition = new(-1.3f, -0.05f, 3.2f);
 
-    public static void Build(MenuParts parts, Scene scene)
+    public static GunSelectionScreen Build(MenuParts parts, Scene scene)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.PlayerSelection, active: false);
-        parts.GunPanel = screen;
         var body = UiKit.Fill(screen, "GunMenu");
         MenuKit.Title(body, "CHOOSE YOUR GUN");
         MenuKit.Back(body, MenuButtons.PlayerSelectionBack);
@@ -59,9 +58,7 @@ public static class GunSelectionPanels
             captionSize: UiTheme.HeadingSize + 2f);
 
         var stage = Stage(scene, out var models);
-        parts.GunStage = stage;
         var menu = screen.AddComponent<PlayerSelectionMenu>();
-        parts.Guns = menu;
         menu.AllPlayers = Catalogue.Select((g, i) => new players
         {
             playerObject = models[i],
@@ -84,6 +81,7 @@ public static class GunSelectionPanels
 
         menu.PurchacePopUp = BuyQuestion(parts, out menu.popUpPriceText);
         menu.InsufficientFundPopUp = TooFewCoins(parts);
+        return new GunSelectionScreen(screen, stage, menu);
     }
 
     /// <summary>

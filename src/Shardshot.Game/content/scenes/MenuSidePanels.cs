@@ -25,10 +25,9 @@ public static class MenuSidePanels
     // The bar fills a share per step bought and is full at the last.
     static readonly float[] StepFills = Enumerable.Range(0, GunUpgrades.MaxSteps + 1).Select(s => (float)s / GunUpgrades.MaxSteps).ToArray();
 
-    public static void BuildStore(MenuParts parts)
+    public static SceneObject BuildStore(MenuParts parts, SceneObject mainScreen)
     {
         var screen = MenuKit.Screen(parts.Canvas, StoreMenuName, active: false);
-        parts.StorePanel = screen;
         MenuKit.Title(screen, "UPGRADE STORE");
         MenuKit.Back(screen, MenuButtons.StoreBack);
         var popup = StoreNotice(parts);
@@ -41,11 +40,12 @@ public static class MenuSidePanels
             first ??= buy;
         }
         var script = screen.AddComponent<StoreMenuScript>();
-        script.Mainmenu = parts.MainScreen;
+        script.Mainmenu = mainScreen;
         script.NoCurrenPopUp = popup;
         script.StoreObj = screen;
         screen.AddComponent<PanelFocus>().Preferred = [first];
         parts.Slides.Slide(screen, MenuSlides.Store, fromX: 1f);
+        return screen;
     }
 
     static Button UpgradeRow(SceneObject list, int index, SceneObject popup)
@@ -94,10 +94,9 @@ public static class MenuSidePanels
         return popup;
     }
 
-    public static void BuildFreeCoins(MenuParts parts)
+    public static FreeCoinsScreen BuildFreeCoins(MenuParts parts, WalletPill wallet)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.FreeCurrency, active: false);
-        parts.FreeCoinsPanel = screen;
         MenuKit.Title(screen, "FREE COINS");
         MenuKit.Back(screen, MenuButtons.WatchVideoBack);
         var card = UiKit.Panel(screen, "FreeCoinsCard", 0.5f, 0.5f, 0f, -30f, 700f, 400f).SceneObject;
@@ -118,7 +117,7 @@ public static class MenuSidePanels
             UiTheme.TextDark);
         var reward = quick.AddComponent<VideoAdsRewardedButton>();
         reward.watch_Video_text = prompt.SceneObject;
-        reward.CoinsText = parts.WalletText.SceneObject;
+        reward.CoinsText = wallet.Amount.SceneObject;
         quick.GetComponent<Button>()!.OnClick.AddListener(reward.AdVidShow);
 
         parts.Presence(screen, MenuSlides.FreeCurrency);
@@ -127,12 +126,12 @@ public static class MenuSidePanels
         panel.NoAvailable = unavailable;
         screen.AddComponent<PanelFocus>().Preferred = [quick.GetComponent<Button>(), watch.GetComponent<Button>()];
         parts.Slides.Slide(screen, MenuSlides.FreeCurrency, fromX: 1f);
+        return new FreeCoinsScreen(screen, panel);
     }
 
-    public static void BuildCredits(MenuParts parts)
+    public static SceneObject BuildCredits(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.CreditMenu, active: false);
-        parts.CreditPanel = screen;
         MenuKit.Title(screen, "CREDITS");
         var back = MenuKit.Back(screen, MenuButtons.CreditsBack);
         var card = UiKit.Panel(screen, "CreditsCard", 0.5f, 0.5f, 0f, -30f, 640f, 380f).SceneObject;
@@ -150,5 +149,6 @@ public static class MenuSidePanels
         screen.AddComponent<CreditScene>();
         screen.AddComponent<PanelFocus>().Preferred = [back.GetComponent<Button>()];
         parts.Slides.Slide(screen, MenuSlides.CreditMenu, fromX: 1f);
+        return screen;
     }
 }
