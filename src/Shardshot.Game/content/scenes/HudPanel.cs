@@ -3,6 +3,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -55,6 +56,8 @@ public static class HudPanel
         shootRect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
         shootRect.AnchoredPosition += new System.Numerics.Vector2(-84f, 84f);
         UiKit.Punch(shoot, ShootPunch, amount: 0.86f);
+        // The shot is the fire button's sound; a click on top of every shot would only crowd it.
+        shoot.GetComponent<KoroButton>()!.canVibrate = false;
         shoot.GetComponent<Image>()!.Shape = ImageShape.Ellipse;
         var rim = UiKit.Fill(shoot, "ShootRim");
         var rimImage = UiKit.Paint(rim, Color.White with { A = 0.35f }, radius: 0f);
