@@ -66,5 +66,6 @@ public static class GameSetup
         into["seconds"] = outcome.Seconds;
         into["coins"] = outcome.Coins;
         into["continues"] = Koro.ContinuesInRun;
+        into["stars"] = outcome.Stars;
     }
 }

@@ -16,10 +16,9 @@ public static class MainScreenPanel
     const float RowHeight = 56f;
     const float RowGap = 12f;
 
-    public static void Build(MenuParts parts)
+    public static SceneObject Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.MainMenu);
-        parts.MainScreen = screen;
         UiKit.Label(screen, "Title", "SHARDSHOT", 0.5f, 1f, 0f, -58f, 1000f, 112f, 96f, UiTheme.Accent, bold: true);
         UiKit.Label(screen, "Tagline", "Break every bottle before the clock runs out", 0.5f, 1f, 0f, -170f, 900f, 36f,
             UiTheme.BodySize, UiTheme.TextDim);
@@ -44,6 +43,7 @@ public static class MainScreenPanel
 
         screen.AddComponent<PanelFocus>().Preferred = [play.GetComponent<Button>()];
         parts.Slides.Slide(screen, MenuSlides.MainMenu, fromX: -1f);
+        return screen;
     }
 
     /// <summary>The store stays shut, under its lock, until the level scene has been won once.</summary>
@@ -59,15 +59,16 @@ public static class MainScreenPanel
     }
 
     /// <summary>Wires the main menu's buttons to the menus they open.</summary>
-    public static void Wire(MenuParts parts)
+    public static void Wire(MenuScreens screens)
     {
-        var menu = parts.MainScreen.AddComponent<MainMenu>();
-        menu.GunSelection = parts.GunPanel;
-        menu.Credit = parts.CreditPanel;
-        menu.ExitMenu = parts.ExitDialog;
-        menu.FreeCoinObj = parts.FreeCoinsPanel;
-        menu.PlayerSelectionScript = parts.Guns;
-        parts.MainScreen.AddComponent<StoreOpener>().StorePanel = parts.StorePanel;
-        parts.MainScreen.AddComponent<Gameplay.Endless.EndlessMenuButton>().LoadingScreen = parts.LoadingScreen;
+        var main = screens.MainScreen;
+        var menu = main.AddComponent<MainMenu>();
+        menu.GunSelection = screens.Guns.Screen;
+        menu.Credit = screens.Credits;
+        menu.ExitMenu = screens.ExitDialog;
+        menu.FreeCoinObj = screens.FreeCoins.Screen;
+        menu.PlayerSelectionScript = screens.Guns.Menu;
+        main.AddComponent<StoreOpener>().StorePanel = screens.Store;
+        main.AddComponent<Gameplay.Endless.EndlessMenuButton>().LoadingScreen = screens.LoadingScreen;
     }
 }

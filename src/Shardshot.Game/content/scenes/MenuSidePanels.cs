@@ -15,20 +15,19 @@ public static class MenuSidePanels
 {
     static readonly (string Key, string Button, string Title, string Words)[] Upgrades =
     [
-        ("PowerUpgrade", "BuyPower", "STOPPING POWER", "Heavier rounds for every gun"),
-        ("ReloadUpgrade", "BuyReload", "QUICK HANDS", "A faster hand between shots"),
-        ("ScopeUpgrade", "BuyScope", "STEADY SCOPE", "Less sway while you aim"),
+        (GunUpgrades.HeavierRounds, "BuyPower", "STOPPING POWER", "Heavier rounds: +15 % hit width a step"),
+        (GunUpgrades.FasterHand, "BuyReload", "QUICK HANDS", "A faster hand: 10 % less wait a step"),
+        (GunUpgrades.SteadyScope, "BuyScope", "STEADY SCOPE", "A steadier aim: 20 % less sway a step"),
     ];
 
     public const string StoreMenuName = "StoreMenu";
 
-    static readonly int[] StepPrices = [200, 500, 1000, 2000];
-    static readonly float[] StepFills = [0f, 0.25f, 0.5f, 0.75f, 1f];
+    // The bar fills a share per step bought and is full at the last.
+    static readonly float[] StepFills = Enumerable.Range(0, GunUpgrades.MaxSteps + 1).Select(s => (float)s / GunUpgrades.MaxSteps).ToArray();
 
-    public static void BuildStore(MenuParts parts)
+    public static SceneObject BuildStore(MenuParts parts, SceneObject mainScreen)
     {
         var screen = MenuKit.Screen(parts.Canvas, StoreMenuName, active: false);
-        parts.StorePanel = screen;
         MenuKit.Title(screen, "UPGRADE STORE");
         MenuKit.Back(screen, MenuButtons.StoreBack);
         var popup = StoreNotice(parts);
@@ -41,11 +40,12 @@ public static class MenuSidePanels
             first ??= buy;
         }
         var script = screen.AddComponent<StoreMenuScript>();
-        script.Mainmenu = parts.MainScreen;
+        script.Mainmenu = mainScreen;
         script.NoCurrenPopUp = popup;
         script.StoreObj = screen;
         screen.AddComponent<PanelFocus>().Preferred = [first];
         parts.Slides.Slide(screen, MenuSlides.Store, fromX: 1f);
+        return screen;
     }
 
     static Button UpgradeRow(SceneObject list, int index, SceneObject popup)
@@ -55,7 +55,7 @@ public static class MenuSidePanels
         UiKit.Paint(row, UiTheme.PanelInset, UiTheme.ButtonRadius);
         UiKit.Label(row, "Title", u.Title, 0f, 1f, 24f, -14f, 360f, 38f, UiTheme.BodySize + 2f, UiTheme.Text, TextAnchor.MiddleLeft,
             bold: true);
-        UiKit.Label(row, "Words", u.Words, 0f, 1f, 24f, -50f, 380f, 28f, UiTheme.SmallSize, UiTheme.TextDim, TextAnchor.MiddleLeft);
+        UiKit.Label(row, "Words", u.Words, 0f, 1f, 24f, -50f, 500f, 28f, UiTheme.SmallSize, UiTheme.TextDim, TextAnchor.MiddleLeft);
         var bar = MenuKit.Bar(row, "Progress", 0f, 0f, 24f, 20f, 380f, 14f, UiTheme.Good);
         var done = UiKit.Label(row, "Status", "", 1f, 0.5f, -30f, 0f, 200f, 40f, UiTheme.BodySize, UiTheme.Good, bold: true);
 
@@ -66,7 +66,7 @@ public static class MenuSidePanels
         price.Shadow = false;
 
         var item = row.AddComponent<StoreUpgradeHandler>();
-        item.purchaseCurrency = StepPrices;
+        item.purchaseCurrency = GunUpgrades.StepPrices;
         item.ProgressFillAmount = StepFills;
         item.ProgressFill = bar;
         item.CurrentUpgradeCurrency = price;
@@ -94,10 +94,9 @@ public static class MenuSidePanels
         return popup;
     }
 
-    public static void BuildFreeCoins(MenuParts parts)
+    public static FreeCoinsScreen BuildFreeCoins(MenuParts parts, WalletPill wallet)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.FreeCurrency, active: false);
-        parts.FreeCoinsPanel = screen;
         MenuKit.Title(screen, "FREE COINS");
         MenuKit.Back(screen, MenuButtons.WatchVideoBack);
         var card = UiKit.Panel(screen, "FreeCoinsCard", 0.5f, 0.5f, 0f, -30f, 700f, 400f).SceneObject;
@@ -118,7 +117,7 @@ public static class MenuSidePanels
             UiTheme.TextDark);
         var reward = quick.AddComponent<VideoAdsRewardedButton>();
         reward.watch_Video_text = prompt.SceneObject;
-        reward.CoinsText = parts.WalletText.SceneObject;
+        reward.CoinsText = wallet.Amount.SceneObject;
         quick.GetComponent<Button>()!.OnClick.AddListener(reward.AdVidShow);
 
         parts.Presence(screen, MenuSlides.FreeCurrency);
@@ -127,12 +126,12 @@ public static class MenuSidePanels
         panel.NoAvailable = unavailable;
         screen.AddComponent<PanelFocus>().Preferred = [quick.GetComponent<Button>(), watch.GetComponent<Button>()];
         parts.Slides.Slide(screen, MenuSlides.FreeCurrency, fromX: 1f);
+        return new FreeCoinsScreen(screen, panel);
     }
 
-    public static void BuildCredits(MenuParts parts)
+    public static SceneObject BuildCredits(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.CreditMenu, active: false);
-        parts.CreditPanel = screen;
         MenuKit.Title(screen, "CREDITS");
         var back = MenuKit.Back(screen, MenuButtons.CreditsBack);
         var card = UiKit.Panel(screen, "CreditsCard", 0.5f, 0.5f, 0f, -30f, 640f, 380f).SceneObject;
@@ -150,5 +149,6 @@ public static class MenuSidePanels
         screen.AddComponent<CreditScene>();
         screen.AddComponent<PanelFocus>().Preferred = [back.GetComponent<Button>()];
         parts.Slides.Slide(screen, MenuSlides.CreditMenu, fromX: 1f);
+        return screen;
     }
 }
