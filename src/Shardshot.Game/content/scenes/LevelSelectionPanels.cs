@@ -76,20 +76,18 @@ public static class LevelSelectionPanels
         var obj = UiKit.Box(page, MenuButtons.Level(level), 0.5f, 0.5f, x, y, Cell, Cell);
         var button = UiKit.MakeButton(obj, FaceOf(level));
         button.Interactable = false;
-        var number = UiKit.Label(UiKit.Inset(obj, "Number", 0f, 0f, 0f, 26f), PrefKeyNumber(level), UiTheme.NumberSize,
+        var number = UiKit.Label(UiKit.Inset(obj, "Number", 0f, 0f, 0f, 42f), PrefKeyNumber(level), UiTheme.NumberSize,
             UiTheme.TextDark, bold: true);
         number.Shadow = false;
+        var best = UiKit.Label(obj, "Best", "", 0.5f, 0f, 0f, 29f, Cell - 8f, 16f, UiTheme.SmallSize - 5f, UiTheme.TextDark,
+            bold: true);
+        best.Shadow = false;
 
-        var stars = UiKit.Box(obj, "Stars", 0.5f, 0f, 0f, 12f, 72f, 16f);
-        var starObjects = new SceneObject?[3];
-        for (int s = 0; s < 3; s++)
-        {
-            var star = UiKit.Box(stars, "Star" + (s + 1), 0.5f, 0.5f, (s - 1) * 24f, 0f, 16f, 16f);
-            UiKit.Paint(star, UiTheme.TextDark, radius: 8f);
-            UiKit.Paint(UiKit.Inset(star, "Gold", 3f, 3f, 3f, 3f), UiTheme.Accent, radius: 5f);
-            star.SetActive(false);
-            starObjects[s] = star;
-        }
+        // The level's stars, earned ones in gold over the empty ones.
+        var stars = UiKit.Box(obj, "Stars", 0.5f, 0f, 0f, 5f, 84f, 24f);
+        var starObjects = new SceneObject?[Progression.StarRating.Max];
+        for (int s = 0; s < starObjects.Length; s++)
+            starObjects[s] = StarIcon.Build(stars, "Star" + (s + 1), 0.5f, 0.5f, (s - 1) * 28f, 0f, 26f);
 
         var shut = UiKit.Fill(obj, "Lock");
         UiKit.Paint(shut, UiTheme.Locked, UiTheme.ButtonRadius);
@@ -98,6 +96,7 @@ public static class LevelSelectionPanels
         var unlocker = obj.AddComponent<LevelUnLocker>();
         unlocker.levelCount = number;
         unlocker.Stars = starObjects;
+        unlocker.bestScore = best;
         buttons[level] = button;
         locks[level] = shut;
     }

@@ -15,15 +15,15 @@ public static class MenuSidePanels
 {
     static readonly (string Key, string Button, string Title, string Words)[] Upgrades =
     [
-        ("PowerUpgrade", "BuyPower", "STOPPING POWER", "Heavier rounds for every gun"),
-        ("ReloadUpgrade", "BuyReload", "QUICK HANDS", "A faster hand between shots"),
-        ("ScopeUpgrade", "BuyScope", "STEADY SCOPE", "Less sway while you aim"),
+        (GunUpgrades.HeavierRounds, "BuyPower", "STOPPING POWER", "Heavier rounds: +15 % hit width a step"),
+        (GunUpgrades.FasterHand, "BuyReload", "QUICK HANDS", "A faster hand: 10 % less wait a step"),
+        (GunUpgrades.SteadyScope, "BuyScope", "STEADY SCOPE", "A steadier aim: 20 % less sway a step"),
     ];
 
     public const string StoreMenuName = "StoreMenu";
 
-    static readonly int[] StepPrices = [200, 500, 1000, 2000];
-    static readonly float[] StepFills = [0f, 0.25f, 0.5f, 0.75f, 1f];
+    // The bar fills a share per step bought and is full at the last.
+    static readonly float[] StepFills = Enumerable.Range(0, GunUpgrades.MaxSteps + 1).Select(s => (float)s / GunUpgrades.MaxSteps).ToArray();
 
     public static SceneObject BuildStore(MenuParts parts, SceneObject mainScreen)
     {
@@ -55,7 +55,7 @@ public static class MenuSidePanels
         UiKit.Paint(row, UiTheme.PanelInset, UiTheme.ButtonRadius);
         UiKit.Label(row, "Title", u.Title, 0f, 1f, 24f, -14f, 360f, 38f, UiTheme.BodySize + 2f, UiTheme.Text, TextAnchor.MiddleLeft,
             bold: true);
-        UiKit.Label(row, "Words", u.Words, 0f, 1f, 24f, -50f, 380f, 28f, UiTheme.SmallSize, UiTheme.TextDim, TextAnchor.MiddleLeft);
+        UiKit.Label(row, "Words", u.Words, 0f, 1f, 24f, -50f, 500f, 28f, UiTheme.SmallSize, UiTheme.TextDim, TextAnchor.MiddleLeft);
         var bar = MenuKit.Bar(row, "Progress", 0f, 0f, 24f, 20f, 380f, 14f, UiTheme.Good);
         var done = UiKit.Label(row, "Status", "", 1f, 0.5f, -30f, 0f, 200f, 40f, UiTheme.BodySize, UiTheme.Good, bold: true);
 
@@ -66,7 +66,7 @@ public static class MenuSidePanels
         price.Shadow = false;
 
         var item = row.AddComponent<StoreUpgradeHandler>();
-        item.purchaseCurrency = StepPrices;
+        item.purchaseCurrency = GunUpgrades.StepPrices;
         item.ProgressFillAmount = StepFills;
         item.ProgressFill = bar;
         item.CurrentUpgradeCurrency = price;

@@ -75,7 +75,20 @@ public static class UiKit
         Color? color = null, bool catchesPointer = true)
     {
         var obj = Box(parent, name, ax, ay, x, y, w, h);
-        return Paint(obj, color ?? UiTheme.Panel, UiTheme.Radius, catchesPointer);
+        return Shade(Paint(obj, color ?? UiTheme.Panel, UiTheme.Radius, catchesPointer));
+    }
+
+    /// <summary>
+    /// Lights a panel or button face from above: a <see cref="Gradient"/> from a little lighter than its colour
+    /// at the top to a little darker at the bottom, so flat faces read as raised.
+    /// </summary>
+    public static Image Shade(Image image, float amount = 0.14f)
+    {
+        var c = image.Color;
+        var gradient = image.SceneObject.AddComponent<Gradient>();
+        gradient.topColor = new Color(MathF.Min(1f, c.R + amount), MathF.Min(1f, c.G + amount), MathF.Min(1f, c.B + amount), c.A);
+        gradient.bottomColor = new Color(c.R * (1f - amount), c.G * (1f - amount), c.B * (1f - amount), c.A);
+        return image;
     }
 
     /// <summary>A text filling its parent's rectangle.</summary>
@@ -124,7 +137,7 @@ public static class UiKit
 
     static UiButton Pressable(SceneObject obj, Color face)
     {
-        var image = Paint(obj, face, UiTheme.ButtonRadius, catchesPointer: true);
+        var image = Shade(Paint(obj, face, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = image;
         button.NormalColor = new Color(0.93f, 0.93f, 0.93f);
