@@ -30,10 +30,12 @@ sealed class InputFeeder
     ];
 
     bool hadFocus = true;
+    bool cursorHeld, justHeld;
 
     public void Feed(InputState input)
     {
         bool focused = Raylib.IsWindowFocused();
+        HoldCursor(input.CursorCaptured && focused);
         if (!focused)
         {
             // Keys held when the player switched away would otherwise stay down forever.
@@ -44,7 +46,17 @@ sealed class InputFeeder
         }
         hadFocus = true;
 
-        input.SetPointerPosition(Raylib.GetMousePosition());
+        if (cursorHeld)
+        {
+            // The held cursor stays at the centre, under the crosshair; only its motion counts. Holding
+            // recentres the cursor, and that jump is not the player's motion.
+            if (!justHeld)
+                input.AddPointerMotion(Raylib.GetMouseDelta());
+            justHeld = false;
+            input.SetPointerPosition(new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2));
+        }
+        else
+            input.SetPointerPosition(Raylib.GetMousePosition());
         input.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -52,13 +64,13 @@ sealed class InputFeeder
         if (wheel != 0f)
             input.AddWheel(wheel);
 
+        // Alt+Enter switches full screen; it must not also press the selected menu button. Enter is held
+        // back before it reaches the game: a press let through and taken back still counts as a press.
+        bool altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var map = KeyMap.ByKey;
         for (int k = 1; k < map.Length; k++)
             if (map[k] != KeyboardKey.Null)
-                input.SetKey((Key)k, Raylib.IsKeyDown(map[k]));
-        // Alt+Enter switches full screen; it must not also press the selected menu button.
-        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
-            input.SetKey(Key.Enter, false);
+                input.SetKey((Key)k, Raylib.IsKeyDown(map[k]) && !(altHeld && (Key)k == Key.Enter));
 
         if (Raylib.IsGamepadAvailable(Pad))
         {
@@ -72,5 +84,18 @@ sealed class InputFeeder
         {
             input.SetGamepad(false, Vector2.Zero, Vector2.Zero);
         }
+    }
+
+    /// <summary>Hides and holds the cursor for mouse aim, or gives it back.</summary>
+    void HoldCursor(bool hold)
+    {
+        if (hold == cursorHeld)
+            return;
+        cursorHeld = hold;
+        justHeld = hold;
+        if (hold)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
     }
 }

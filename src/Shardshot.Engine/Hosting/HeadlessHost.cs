@@ -70,6 +70,9 @@ public sealed class HeadlessHost
 
     public void MovePointer(Vector2 position) => Input.SetPointerPosition(position);
 
+    /// <summary>Moves the mouse by some pixels, as a captured cursor reports it, over the next step.</summary>
+    public void MoveMouse(Vector2 pixels) => Input.AddPointerMotion(pixels);
+
     public void PointerDown(Vector2 position)
     {
         Input.SetPointerPosition(position);

@@ -17,13 +17,26 @@ public sealed class InputState
     readonly ButtonStates pad = new((int)GamepadButton.Count);
     readonly List<Touch> touches = new();
     readonly List<Touch> pendingTouches = new();
-    Vector2 rawPointer, lastPointer;
+    Vector2 rawPointer, lastPointer, rawMotion;
     float rawWheel;
 
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Pointer movement in pixels since the previous frame.</summary>
     public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>
+    /// The mouse's own movement in pixels since the previous frame, as the host reports it; unlike
+    /// <see cref="PointerDelta"/> it keeps coming while the cursor is captured and pinned.
+    /// </summary>
+    public Vector2 PointerMotion { get; private set; }
+
+    /// <summary>
+    /// Asked for by the game while the mouse aims the gun: the host hides the cursor, keeps it in the window
+    /// and reports its motion; the UI takes no pointer presses meanwhile, so a click fires rather than
+    /// pressing whatever lies under an invisible cursor.
+    /// </summary>
+    public bool CursorCaptured { get; set; }
 
     public float Wheel { get; private set; }
 
@@ -51,6 +64,9 @@ public sealed class InputState
 
     public void AddWheel(float amount) => rawWheel += amount;
 
+    /// <summary>Adds the mouse's relative movement (pixels) reported since the last feed.</summary>
+    public void AddPointerMotion(Vector2 pixels) => rawMotion += pixels;
+
     public void SetGamepad(bool connected, Vector2 leftStick, Vector2 rightStick)
     {
         GamepadConnected = connected;
@@ -68,6 +84,7 @@ public sealed class InputState
         keys.ReleaseAll();
         pointer.ReleaseAll();
         pad.ReleaseAll();
+        rawMotion = Vector2.Zero;
     }
 
     internal void Snapshot()
@@ -78,6 +95,8 @@ public sealed class InputState
         PointerDelta = rawPointer - lastPointer;
         lastPointer = rawPointer;
         PointerPosition = rawPointer;
+        PointerMotion = rawMotion;
+        rawMotion = Vector2.Zero;
         Wheel = rawWheel;
         rawWheel = 0f;
         LeftStick = rawLeftStick;

@@ -21,6 +21,9 @@ public sealed class Animator : Component
     /// <summary>Playback speed multiplier.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>How far the clips move the object, 1 as authored; a lighter kick below 1.</summary>
+    public float Weight { get; set; } = 1f;
+
     public bool IsPlaying => playing is not null;
 
     /// <summary>The trigger of the clip playing now, if any.</summary>
@@ -78,8 +81,8 @@ public sealed class Animator : Component
             return;
         }
         var (position, euler) = clip.Sample(time);
-        Transform.LocalPosition = restPosition + Vector3.Transform(position, restRotation);
-        Transform.LocalRotation = restRotation * Rotation.FromEuler(euler);
+        Transform.LocalPosition = restPosition + Vector3.Transform(position * Weight, restRotation);
+        Transform.LocalRotation = restRotation * Rotation.FromEuler(euler * Weight);
     }
 
     private protected override void OnEngineDisable() => Stop();

@@ -137,6 +137,15 @@ public sealed class UiSystem
     /// <summary>Delivers this frame's pointer down, up, click and drag, then arrow navigation and submit.</summary>
     internal void Route(InputState input)
     {
+        if (input.CursorCaptured)
+        {
+            // A captured cursor points at nothing: a press in flight ends without a click.
+            if (pressed)
+                Release(null);
+            UpdateHover(null);
+            Navigate(input);
+            return;
+        }
         var position = input.PointerPosition;
         var hit = Raycast(position)?.SceneObject;
         pointer.Position = position;

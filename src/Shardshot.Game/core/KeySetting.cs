@@ -7,11 +7,28 @@ namespace Shardshot.Game.Core;
 /// A key binding in the preference store, kept as the engine's key name ("Space", "Escape", "R"). A name
 /// the game does not know reads as the default, so a hand-edited file cannot leave an action unbound.
 /// </summary>
-public sealed record KeySetting(string PrefKey, Key Default)
+public sealed class KeySetting(string prefKey, Key defaultKey)
 {
+    public string PrefKey { get; } = prefKey;
+
+    public Key Default { get; } = defaultKey;
+
+    string? lastName;
+    Key lastKey;
+
     public Key Value
     {
-        get => Parse(Prefs.GetString(PrefKey, ""), Default);
+        get
+        {
+            // Read every frame in play: the store hands back the same text until it changes.
+            string name = Prefs.GetString(PrefKey, "");
+            if (!ReferenceEquals(name, lastName))
+            {
+                lastKey = Parse(name, Default);
+                lastName = name;
+            }
+            return lastKey;
+        }
         set => Prefs.SetString(PrefKey, (IsBindable(value) ? value : Default).ToString());
     }
 

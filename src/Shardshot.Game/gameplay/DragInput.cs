@@ -10,6 +10,7 @@ namespace Shardshot.Game.Gameplay;
 /// The HUD's full-screen aiming area: while a finger drags on it, each frame's movement becomes an axis in
 /// fractions of the screen (a drag across the whole width adds up to 1). A jump of a fifth of the screen
 /// width or more in one frame is ignored, so a second finger landing elsewhere does not whip the gun round.
+/// In mouse aim the gun does not read it.
 /// </summary>
 public sealed class DragInput : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -50,30 +51,21 @@ public sealed class DragInput : Component, IPointerDownHandler, IPointerUpHandle
         var p = PointerFromBottomLeft();
         int width = Screen.Width;
         int height = Screen.Height;
-        if (isDraging && Vector2.Distance(p, startPos) < width / 5)
+        // A release this area never heard of (the button let go elsewhere) still ends the drag.
+        if (isDraging && !PlayerInput.GetMouseButton(0) && PlayerInput.TouchCount == 0)
+            isDraging = false;
+        axis = Vector2.Zero;
+        if (isDraging)
         {
+            // Each frame turns by that frame's movement only, so the gun stops when the drag does; a jump
+            // too far for one frame is skipped rather than repeated.
             var moved = p - startPos;
-            axis = new Vector2(moved.X / width, moved.Y / height);
+            if (moved.Length() < width / 5)
+                axis = new Vector2(moved.X / width, moved.Y / height);
             startPos = p;
         }
-        staticAxis = axis + StickAxis();
+        staticAxis = axis;
     }
-
-    /// <summary>
-    /// A gamepad's left stick aims too, at up to <see cref="StickScreensPerSecond"/> of the screen per second,
-    /// so the game can be played from the sofa; a stick at rest adds nothing.
-    /// </summary>
-    static Vector2 StickAxis()
-    {
-        var input = Engine.Runtime.Current.Input;
-        var stick = input.LeftStick;
-        if (!input.GamepadConnected || stick.LengthSquared() < StickDeadZone * StickDeadZone)
-            return Vector2.Zero;
-        return new Vector2(stick.X, -stick.Y) * (StickScreensPerSecond * Engine.Timing.Time.DeltaTime);
-    }
-
-    const float StickDeadZone = 0.15f;
-    const float StickScreensPerSecond = 0.35f;
 
     /// <summary>The pointer with y counted upwards, so dragging up tilts the gun up.</summary>
     static Vector2 PointerFromBottomLeft()

@@ -7,19 +7,24 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
-/// The player's gun rig: turns with the drag, sways a little, stays inside its angle limits, rolls the gun
-/// model while turning, and fires a pooled bullet at whatever lies under the centre of the screen when
-/// the shoot button (any button whose name contains "Shoot") or the space key is pressed.
+/// The player's gun rig: turns as the player aims (<see cref="AimInput"/>), sways a little, stays inside its
+/// angle limits, rolls the gun model while turning, and fires a pooled bullet at whatever lies under the
+/// centre of the screen when the shoot button (any button whose name contains "Shoot"), the fire key or the
+/// mode's mouse button is pressed.
 /// </summary>
 public class PlayerGunController : Koro
 {
     public const float AimDistance = 10000f;
     const float RollPerDegree = -15f;
     const float RollSpeed = 5f;
+
+    /// <summary>How much of the recoil kick plays when the player asked for reduced motion.</summary>
+    public const float ReducedKick = 0.35f;
 
     public PoolManager? BulletPool;
     public Transform? GunPosition1;
@@ -45,6 +50,9 @@ public class PlayerGunController : Koro
     {
         playerCam = GetComponentInChildren<Camera>();
         missedShots = 0;
+        // The store's upgrades hold for every gun: a faster hand between shots, a steadier aim.
+        timeBetweenEachFiring *= GunUpgrades.FireIntervalScale;
+        RemapNoise *= GunUpgrades.SwayScale;
         foreach (var pool in SceneObject.FindObjectsOfType<PoolManager>())
             if (pool.SceneObject.Name.Contains("BulletPool", StringComparison.Ordinal))
                 BulletPool = pool;
@@ -58,20 +66,18 @@ public class PlayerGunController : Koro
         // While paused the gun neither turns, sways nor fires; the sway would drift it even with no drag.
         if (IsPaused)
             return;
-        var drag = DragInput.staticAxis;
-        HorizontalAxis = drag.X * MouseSensitivity;
-        VerticalAxis = -(drag.Y * MouseSensitivity);
+        var turn = AimInput.Turn(MouseSensitivity);
+        HorizontalAxis = turn.X;
+        VerticalAxis = -turn.Y;
         float n = Noise.Perlin(0f, Time.TimeSinceLevelLoad);
         perlinVal = n * 2f * RemapNoise - RemapNoise;
         HorizontalAxis += perlinVal;
         VerticalAxis += perlinVal;
 
-        var euler = Transform.LocalEulerAngles + new Vector3(VerticalAxis, HorizontalAxis, 0f);
-        Transform.LocalEulerAngles = euler;
-        euler = Transform.LocalEulerAngles;
+        var euler = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(
-            ClampAngle(euler.X, YRotationLimits.X, YRotationLimits.Y),
-            ClampAngle(euler.Y, XRotationLimits.X, XRotationLimits.Y),
+            Turned(euler.X, VerticalAxis, YRotationLimits),
+            Turned(euler.Y, HorizontalAxis, XRotationLimits),
             0f);
 
         if (GunMeshTrans is not null)
@@ -80,8 +86,7 @@ public class PlayerGunController : Koro
             GunMeshTrans.LocalRotation = Quaternion.Slerp(GunMeshTrans.LocalRotation, roll, Mathf.Clamp01(RollSpeed * Time.DeltaTime));
         }
 
-        // Space fires; so does a gamepad's right trigger, the sofa player's shoot button.
-        if (PlayerInput.GetKeyDown(Key.Space) || Engine.Runtime.Current.Input.GetGamepadButtonDown(GamepadButton.RightTrigger))
+        if (AimInput.FirePressed())
             Fire();
     }
 
@@ -100,7 +105,10 @@ public class PlayerGunController : Koro
         if (CurrentBullets <= 0 || IsPaused)
             return;
         FireBullets();
-        ShootAnim?.SetTrigger("Shoot");
+        if (ShootAnim is null)
+            return;
+        ShootAnim.Weight = PlayerSettings.ReduceMotion ? ReducedKick : 1f;
+        ShootAnim.SetTrigger("Shoot");
     }
 
     public void FireBullets()
@@ -153,6 +161,14 @@ public class PlayerGunController : Koro
     /// </summary>
     public static float ClampAngle(float angle, float min, float max) =>
         Mathf.Clamp(Normalise(angle), Normalise(min), Normalise(max));
+
+    /// <summary>
+    /// The angle turned by some degrees and kept within the limits; the turn is added after the angle is
+    /// brought into -180..180, so a flick of more than half a turn in one frame ends at the limit it went
+    /// towards rather than wrapping round to the other.
+    /// </summary>
+    static float Turned(float angle, float by, Vector2 limits) =>
+        Mathf.Clamp(Normalise(angle) + by, Normalise(limits.X), Normalise(limits.Y));
 
     static float Normalise(float degrees)
     {

@@ -1,14 +1,15 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Gameplay;
 
-/// <summary>The R key of a keyboard plays the level again from its start (tips rules as for a fresh start).</summary>
+/// <summary>The restart key (R unless rebound) plays the level again from its start (tips rules as for a fresh start).</summary>
 public sealed class RestartLevel : Component
 {
     protected override void Update()
     {
-        if (PlayerInput.GetKeyDown(Key.R))
+        if (PlayerInput.GetKeyDown(PlayerSettings.RestartKey))
             SceneManager.LoadScene(SceneManager.ActiveScene.Name);
     }
 }

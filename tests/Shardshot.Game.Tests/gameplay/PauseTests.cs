@@ -14,7 +14,7 @@ public sealed class PauseTests
     [Fact]
     public void While_paused_the_gun_neither_fires_sways_nor_turns_and_the_drag_in_progress_ends()
     {
-        var run = GameRun.Playing(0);
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(PrefKeys.Controller, (int)AimMode.Drag));
         var rig = run.Gun.Transform;
         // A drag to the right is under way when the player pauses.
         run.Host.PointerDown(new Vector2(640f, 420f));

@@ -45,12 +45,14 @@ public sealed class PlayerGunControllerTests
     [Fact]
     public void A_drag_across_the_screen_turns_the_gun_by_its_sensitivity()
     {
-        var level = new Level(targets: 1).Play();
+        var level = new Level(targets: 1);
+        level.Prefs.SetInt(PrefKeys.Controller, (int)AimMode.Drag);
+        level.Play();
         var gun = level.Gun;
         gun.MouseSensitivity = 40f;
         var area = level.World.Scene.CreateObject("AimArea").AddComponent<DragInput>();
         var host = level.World.Host;
-        host.MovePointer(new System.Numerics.Vector2(320f, 360f));
+        host.PointerDown(new System.Numerics.Vector2(320f, 360f));
         host.Step();
         area.OnPointerDown(new Engine.UI.PointerEventData());
 
@@ -59,6 +61,7 @@ public sealed class PlayerGunControllerTests
             host.MovePointer(new System.Numerics.Vector2(320f + step * 10f, 360f));
             host.Step();
         }
+        host.PointerUp();
         area.OnPointerUp(new Engine.UI.PointerEventData());
         level.Frames(2);
 
@@ -79,11 +82,11 @@ public sealed class PlayerGunControllerTests
         int bullets = Koro.CurrentBullets;
 
         input.SetGamepad(true, new System.Numerics.Vector2(1f, 0f), System.Numerics.Vector2.Zero);
-        level.Seconds(1f);
+        level.Seconds(0.2f);
         input.SetGamepad(true, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
         level.Frames(2);
         float yaw = PlayerGunController.ClampAngle(gun.Transform.EulerAngles.Y, -179f, 179f);
-        Assert.InRange(yaw, 12f, 16f); // about a third of a screen per second: a third of the sensitivity
+        Assert.Equal(AimInput.StickDegreesPerSecond * 0.2f, yaw, 0.5f); // a rate in degrees per second
 
         input.SetGamepadButton(Engine.Input.GamepadButton.RightTrigger, true);
         level.Frames();

@@ -13,8 +13,9 @@ using Shardshot.Game.Gameplay;
 namespace Shardshot.Game.Content.Autoplay;
 
 /// <summary>
-/// The built-in player: taps the tips away, drags the gun round to the nearest intact bottle as a finger
-/// would (through the aiming area, within the gun's limits and sensitivity), presses FIRE when the cross-hair
+/// The built-in player: taps the tips away, turns the gun to the nearest intact bottle in the chosen aim
+/// mode, by mouse motion or as a finger drags on the aiming area (within the gun's limits and the
+/// sensitivities), presses FIRE when the cross-hair
 /// covers a bottle, takes the video on the continue offer, and leaves the score card alone.
 /// </summary>
 public sealed class AutoPlayer : Component
@@ -120,9 +121,25 @@ public sealed class AutoPlayer : Component
             return;
         }
         var (yaw, pitch) = AimError(camera, chosen.Transform.Position);
+        if (PlayerSettings.AimMode == AimMode.Mouse)
+        {
+            stroke!.Lift();
+            MoveMouse(gun, yaw, pitch);
+            return;
+        }
         float sensitivity = MathF.Max(gun.MouseSensitivity, 1e-3f);
         var wish = new Vector2(yaw / sensitivity * Screen.Width, pitch / sensitivity * Screen.Height) * Gain;
         stroke!.Move(wish, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>Mouse aim: moves the held mouse by the pixels the turn needs, as a hand would.</summary>
+    void MoveMouse(PlayerGunController gun, float yaw, float pitch)
+    {
+        if (!Runtime.Current.Input.CursorCaptured)
+            return;
+        float perPixel = MathF.Max(AimInput.MouseDegreesPerPixel(gun.MouseSensitivity), 1e-4f);
+        float down = PlayerSettings.InvertY ? -pitch : pitch;
+        Runtime.Current.Input.AddPointerMotion(new Vector2(yaw, down) / perPixel * Gain);
     }
 
     /// <summary>The intact bottle the gun's own aim ray meets, if any.</summary>

@@ -19,10 +19,10 @@ public sealed class GameRun
     public const float Step = 1f / 60f;
 
     public GameRun(string scene = GameSetup.LevelScene, GameLaunchOptions? options = null, bool ads = false,
-        Action<IPreferenceStore>? prefs = null)
+        Action<IPreferenceStore>? prefs = null, float step = Step)
     {
         Shardshot.Game.Core.GameRun.Reset();
-        Host = new HeadlessHost(GameSetup.CreateScenes(), Step);
+        Host = new HeadlessHost(GameSetup.CreateScenes(), step);
         Runtime.Random.Seed(11);
         GameSetup.Install(Runtime, options ?? new GameLaunchOptions());
         // Full-screen ads suspend the game at moments a test does not choose; tests about them turn them on.
@@ -93,9 +93,12 @@ public sealed class GameRun
     }
 
     /// <summary>With the tips already seen: play begins at once and the bottles have counted in.</summary>
-    public static GameRun Playing(int level, bool ads = false) =>
-        new GameRun(options: new GameLaunchOptions { Level = level }, ads: ads,
-            prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount)).AfterCountIn();
+    public static GameRun Playing(int level, bool ads = false, Action<IPreferenceStore>? prefs = null, float step = Step) =>
+        new GameRun(options: new GameLaunchOptions { Level = level }, ads: ads, step: step, prefs: p =>
+        {
+            p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount);
+            prefs?.Invoke(p);
+        }).AfterCountIn();
 
     GameRun AfterCountIn()
     {

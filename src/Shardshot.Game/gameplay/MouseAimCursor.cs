@@ -1,0 +1,32 @@
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
+using Shardshot.Engine.Timing;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// Holds the cursor for mouse aim while a level is in play: the HUD up, no panel over it, the game running
+/// and the gun able to fire. A pause, a panel, the end of the level, leaving the scene or the window losing
+/// focus let it go, so the player always has a pointer wherever there is something to press.
+/// </summary>
+public sealed class MouseAimCursor : Component
+{
+    public SceneObject? HudMenu;
+    PlayerGunController? gun;
+
+    protected override void Update() => PlayerInput.CursorCaptured = InPlay();
+
+    protected override void OnDisable() => PlayerInput.CursorCaptured = false;
+
+    bool InPlay()
+    {
+        if (PlayerSettings.AimMode != AimMode.Mouse || HudMenu is not { ActiveInHierarchy: true } || Time.TimeScale <= 0f ||
+            !Application.isFocused)
+            return false;
+        if (gun is null || gun.IsDestroyed)
+            gun = SceneObject.FindObjectOfType<PlayerGunController>();
+        return gun is { IsActiveAndEnabled: true };
+    }
+}
