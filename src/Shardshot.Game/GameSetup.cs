@@ -65,5 +65,6 @@ public static class GameSetup
         into["shots"] = outcome.ShotsFired;
         into["seconds"] = outcome.Seconds;
         into["coins"] = outcome.Coins;
+        into["stars"] = outcome.Stars;
     }
 }

@@ -4,6 +4,7 @@ using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -43,7 +44,12 @@ public class playerBullet : Koro
     {
     }
 
-    protected override void Awake() => touches = new RaycastHit[MaxTouchesPerFrame];
+    protected override void Awake()
+    {
+        touches = new RaycastHit[MaxTouchesPerFrame];
+        // Heavier rounds, bought in the store, sweep a wider sphere for bottles.
+        radius *= GunUpgrades.SweepRadiusScale;
+    }
 
     public void FireBullet(Vector3 target)
     {

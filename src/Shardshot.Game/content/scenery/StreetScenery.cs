@@ -31,7 +31,9 @@ public static class StreetScenery
         FogEnd: 140f,
         SunDirection: new Vector3(-0.35f, -0.22f, -0.9f),
         LightColor: new Color(1f, 0.64f, 0.4f),
-        LightIntensity: 0.95f);
+        LightIntensity: 0.95f,
+        CloudColor: new Color(0.86f, 0.5f, 0.5f, 0.85f),
+        CloudCount: 10);
 
     static readonly Lazy<Mesh> ground = new(() => GroundMesh.Build("StreetGround", 260f, 26,
         new Color(0.36f, 0.35f, 0.34f), new Color(0.44f, 0.42f, 0.4f), 0.2f, -0.01f));
@@ -65,6 +67,10 @@ public static class StreetScenery
         }
         AddBlocks(root);
         AddStreetFurniture(root);
+        SceneryLife.TurningSky(root, 1.2f);
+        SceneryLife.HangingLamp(root, 9f, FacadeX * 2f, 7.2f, 1.3f);
+        SceneryLife.HangingLamp(root, 24f, FacadeX * 2f, 7.6f, 1.05f);
+        SceneryLife.Flock(root, 5, new Vector3(0f, 18f, 34f), 24f, -11f);
         return root;
     }
 
@@ -104,8 +110,8 @@ public static class StreetScenery
         };
         for (int c = 0; c < parked.Length; c++)
         {
-            var car = PropFactory.Place(furniture, PropKind.Car, parked[c].At, new Vector3(0f, parked[c].Yaw, 0f), Vector3.One, $"ParkedCar_{c}");
-            car.FindDescendant("Mesh")!.GetComponent<MeshRenderer>()!.Mesh = cars.Value[c % cars.Value.Length];
+            var car = PropFactory.PlaceProp(furniture, PropKind.Car, parked[c].At, new Vector3(0f, parked[c].Yaw, 0f), Vector3.One, $"ParkedCar_{c}");
+            car.Renderer.Mesh = cars.Value[c % cars.Value.Length];
         }
         PropFactory.Place(furniture, PropKind.Bin, new Vector3(-8f, 0.15f, -1f), Vector3.Zero, Vector3.One, "Bin_0");
         PropFactory.Place(furniture, PropKind.Bin, new Vector3(8f, 0.15f, 0f), Vector3.Zero, Vector3.One, "Bin_1");
