@@ -1,3 +1,4 @@
+using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
@@ -52,6 +53,33 @@ public sealed class LevelRecordsTests
         Assert.Equal([true, true, true], StarsLit(run, MenuButtons.Level(0)));
         Assert.Equal([true, false, false], StarsLit(run, MenuButtons.Level(1)));
         Assert.Equal([false, false, false], StarsLit(run, MenuButtons.Level(2)));
+    }
+
+    [Fact]
+    public void A_level_won_after_a_continue_earns_one_star_and_the_card_says_why()
+    {
+        var run = GameRun.Playing(0, ads: true);
+        run.Until(() => run.Runtime.Ads.Video.IsReady("rewardedVideo"), 5f);
+        Koro.CurrentBullets = 1;
+        run.AimAt(run.Gun.playerCam!.Transform.Position + new System.Numerics.Vector3(0f, 10f, 1f));
+        run.Fire();
+        run.Press(ContinuePanel.WatchButton);
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        run.Frames();
+
+        // The continue's three bullets break the three bottles: a win without a further miss.
+        foreach (var bottle in SceneObject.FindObjectsOfType<Target>().ToList())
+        {
+            run.AimAt(bottle.Transform.Position);
+            run.Fire();
+        }
+        Assert.Equal(Koro.TotalTargets, Koro.TargetDestroyed);
+        Assert.True(run.Until(() => run.IsShown(ScoreCardPanel.NextButtonName), 8f));
+
+        Assert.Equal(1, Koro.ContinuesTaken);
+        Assert.Equal(1, run.Prefs.GetInt("Level_1"));
+        Assert.Equal([true, false, false], StarsLit(run, "ScoreCard"));
+        Assert.True(run.IsShown("ContinueNote"));
     }
 
     static string TileBest(GameRun run, int level) =>
