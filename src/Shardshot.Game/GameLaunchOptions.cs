@@ -9,6 +9,12 @@ public sealed record GameLaunchOptions
     /// <summary>Adds the built-in player to every level.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>
+    /// Developer mode: the wallet's developer keys act (P adds coins, Q wipes every saved value). Off, those
+    /// keys do nothing, so a player's progress can never go with one key press.
+    /// </summary>
+    public bool Dev { get; init; }
+
     /// <summary>Every ad fails to load or show, as on a device without a connection.</summary>
     public bool OfflineAds { get; init; }
 }

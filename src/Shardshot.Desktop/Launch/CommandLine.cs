@@ -37,6 +37,7 @@ public static class CommandLine
         Flag("--stats", "print frame times and memory as one JSON object at exit", o => o with { Stats = true }),
         Value("--level", "N", "play level N this run", v => NonNegativeInt("--level", v), (o, v) => o with { Game = o.Game with { Level = v } }),
         Flag("--autoplay", "let the built-in player play every level", o => o with { Game = o.Game with { Autoplay = true } }),
+        Flag("--dev", "developer mode: in the menus P adds 100000 coins and Q wipes every saved value", o => o with { Game = o.Game with { Dev = true } }),
         Flag("--verbose", "print every log line to the error stream, not only warnings and errors", o => o with { Verbose = true }),
         Value("--log", "PATH", "write the diagnostic log to this file instead of the state folder", v => FilePath("--log", v), (o, v) => o with { LogPath = v }),
         Value("--audio-out", "PATH", "write what the speakers get to this WAV file (16-bit stereo, 44.1 kHz)", v => FilePath("--audio-out", v, ".wav"), (o, v) => o with { AudioOutPath = v }),

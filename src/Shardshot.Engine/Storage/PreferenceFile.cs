@@ -31,13 +31,17 @@ static class PreferenceFile
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Fills the two tables from <paramref name="json"/>; false with the reason when it is not a store file.</summary>
-    public static bool TryParse(string json, Dictionary<string, int> ints, Dictionary<string, string> texts,
+    /// <summary>
+    /// Fills the two tables from the file's bytes; false with the reason when they are not a store file. The
+    /// bytes are read as they are, so a file that is not UTF-8 is refused rather than patched over with
+    /// replacement characters and saved back changed.
+    /// </summary>
+    public static bool TryParse(ReadOnlyMemory<byte> utf8, Dictionary<string, int> ints, Dictionary<string, string> texts,
         out string problem)
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(utf8));
             problem = Read(document.RootElement, ints, texts) ?? "";
             return problem.Length == 0;
         }
@@ -46,7 +50,16 @@ static class PreferenceFile
             problem = "not valid JSON: " + e.Message;
             return false;
         }
+        catch (InvalidOperationException e)
+        {
+            // A key or a text holding half of a surrogate pair ("\ud800") is valid JSON but no text at all.
+            problem = "a key or a text is not valid Unicode: " + e.Message;
+            return false;
+        }
     }
+
+    static ReadOnlyMemory<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> utf8) =>
+        utf8.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? utf8[3..] : utf8;
 
     static string? Read(JsonElement root, Dictionary<string, int> ints, Dictionary<string, string> texts)
     {

@@ -139,12 +139,12 @@ public sealed class PreferenceStore : IPreferenceStore
 
     void Load(string path)
     {
-        string json;
+        byte[] json;
         try
         {
             if (!File.Exists(path))
                 return;
-            json = File.ReadAllText(path);
+            json = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -57,15 +57,16 @@ public sealed class MenuVideoRewards : Component
                 Levels?.Refresh();
             });
         else if (name.Length == 0 && FreeCoins is { SceneObject.ActiveInHierarchy: true } coins)
-            Play(coins.afterWatchedVideo);
+            Play(coins.afterWatchedVideo, coins.CheckAvailability);
     }
 
-    static void Play(Action grant) =>
+    static void Play(Action grant, Action? afterwards = null) =>
         Advertising.Video.Show(Placement, result =>
         {
             if (result == ShowResult.Finished)
                 grant();
             else
                 Log.Info("No reward: the video ended as " + result);
+            afterwards?.Invoke();
         });
 }

@@ -1,13 +1,16 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Audio;
+using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Ads;
 
 /// <summary>
 /// The free-coins panel: shows its watch content when a video can be watched and its not-available content
-/// otherwise, asking again on every opening and after every "Watch". A watched video grants
+/// otherwise, asking again each time it comes in, after every video and every half second while it is in. A
+/// watched video grants
 /// <see cref="FreeCoinAmount"/> coins through the wallet.
 /// </summary>
 public sealed class WatchVideoToGetCoins : Koro
@@ -16,10 +19,38 @@ public sealed class WatchVideoToGetCoins : Koro
     public SceneObject? VideoAvailable;
     public SceneObject? NoAvailable;
 
+    /// <summary>How often, in seconds of real time, an open panel asks again whether a video is ready.</summary>
+    public const float RecheckSeconds = 0.5f;
+
+    MenuPresence? presence;
+    float sinceCheck;
+
     protected override void OnEnable()
     {
         base.OnEnable();
         CheckAvailability();
+        // The panel slides away and back rather than switching off, so each coming back asks again.
+        presence ??= GetComponent<MenuPresence>();
+        if (presence is not null)
+            presence.Changed += CheckWhenShown;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (presence is not null)
+            presence.Changed -= CheckWhenShown;
+    }
+
+    // A video loads while the player looks at the panel (the next one only some seconds after the last
+    // ended), so an open panel keeps asking.
+    protected override void Update()
+    {
+        if (presence is { IsShown: false })
+            return;
+        sinceCheck += Time.UnscaledDeltaTime;
+        if (sinceCheck >= RecheckSeconds)
+            CheckAvailability();
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
@@ -37,12 +68,20 @@ public sealed class WatchVideoToGetCoins : Koro
 
     public void afterWatchedVideo() => TotalCurrency.Grant(FreeCoinAmount);
 
-    void CheckAvailability()
+    /// <summary>Asks whether a video is ready and shows the watch content or the not-available content.</summary>
+    public void CheckAvailability()
     {
+        sinceCheck = 0f;
         Raise(KoroEvents.CheckIfVideoAvailable, null);
         bool available = KoroEvents.isVideoAvailableToShow;
         VideoAvailable?.SetActive(available);
         NoAvailable?.SetActive(!available);
+    }
+
+    void CheckWhenShown(bool shown)
+    {
+        if (shown)
+            CheckAvailability();
     }
 
     static void Raise(KoroEvent e, object? sender)

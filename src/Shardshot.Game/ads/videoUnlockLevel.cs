@@ -8,8 +8,8 @@ using Shardshot.Game.Progression;
 namespace Shardshot.Game.Ads;
 
 /// <summary>
-/// The level-list popup that offers the next locked level for a video: its message names the level, and a
-/// watched video opens that level with three stars and offers the one after it next time.
+/// The level-list popup that offers the first locked level for a video: its message names the level, and a
+/// watched video opens that level with three stars.
 /// </summary>
 #pragma warning disable CS8981 // the scene data names the component this way
 public sealed class videoUnlockLevel : Koro
@@ -24,12 +24,21 @@ public sealed class videoUnlockLevel : Koro
     public Text? buttonText;
     public SceneObject? LevelSelMenu;
 
+    /// <summary>How many levels the list holds: the offer is the first of them still locked.</summary>
+    public int LevelCount;
+
     protected override void OnEnable()
     {
         base.OnEnable();
         if (buttonText is not null)
-            buttonText.Value = IsVideoAdAvailable ? "Watch Video " : "Not Available NOW";
-        nextLevel = Prefs.GetString(PrefKeys.nextLevel, PrefKeys.NextLevelDefault);
+        {
+            bool ready = IsVideoAdAvailable;
+            buttonText.Value = ready ? "Watch Video " : "Not Available NOW";
+            // Without a video the watch button is shown as unavailable and cannot be pressed or selected.
+            if (buttonText.SceneObject.GetComponentInParent<Selectable>() is { } watch)
+                watch.Interactable = ready;
+        }
+        nextLevel = OfferedLevel();
         if (infoText is not null)
             infoText.Value = infoText.Value.Replace(Placeholder, nextLevel, StringComparison.Ordinal);
     }
@@ -56,11 +65,34 @@ public sealed class videoUnlockLevel : Koro
         if (nextLevel.Length == 0)
             return;
         Prefs.SetInt(nextLevel, 3);
-        if (LevelNumber.TryParse(nextLevel, out _, out int number))
+        if (LevelCount > 0)
+        {
+            // The level offered next time; with every level open there is none, and the offer is not shown.
+            if (LevelLocks.FirstLocked(LevelCount) is var next and >= 0)
+                Prefs.SetString(PrefKeys.nextLevel, PrefKeys.LevelStars(next + 1));
+        }
+        else if (LevelNumber.TryParse(nextLevel, out _, out int number))
+        {
             Prefs.SetString(PrefKeys.nextLevel, PrefKeys.LevelStars(number + 1));
+        }
         else
+        {
             Log.Error("The offered level \"" + nextLevel + "\" has no number after an underscore");
+        }
         BackToLevels();
+    }
+
+    /// <summary>
+    /// The key of the level to offer: the first level the player has not opened, whatever "nextLevel" says
+    /// (it may name a level already won, or one past the last). A popup that knows no level count offers the
+    /// stored "nextLevel".
+    /// </summary>
+    string OfferedLevel()
+    {
+        if (LevelCount <= 0)
+            return Prefs.GetString(PrefKeys.nextLevel, PrefKeys.NextLevelDefault);
+        int first = LevelLocks.FirstLocked(LevelCount);
+        return first >= 0 ? PrefKeys.LevelStars(first + 1) : string.Empty;
     }
 
     void BackToLevels()

@@ -4,6 +4,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -49,10 +50,7 @@ public class GameController : Koro
         KoroEvents.OnGameEnd.Join(OnGameEnd);
         if (currentPlayer is null && Players.Length > 0)
         {
-            int index = Prefs.GetInt(PrefKeys.PlayerIndex);
-            if (index < 0 || index >= Players.Length)
-                index = 0;
-            currentPlayer = SceneObject.Instantiate(Players[index]);
+            currentPlayer = SceneObject.Instantiate(Players[GunOwnership.Selected(Players.Length)]);
             if (spwanPoint is not null)
             {
                 currentPlayer.Transform.Position = spwanPoint.Position;

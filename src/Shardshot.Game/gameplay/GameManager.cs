@@ -1,6 +1,6 @@
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Storage;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -16,7 +16,7 @@ public class GameManager : Component
         KoroEvents.OnGameEnd.Join(GameEnd);
         Player = SceneObject.FindWithTag("Player");
         if (Player is null && playerPrefabs.Length > 0)
-            Player = SceneObject.Instantiate(playerPrefabs[Prefs.GetInt(PrefKeys.PlayerIndex)]);
+            Player = SceneObject.Instantiate(playerPrefabs[GunOwnership.Selected(playerPrefabs.Length)]);
     }
 
     protected override void OnDisable()

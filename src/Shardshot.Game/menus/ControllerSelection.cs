@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Menus;
@@ -11,6 +12,15 @@ namespace Shardshot.Game.Menus;
 public sealed class ControllerSelection : Koro
 {
     public SceneObject? LoadingScreen;
+
+    // The question opens on the way of aiming the player chose last time, so Enter keeps it.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        string stored = PlayerSettings.AimMode == AimMode.Drag ? "TouchMode" : "TiltMode";
+        if (GetComponent<PanelFocus>() is { } focus && SceneObject.FindDescendant(stored)?.GetComponent<Selectable>() is { } button)
+            focus.Preferred = [button];
+    }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {

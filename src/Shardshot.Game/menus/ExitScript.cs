@@ -7,13 +7,25 @@ namespace Shardshot.Game.Menus;
 /// <summary>The exit dialog: "Yes" ends the game, "No" steps back as the back key does.</summary>
 public sealed class ExitScript : Koro
 {
-    /// <summary>The coin display, hidden while the dialog is up (and not brought back when it closes).</summary>
+    /// <summary>The coin display, hidden while the dialog is up and back as soon as it goes.</summary>
     public SceneObject? TotalCoin;
+
+    MenuPresence? presence;
 
     protected override void OnEnable()
     {
         base.OnEnable();
         TotalCoin?.SetActive(false);
+        presence ??= GetComponent<MenuPresence>();
+        if (presence is not null)
+            presence.Changed += ShowCoinsUnlessUp;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (presence is not null)
+            presence.Changed -= ShowCoinsUnlessUp;
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
@@ -28,4 +40,6 @@ public sealed class ExitScript : Koro
                 break;
         }
     }
+
+    void ShowCoinsUnlessUp(bool dialogUp) => TotalCoin?.SetActive(!dialogUp);
 }

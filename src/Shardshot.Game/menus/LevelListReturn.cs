@@ -41,7 +41,7 @@ public sealed class LevelListReturn : Koro
             }
             return;
         }
-        if (OpenedDirectly && MenuRecord.currentMenu == MenuStates.loading && PlayerInput.GetKeyUp(Key.Escape))
+        if (OpenedDirectly && MenuRecord.currentMenu == MenuStates.loading && BackKey.Pressed)
             BackToMainMenu();
     }
 

@@ -30,14 +30,20 @@ public sealed class MainMenu : Koro
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "Play": Open(MenuStates.PlaySelections, GunSelection, "PlayerSelection"); break;
+            case "Play":
+                // Opened again, the gun menu shows the gun played with, not the last one browsed.
+                if (GunSelection is { ActiveSelf: true })
+                    PlayerSelectionScript?.ShowSelectedGun();
+                Open(MenuStates.PlaySelections, GunSelection, "PlayerSelection");
+                break;
             case "Credit": Open(MenuStates.CreditMenu, Credit, "CreditMenu"); break;
             case "Exit": Open(MenuStates.Exit, ExitMenu, "ExitMenu"); break;
             case "FreeCoins": Open(MenuStates.FreeCoinsScene, FreeCoinObj, "FreeCurrency"); break;
         }
     }
 
-    static void Open(MenuStates state, SceneObject? panel, string menuName)
+    /// <summary>Slides the main menu away and brings in a panel, recording it as opened from the main menu.</summary>
+    internal static void Open(MenuStates state, SceneObject? panel, string menuName)
     {
         Menus.currentMenu = state;
         Menus.previousMenu = MenuStates.mainMenu;

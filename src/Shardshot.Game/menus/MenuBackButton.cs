@@ -1,16 +1,25 @@
-using Shardshot.Engine.Input;
+using Shardshot.Engine.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Menus;
 
 /// <summary>
-/// Steps back one menu, from the device back key (Escape), the exit dialog's "No" and every on-screen back
-/// button. What a back press does depends only on the menu record. One per menu scene: each active
-/// instance handles every press.
+/// Steps back one menu, from the back key (Escape, or the gamepad's B), the exit dialog's "No" and every
+/// on-screen back button. A pop-up that is up is closed on its own, as its closing control would close it.
+/// Otherwise a sub-menu goes back to the menu it was opened from, and the main menu asks whether to quit;
+/// each step writes the menu it lands on, so the next press goes back from there. One per menu scene: each
+/// active instance handles every press.
 /// </summary>
 public sealed class MenuBackButton : Koro
 {
     static HashSet<string>? backButtons;
+
+    /// <summary>The exit question, opened by a back press on the main menu.</summary>
+    public SceneObject? ExitMenu;
+
+    /// <summary>The pop-ups a back press closes first.</summary>
+    public MenuPresence?[] PopUps = [];
 
     KoroEventHandler? backHandler;
 
@@ -36,7 +45,11 @@ public sealed class MenuBackButton : Koro
 
     protected override void Update()
     {
-        if (PlayerInput.GetKeyUp(Key.Escape))
+        if (!BackKey.Pressed)
+            return;
+        if (OpenPopUp() is { } popUp)
+            Hub.Send(KoroButton.buttonDown, popUp.CloseButton);
+        else
             onBackButtonPress();
     }
 
@@ -51,37 +64,57 @@ public sealed class MenuBackButton : Koro
         switch (Menus.currentMenu)
         {
             case MenuStates.mainMenu:
-                Hub.Toggle("MainMenu");
+                MainMenu.Open(MenuStates.Exit, ExitMenu, "ExitMenu");
                 break;
             case MenuStates.PlaySelections:
-                Toggle("MainMenu", "PlayerSelection");
+                ToMainMenu("PlayerSelection");
                 break;
             case MenuStates.Exit:
-                Toggle("MainMenu", "ExitMenu");
+                ToMainMenu("ExitMenu");
                 break;
             case MenuStates.LevelSelection:
-                Toggle("TotalCurrency", "PlayerSelection");
+                Hub.Toggle("TotalCurrency");
+                Hub.Toggle("PlayerSelection");
                 Hub.Toggle("LevelSelection");
-                Menus.currentMenu = MenuStates.PlaySelections;
+                Land(MenuStates.PlaySelections);
                 break;
             case MenuStates.StoreSelection:
-                Toggle("MainMenu", "Store");
+                ToMainMenu("Store");
                 break;
             case MenuStates.CreditMenu:
-                Toggle("MainMenu", "CreditMenu");
+                ToMainMenu("CreditMenu");
                 break;
             case MenuStates.FreeCoinsScene when Menus.previousMenu == MenuStates.PlaySelections:
-                Toggle("PlayerSelection", "FreeCurrency");
+                Hub.Toggle("PlayerSelection");
+                Hub.Toggle("FreeCurrency");
+                Land(MenuStates.PlaySelections);
                 break;
             case MenuStates.FreeCoinsScene when Menus.previousMenu == MenuStates.mainMenu:
-                Toggle("MainMenu", "FreeCurrency");
+                ToMainMenu("FreeCurrency");
                 break;
         }
     }
 
-    static void Toggle(string first, string second)
+    /// <summary>The sub-menu slides away and the main menu comes back.</summary>
+    static void ToMainMenu(string subMenu)
     {
-        Hub.Toggle(first);
-        Hub.Toggle(second);
+        Hub.Toggle("MainMenu");
+        Hub.Toggle(subMenu);
+        Land(MenuStates.mainMenu);
+    }
+
+    // Both menus reached from the main menu are one step from it.
+    static void Land(MenuStates menu)
+    {
+        Menus.currentMenu = menu;
+        Menus.previousMenu = MenuStates.mainMenu;
+    }
+
+    MenuPresence? OpenPopUp()
+    {
+        foreach (var popUp in PopUps)
+            if (popUp is { IsShown: true, CloseButton.Length: > 0 } && !popUp.IsDestroyed)
+                return popUp;
+        return null;
     }
 }

@@ -51,7 +51,7 @@ public sealed class ModalGuard : Component
             SceneObject.SetActive(false);
             return;
         }
-        if (MenuRecord.currentMenu == MenuStates.ControllerSelection && PlayerInput.GetKeyUp(Key.Escape))
+        if (MenuRecord.currentMenu == MenuStates.ControllerSelection && BackKey.Pressed)
             closing = true;
     }
 

@@ -23,7 +23,25 @@ public sealed class PanelFocus : Component
     /// <summary>Shown while this menu is on screen, hidden while it is away.</summary>
     public SceneObject? ShowWhileOnScreen;
 
+    /// <summary>
+    /// Whether the menu takes the selection when it gets the keyboard. The play screen does not: a selected
+    /// HUD button would be pressed by Enter or the gamepad's A in the middle of play.
+    /// </summary>
+    public bool SelectOnArrival = true;
+
     bool? navigable;
+
+    /// <summary>The priority of a dialog over the screen below it.</summary>
+    public const int DialogPriority = 10;
+
+    /// <summary>Makes a panel a dialog over its screen that arrives with the first of these buttons that can be pressed, the later ones preferred.</summary>
+    public static PanelFocus AddDialog(SceneObject panel, params SceneObject?[] preferred)
+    {
+        var focus = panel.AddComponent<PanelFocus>();
+        focus.Priority = DialogPriority;
+        focus.Preferred = [.. preferred.Select(b => b?.GetComponent<Selectable>())];
+        return focus;
+    }
 
     /// <summary>Whether the menu's centre is inside the window.</summary>
     public bool IsOnScreen
@@ -56,6 +74,7 @@ public sealed class PanelFocus : Component
     {
         bool onScreen = IsOnScreen;
         bool focus = onScreen && Priority >= TopPriority();
+        bool arrived = focus && navigable != true;
         if (navigable != focus)
         {
             navigable = focus;
@@ -64,12 +83,21 @@ public sealed class PanelFocus : Component
         }
         if (ShowWhileOnScreen is { } shown && shown.ActiveSelf != onScreen)
             shown.SetActive(onScreen);
-        if (!focus)
+        if (!focus || !SelectOnArrival)
             return;
         var ui = Runtime.Current.Ui;
-        if (ui.Selected is { } selected && selected.Navigable && selected.IsInteractable())
+        // A menu that has just come in takes the selection from whatever is left over from the menu before.
+        if (ui.Selected is { } selected && selected.Navigable && selected.IsInteractable() && !(arrived && !Holds(selected)))
             return;
         ui.Select(Choice());
+    }
+
+    bool Holds(Selectable selectable)
+    {
+        for (var at = selectable.SceneObject; at is not null; at = at.Parent)
+            if (at == SceneObject)
+                return true;
+        return false;
     }
 
     Selectable? Choice()

@@ -8,7 +8,7 @@ namespace Shardshot.Game.Progression;
 
 /// <summary>
 /// Pages through the environment panels (forest, street, airport) and opens the loading screen when an
-/// environment's button is pressed. Every pager button steps forward, "LPrevious" too.
+/// environment's button is pressed. "LPrevious" steps back, "LNext" and the title forward, wrapping round.
 /// </summary>
 public sealed class LevelSelection : Koro
 {
@@ -38,7 +38,7 @@ public sealed class LevelSelection : Koro
         if (name is "LPrevious" or "LevelType" or "LNext")
         {
             Hub.Send(KoroEvents.KoroTweenCall, "texttween");
-            LevelIndex++;
+            LevelIndex += name == "LPrevious" ? -1 : 1;
             updateInfo();
         }
     }

@@ -11,8 +11,8 @@ namespace Shardshot.Game.Progression;
 /// <summary>
 /// The gun menu: one gun at a time with its price, texts and stat bars; next and previous wrap round. The
 /// main button reads "select" for an owned gun (on to the levels) and "buy" for the others (a confirmation
-/// when the coins cover the price, the insufficient-coins pop-up when they do not). Gun 0 is always owned,
-/// and every gun shown becomes the one to play with.
+/// when the coins cover the price, the insufficient-coins pop-up when they do not). Gun 0 is always owned;
+/// an owned gun shown becomes the one to play with, and the menu opens on it.
 /// </summary>
 public sealed class PlayerSelectionMenu : Koro
 {
@@ -36,9 +36,8 @@ public sealed class PlayerSelectionMenu : Koro
     protected override void OnEnable()
     {
         base.OnEnable();
-        playerIndex = 0;
         Prefs.SetInt(PrefKeys.PlayerPurchaseStatus(0), 1);
-        updateInfo();
+        ShowSelectedGun();
         PurchacePopUp?.SetActive(false);
         InsufficientFundPopUp?.SetActive(false);
         SelectionMenu?.SetActive(true);
@@ -62,6 +61,13 @@ public sealed class PlayerSelectionMenu : Koro
         };
         if (buttons.TryGetValue(KoroEvent.TextOf(sender), out var action))
             action();
+    }
+
+    /// <summary>Shows the gun the player plays with, as the menu does each time it opens.</summary>
+    public void ShowSelectedGun()
+    {
+        playerIndex = GunOwnership.Selected(AllPlayers.Length);
+        updateInfo();
     }
 
     public void OnNext()
@@ -109,7 +115,9 @@ public sealed class PlayerSelectionMenu : Koro
             SetText(selectButtonText, "buy");
         }
         gun.playerObject?.SetActive(true);
-        Prefs.SetInt(PrefKeys.PlayerIndex, playerIndex);
+        // Only a gun the player owns becomes the one to play with; browsing past the others changes nothing.
+        if (IsOwned(playerIndex))
+            Prefs.SetInt(PrefKeys.PlayerIndex, playerIndex);
     }
 
     public void OnSelectPress()
@@ -192,7 +200,7 @@ public sealed class PlayerSelectionMenu : Koro
 
     players? ShownGun() => playerIndex >= 0 && playerIndex < AllPlayers.Length ? AllPlayers[playerIndex] : null;
 
-    static bool IsOwned(int gunIndex) => Prefs.GetInt(PrefKeys.PlayerPurchaseStatus(gunIndex), 0) == 1;
+    static bool IsOwned(int gunIndex) => GunOwnership.IsOwned(gunIndex);
 
     static void SetText(Text? text, string value)
     {

@@ -34,9 +34,12 @@ public sealed class TotalCurrency : Component
         Time.TimeScale = 1f;
     }
 
-    // Developer keys, read from a hardware keyboard: P grants coins, Q wipes every stored value.
+    // Developer keys, read from a hardware keyboard: P grants coins, Q wipes every stored value. They act
+    // only in developer mode (--dev); a player's key press never touches the save.
     protected override void Update()
     {
+        if (!GameSetup.Options.Dev)
+            return;
         if (PlayerInput.GetKeyDown(Key.P))
             AddCurrency(DeveloperGrant);
         if (PlayerInput.GetKeyDown(Key.Q))

@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Toolkit;
 
@@ -25,5 +26,8 @@ public sealed class UnlockLevel : Component
         Number?.SetActive(open);
         if (GetComponent<KoroButton>() is { } button)
             button.Enabled = open;
+        // A locked entry cannot take the keyboard selection either, or Enter would land on a button that does nothing.
+        if (GetComponent<Selectable>() is { } control)
+            control.Interactable = open;
     }
 }

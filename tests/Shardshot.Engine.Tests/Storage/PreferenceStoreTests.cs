@@ -163,6 +163,9 @@ public class PreferenceStoreTests : IDisposable
     [InlineData("""{"version":1,"texts":{"Policy":true}}""")]
     [InlineData("""{"version":1,"ints":[]}""")]
     [InlineData("""{"version":1,"ints":{"Policy":1},"texts":{"Policy":"Y"}}""")]
+    [InlineData("""{"version":1,"texts":{"Policy":"\ud800"}}""")]
+    [InlineData("""{"version":1,"texts":{"\udfff":"Y"}}""")]
+    [InlineData("""{"version":1,"ints":{"Coins\ud83d":5}}""")]
     public void An_unreadable_file_is_kept_aside_and_the_game_starts_fresh(string contents)
     {
         var path = folder.File("prefs.json");
@@ -181,6 +184,34 @@ public class PreferenceStoreTests : IDisposable
         store.SetInt("TotalCurrency", 10);
         store.Save();
         Assert.Equal(10, new PreferenceStore(path).GetInt("TotalCurrency"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x7D })]
+    [InlineData(new byte[] { 0x00, 0x00, 0x00, 0x00 })]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0xC3, 0x28 })]
+    public void A_file_that_is_not_utf8_is_kept_aside_byte_for_byte(byte[] contents)
+    {
+        var path = folder.File("prefs.json");
+        File.WriteAllBytes(path, contents);
+
+        var store = new PreferenceStore(path, () => new DateTime(2026, 3, 14, 9, 26, 53));
+
+        Assert.Empty(store.Keys);
+        Assert.Equal(contents, File.ReadAllBytes(folder.File("prefs.json.corrupt-20260314-092653")));
+        Assert.Single(Log.Recent, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Texts_with_whole_surrogate_pairs_and_a_byte_order_mark_are_read()
+    {
+        var path = folder.File("prefs.json");
+        File.WriteAllText(path, """{"version":1,"texts":{"Name\ud83d\ude00":"\ud83c\udfaf"}}""", new System.Text.UTF8Encoding(true));
+
+        var store = new PreferenceStore(path);
+
+        Assert.Equal("\U0001F3AF", store.GetString("Name\U0001F600"));
+        Assert.Equal(["prefs.json"], folder.Names());
     }
 
     [Fact]

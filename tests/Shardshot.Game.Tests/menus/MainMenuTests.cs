@@ -31,6 +31,7 @@ public class MainMenuTests
             var exit = ui.Panel("ExitDialog", false);
             ui.Button("Yes", exit);
             ui.Button("No", exit);
+            exit.AddComponent<MenuPresence>().MenuName = "ExitMenu";
             exit.AddComponent<ExitScript>().TotalCoin = coins;
             var guns = ui.Add<PlayerSelectionMenu>("GunSelection", active: false);
             guns.AllPlayers = [new players { playerObject = ui.Panel("Pistol") }, new players { playerObject = ui.Panel("Rifle") }];
@@ -40,7 +41,7 @@ public class MainMenuTests
             main.Credit = ui.Panel("Credits", false);
             main.ExitMenu = exit;
             main.FreeCoinObj = ui.Panel("FreeCoinsPanel", false);
-            ui.Add<MenuBackButton>("Back navigation");
+            ui.Add<MenuBackButton>("Back navigation").ExitMenu = exit;
             ui.Add<ControllerSelection>("Controls").LoadingScreen = loading;
         });
         return new Scene { Menu = menu, Main = main, Coins = coins, Loading = loading };
@@ -80,7 +81,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Play_then_back_twice_toggles_the_same_two_menus_and_a_different_case_does_nothing()
+    public void Play_then_back_returns_to_the_main_menu_a_second_back_asks_to_quit_and_a_different_case_does_nothing()
     {
         var scene = Build();
 
@@ -88,14 +89,16 @@ public class MainMenuTests
         Assert.Empty(scene.Menu.Toggles);
         scene.Menu.Press("Play");
         Back(scene.Menu);
+        Assert.Equal(MenuStates.mainMenu, MenuRecord.currentMenu);
         Back(scene.Menu);
 
-        Assert.Equal(["MainMenu", "MainMenu", "PlayerSelection", "MainMenu", "PlayerSelection"], scene.Menu.Toggles);
-        Assert.Equal(MenuStates.PlaySelections, MenuRecord.currentMenu);
+        Assert.Equal(["MainMenu", "MainMenu", "PlayerSelection", "MainMenu"], scene.Menu.Toggles);
+        Assert.Equal(MenuStates.Exit, MenuRecord.currentMenu);
+        Assert.True(SceneObject.Find("ExitDialog")!.ActiveSelf);
     }
 
     [Fact]
-    public void No_in_the_exit_dialog_steps_back_and_the_coin_display_stays_hidden()
+    public void No_in_the_exit_dialog_steps_back_and_the_coin_display_comes_back()
     {
         var scene = Build();
         scene.Menu.Press("Exit");
@@ -105,7 +108,7 @@ public class MainMenuTests
         scene.Menu.Press("No");
 
         Assert.Equal(["MainMenu", "ExitMenu"], scene.Menu.Toggles);
-        Assert.False(scene.Coins.ActiveSelf);
+        Assert.True(scene.Coins.ActiveSelf);
         Assert.False(scene.Menu.World.Host.Runtime.App.QuitRequested);
         scene.Menu.Press("Yes");
         Assert.True(scene.Menu.World.Host.Runtime.App.QuitRequested);

@@ -13,22 +13,24 @@ public class MenuBackButtonTests
         ui.Add<MenuBackButton>("Back navigation");
     });
 
+    // Each step back writes the menu it lands on; the main menu asks whether to quit.
     [Theory]
-    [InlineData(MenuStates.mainMenu, MenuStates.mainMenu, "MainMenu", MenuStates.mainMenu)]
-    [InlineData(MenuStates.PlaySelections, MenuStates.mainMenu, "MainMenu PlayerSelection", MenuStates.PlaySelections)]
-    [InlineData(MenuStates.loading, MenuStates.LevelSelection, "", MenuStates.loading)]
-    [InlineData(MenuStates.Exit, MenuStates.mainMenu, "MainMenu ExitMenu", MenuStates.Exit)]
+    [InlineData(MenuStates.mainMenu, MenuStates.mainMenu, "MainMenu ExitMenu", MenuStates.Exit)]
+    [InlineData(MenuStates.PlaySelections, MenuStates.mainMenu, "MainMenu PlayerSelection", MenuStates.mainMenu)]
+    [InlineData(MenuStates.loading, MenuStates.LevelSelection, "", MenuStates.loading, MenuStates.LevelSelection)]
+    [InlineData(MenuStates.Exit, MenuStates.mainMenu, "MainMenu ExitMenu", MenuStates.mainMenu)]
     [InlineData(MenuStates.LevelSelection, MenuStates.PlaySelections, "TotalCurrency PlayerSelection LevelSelection", MenuStates.PlaySelections)]
-    [InlineData(MenuStates.ControllerSelection, MenuStates.LevelSelection, "", MenuStates.ControllerSelection)]
-    [InlineData(MenuStates.StoreSelection, MenuStates.mainMenu, "MainMenu Store", MenuStates.StoreSelection)]
-    [InlineData(MenuStates.CreditMenu, MenuStates.mainMenu, "MainMenu CreditMenu", MenuStates.CreditMenu)]
-    [InlineData(MenuStates.FreeCoinsScene, MenuStates.PlaySelections, "PlayerSelection FreeCurrency", MenuStates.FreeCoinsScene)]
-    [InlineData(MenuStates.FreeCoinsScene, MenuStates.mainMenu, "MainMenu FreeCurrency", MenuStates.FreeCoinsScene)]
-    [InlineData(MenuStates.FreeCoinsScene, MenuStates.Exit, "", MenuStates.FreeCoinsScene)]
+    [InlineData(MenuStates.ControllerSelection, MenuStates.LevelSelection, "", MenuStates.ControllerSelection, MenuStates.LevelSelection)]
+    [InlineData(MenuStates.StoreSelection, MenuStates.mainMenu, "MainMenu Store", MenuStates.mainMenu)]
+    [InlineData(MenuStates.CreditMenu, MenuStates.mainMenu, "MainMenu CreditMenu", MenuStates.mainMenu)]
+    [InlineData(MenuStates.FreeCoinsScene, MenuStates.PlaySelections, "PlayerSelection FreeCurrency", MenuStates.PlaySelections)]
+    [InlineData(MenuStates.FreeCoinsScene, MenuStates.mainMenu, "MainMenu FreeCurrency", MenuStates.mainMenu)]
+    [InlineData(MenuStates.FreeCoinsScene, MenuStates.Exit, "", MenuStates.FreeCoinsScene, MenuStates.Exit)]
     [InlineData(MenuStates.AirPortLevel, MenuStates.mainMenu, "", MenuStates.AirPortLevel)]
     [InlineData(MenuStates.ForestLevel, MenuStates.mainMenu, "", MenuStates.ForestLevel)]
     [InlineData(MenuStates.StreetLevel, MenuStates.mainMenu, "", MenuStates.StreetLevel)]
-    public void The_back_key_slides_the_menus_of_the_current_state(MenuStates current, MenuStates previous, string toggles, MenuStates after)
+    public void The_back_key_slides_the_menus_of_the_current_state_and_records_where_it_lands(MenuStates current,
+        MenuStates previous, string toggles, MenuStates after, MenuStates afterPrevious = MenuStates.mainMenu)
     {
         var menu = Build();
         MenuRecord.currentMenu = current;
@@ -40,7 +42,7 @@ public class MenuBackButtonTests
 
         Assert.Equal(toggles, string.Join(' ', menu.Toggles));
         Assert.Equal(after, MenuRecord.currentMenu);
-        Assert.Equal(previous, MenuRecord.previousMenu);
+        Assert.Equal(afterPrevious, MenuRecord.previousMenu);
     }
 
     [Fact]
@@ -50,7 +52,9 @@ public class MenuBackButtonTests
         MenuRecord.currentMenu = MenuStates.PlaySelections;
 
         menu.Press("LevelSelectionBack");
+        Assert.Equal(MenuStates.mainMenu, MenuRecord.currentMenu);
         menu.Press("Back");
+        MenuRecord.currentMenu = MenuStates.PlaySelections;
         KoroEvents.OnBackButtonPress.Raise(null, null);
 
         Assert.Equal(["MainMenu", "PlayerSelection", "MainMenu", "PlayerSelection"], menu.Toggles);

@@ -57,20 +57,21 @@ public class LevelSelectionTests
     static string Shown(LevelSelection pager) => pager.Levels.Single(p => p!.ActiveSelf)!.Name;
 
     [Fact]
-    public void Every_pager_button_steps_forward_and_wraps_round()
+    public void Next_and_the_title_step_forward_previous_steps_back_and_both_wrap_round()
     {
         var (menu, pager) = Pager();
         Assert.Equal("Forest", Shown(pager));
 
         var seen = new List<string>();
-        foreach (var button in new[] { "LNext", "LNext", "LNext", "LPrevious", "LevelType" })
+        foreach (var button in new[] { "LNext", "LNext", "LNext", "LPrevious", "LevelType", "LPrevious", "LPrevious" })
         {
             menu.Press(button);
             seen.Add(Shown(pager) + "/" + pager.LevelTypeText!.Value);
         }
 
-        Assert.Equal(["Street/Street", "Airport/Airport", "Forest/Forest", "Street/Street", "Airport/Airport"], seen);
-        Assert.Equal(5, menu.TweenCalls.Count(c => c == "texttween"));
+        Assert.Equal(["Street/Street", "Airport/Airport", "Forest/Forest", "Airport/Airport", "Forest/Forest",
+            "Airport/Airport", "Street/Street"], seen);
+        Assert.Equal(7, menu.TweenCalls.Count(c => c == "texttween"));
     }
 
     [Fact]
@@ -108,9 +109,12 @@ public class LevelSelectionTests
             gate.PreLevelName = "Game_Play";
         });
 
-        menu.Press("StreetEntry");
+        // A locked entry cannot be pressed, nor take the keyboard selection.
+        Assert.Equal(completed, menu.World.Host.Runtime.Ui.PressByName("StreetEntry"));
+        menu.World.Frames(1);
 
         Assert.Equal(completed, target.ActiveSelf);
+        Assert.Equal(completed, SceneObject.Find("StreetEntry")!.GetComponent<Shardshot.Engine.UI.Button>()!.IsInteractable());
         Assert.Equal(!completed, lockImage.ActiveSelf);
         Assert.Equal(completed, number.ActiveSelf);
     }

@@ -73,7 +73,8 @@ public class PlayerSelectionMenuTests
         gun.Menu.Press("Next");
         Assert.Equal(("buy", "500"), (gun.Label, gun.Price));
         Assert.Equal("Do you want to purchace this for 500?", gun.Guns.popUpPriceText!.Value);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.PlayerIndex));
+        // A gun not owned is shown, never chosen.
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.PlayerIndex));
         Assert.False(Prefs.HasKey(PrefKeys.PlayerPurchaseStatus(1)));
         Assert.Equal(["PricePopUp", "SelectPoPUp"], gun.Menu.TweenCalls);
     }
@@ -82,7 +83,7 @@ public class PlayerSelectionMenuTests
     [InlineData(new[] { "Next", "Next", "Next" }, 0, "Pistol")]
     [InlineData(new[] { "Previous" }, 2, "Sniper")]
     [InlineData(new[] { "Next", "Next", "Previous" }, 1, "Rifle")]
-    public void Next_and_previous_wrap_round_and_show_one_gun_model(string[] presses, int index, string model)
+    public void Next_and_previous_wrap_round_show_one_gun_model_and_keep_the_owned_choice(string[] presses, int index, string model)
     {
         var gun = Build();
 
@@ -91,7 +92,7 @@ public class PlayerSelectionMenuTests
 
         Assert.Equal(index, gun.Guns.playerIndex);
         Assert.Equal([model], gun.Guns.AllPlayers.Where(p => p.playerObject!.ActiveSelf).Select(p => p.playerObject!.Name));
-        Assert.Equal(index, Prefs.GetInt(PrefKeys.PlayerIndex));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.PlayerIndex));
     }
 
     [Fact]
@@ -110,9 +111,11 @@ public class PlayerSelectionMenuTests
         Assert.Equal(("select", "Purchased"), (gun.Label, gun.Price));
         Assert.Equal(["PlayerSelectBuy", "PlayerSelection"], gun.Menu.TakeToggles());
 
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.PlayerIndex));
         gun.Guns.SceneObject.SetActive(false);
         gun.Guns.SceneObject.SetActive(true);
-        gun.Menu.Press("Next");
+        // The menu opens again on the gun bought, which is now the one played with.
+        Assert.Equal(1, gun.Guns.playerIndex);
         Assert.Equal(("select", "Purchased"), (gun.Label, gun.Price));
     }
 

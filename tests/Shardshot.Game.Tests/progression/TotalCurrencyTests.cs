@@ -58,18 +58,26 @@ public class TotalCurrencyTests
     }
 
     [Fact]
-    public void The_developer_keys_grant_coins_and_wipe_the_store_without_refreshing_the_display()
+    public void In_developer_mode_the_developer_keys_grant_coins_and_wipe_the_store_without_refreshing_the_display()
     {
         var (menu, _, display) = Build(5);
-        Prefs.SetString(PrefKeys.Policy, "Y");
+        GameSetup.Install(menu.World.Host.Runtime, new GameLaunchOptions { Dev = true });
+        try
+        {
+            Prefs.SetString(PrefKeys.Policy, "Y");
 
-        menu.World.Host.TapKey(Key.P);
-        Assert.Equal("100005", display.Value);
+            menu.World.Host.TapKey(Key.P);
+            Assert.Equal("100005", display.Value);
 
-        menu.World.Host.TapKey(Key.Q);
-        menu.World.Frames(1);
-        Assert.False(Prefs.HasKey(PrefKeys.TotalCurrency));
-        Assert.False(Prefs.HasKey(PrefKeys.Policy));
-        Assert.Equal("100005", display.Value);
+            menu.World.Host.TapKey(Key.Q);
+            menu.World.Frames(1);
+            Assert.False(Prefs.HasKey(PrefKeys.TotalCurrency));
+            Assert.False(Prefs.HasKey(PrefKeys.Policy));
+            Assert.Equal("100005", display.Value);
+        }
+        finally
+        {
+            GameSetup.Install(menu.World.Host.Runtime, new GameLaunchOptions());
+        }
     }
 }

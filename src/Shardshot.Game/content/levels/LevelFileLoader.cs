@@ -26,6 +26,10 @@ public static class LevelFileLoader
         using (document)
         {
             var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Object)
+                foreach (var property in root.EnumerateObject())
+                    if (LevelJsonReader.NameOf(property) is null)
+                        throw new LevelDataException($"{fileName}: a top-level field name holds half of a surrogate pair");
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("levels", out var levels) ||
                 levels.ValueKind != JsonValueKind.Array)
                 throw new LevelDataException($"{fileName}: levels: expected an array of levels");
@@ -47,6 +51,7 @@ public static class LevelFileLoader
     static LevelLayout ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment)
     {
         var atPosition = new LevelJsonReader(file, $"levels[{position}]");
+        atPosition.CheckNames(level, "");
         int index = atPosition.WholeNumber(atPosition.Required(level, "index", ""), "index");
         var read = new LevelJsonReader(file, $"level {index}");
         int first = LevelRules.FirstIndex(environment);

@@ -44,7 +44,15 @@ internal readonly struct LevelJsonReader(string file, string level)
     {
         if (value.ValueKind != JsonValueKind.String)
             throw Fault(path, "expected a text");
-        return value.GetString()!;
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // Half of a surrogate pair ("\ud800") is valid JSON but no text.
+            throw Fault(path, "expected a text (it holds half of a surrogate pair)");
+        }
     }
 
     public Vector3 Vector(JsonElement value, string path)
@@ -105,6 +113,42 @@ internal readonly struct LevelJsonReader(string file, string level)
         if (value.ValueKind != JsonValueKind.Array)
             throw Fault(Join(path, field), "expected an array");
         return value;
+    }
+
+    /// <summary>
+    /// Every field name below <paramref name="value"/> must be text: a name holding half of a surrogate pair
+    /// ("\ud800") is valid JSON, but any lookup in its object would fail, so it is reported first.
+    /// </summary>
+    public void CheckNames(JsonElement value, string path)
+    {
+        if (value.ValueKind == JsonValueKind.Array)
+        {
+            int i = 0;
+            foreach (var item in value.EnumerateArray())
+                CheckNames(item, $"{path}[{i++}]");
+            return;
+        }
+        if (value.ValueKind != JsonValueKind.Object)
+            return;
+        foreach (var property in value.EnumerateObject())
+        {
+            if (NameOf(property) is not { } name)
+                throw Fault(path.Length == 0 ? "(the level itself)" : path, "a field name holds half of a surrogate pair");
+            CheckNames(property.Value, Join(path, name));
+        }
+    }
+
+    /// <summary>The property's name, or null when it is not text.</summary>
+    public static string? NameOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     public static string Join(string path, string field) => path.Length == 0 ? field : $"{path}.{field}";

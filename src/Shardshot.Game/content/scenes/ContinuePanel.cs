@@ -2,6 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.UI;
+using Shardshot.Game.Menus;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -44,6 +45,7 @@ public static class ContinuePanel
         var watch = UiKit.Button(card, WatchButton, "WATCH VIDEO", 0.5f, 0f, 0f, 34f, 360f, 76f, UiTheme.Good,
             UiTheme.TextDark, UiTheme.HeadingSize - 6f);
 
+        PanelFocus.AddDialog(panel, watch);
         var offer = panel.AddComponent<WatchVideoToContinueGame>();
         offer.fillmage = ring;
         offer.counter = counter;

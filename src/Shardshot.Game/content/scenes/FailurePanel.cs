@@ -2,6 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menus;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -25,9 +26,10 @@ public static class FailurePanel
             UiTheme.Text, bold: true);
         UiKit.Label(card, "FailHint", "Every bottle counts. Give it another go!", 0.5f, 1f, 0f, -186f, 540f, 34f,
             UiTheme.BodySize - 2f, UiTheme.TextDim);
-        UiKit.Button(card, RestartButton, "RETRY", 0.5f, 0f, -130f, 36f, 220f, 70f, captionSize: UiTheme.BodySize + 4f);
+        var retry = UiKit.Button(card, RestartButton, "RETRY", 0.5f, 0f, -130f, 36f, 220f, 70f, captionSize: UiTheme.BodySize + 4f);
         UiKit.Button(card, MenuButton, "MENU", 0.5f, 0f, 130f, 36f, 220f, 70f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.BodySize + 4f);
+        PanelFocus.AddDialog(panel, retry);
         panel.AddComponent<Level_fail_Ads>();
         panel.SetActive(false);
         return panel;

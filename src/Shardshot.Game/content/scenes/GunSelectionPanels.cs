@@ -87,6 +87,7 @@ public static class GunSelectionPanels
         var focus = screen.AddComponent<PanelFocus>();
         focus.Preferred = [select.GetComponent<Button>()];
         focus.ShowWhileOnScreen = stage;
+        screen.AddComponent<GunScreenKeys>().Screen = focus;
         parts.Slides.Slide(screen, MenuSlides.PlayerSelection, fromX: 1f);
 
         menu.PurchacePopUp = BuyQuestion(parts, out menu.popUpPriceText);
@@ -131,6 +132,7 @@ public static class GunSelectionPanels
         MenuKit.Quiet(box, MenuButtons.BuyNo, "CANCEL", 0.5f, 0f, -140f, 32f, 230f, 68f);
         var yes = UiKit.Button(box, MenuButtons.BuyYes, "BUY", 0.5f, 0f, 140f, 32f, 230f, 68f, UiTheme.Good, UiTheme.TextDark);
         Focus(popup, yes);
+        parts.Presence(popup, MenuSlides.PlayerSelectBuy, MenuButtons.BuyNo);
         parts.Slides.Slide(popup, MenuSlides.PlayerSelectBuy, fromX: 0f, fromY: -1f);
         return popup;
     }
@@ -144,6 +146,7 @@ public static class GunSelectionPanels
             70f, UiTheme.BodySize, UiTheme.Text);
         var ok = UiKit.Button(box, MenuButtons.BackToGuns, "OK", 0.5f, 0f, 0f, 32f, 260f, 68f);
         Focus(popup, ok);
+        parts.Presence(popup, MenuSlides.PlayerSelectInfficient, MenuButtons.BackToGuns);
         parts.Slides.Slide(popup, MenuSlides.PlayerSelectInfficient, fromX: 0f, fromY: -1f);
         return popup;
     }

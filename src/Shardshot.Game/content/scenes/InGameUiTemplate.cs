@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menus;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -24,6 +25,11 @@ public static class InGameUiTemplate
         var complete = ScoreCardPanel.Build(canvas);
         var failure = FailurePanel.Build(canvas);
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        // The HUD's buttons leave the arrow keys to a panel over it, but the HUD never takes the selection:
+        // Enter or the gamepad's A would press it in the middle of play.
+        var playScreen = hud.AddComponent<PanelFocus>();
+        playScreen.SelectOnArrival = false;
+        SelectionRing.AddTo(canvas, Engine.Mathematics.Color.White with { A = 0.9f });
         hud.SetActive(false);
         crossHair.SetActive(false);
         canvas.AddComponent<MouseAimCursor>().HudMenu = hud;

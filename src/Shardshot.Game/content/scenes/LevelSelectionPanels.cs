@@ -154,6 +154,7 @@ public static class LevelSelectionPanels
         offer.infoText = info;
         offer.buttonText = MenuKit.CaptionOf(watch);
         offer.LevelSelMenu = parts.LevelPanel;
+        offer.LevelCount = LevelCatalog.LevelCount;
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;
         focus.Preferred = [watch.GetComponent<Button>()];
@@ -171,7 +172,8 @@ public static class LevelSelectionPanels
         var starred = parts.Canvas.AddComponent<StarOpenedLevels>();
         starred.Buttons = parts.LevelButtons;
         starred.Locks = parts.LevelLocks;
-        var offer = parts.LevelPanel.FindDescendant(MenuButtons.UnlockByVideo)!.GetComponent<KoroButton>()!;
+        starred.UnlockOffer = parts.LevelPanel.FindDescendant(MenuButtons.UnlockByVideo);
+        var offer = starred.UnlockOffer!.GetComponent<KoroButton>()!;
         offer.SelectedButtonType = ButtonType.TargetActiveOnly;
         offer.ObjectToActivate = parts.UnlockPopup;
         parts.ControlChoice.AddComponent<ControllerSelection>().LoadingScreen = parts.LoadingScreen;

@@ -82,10 +82,12 @@ public static class MainMenuSceneBuilder
         guns.LevelSelect = parts.LevelPanel;
         guns.WatchVideoObj = parts.FreeCoinsPanel;
 
-        var back = canvas.AddComponent<LevelListReturn>();
-        back.MainScreen = parts.MainScreen;
-        back.Levels = parts.LevelPages;
-        canvas.AddComponent<MenuBackButton>();
+        var direct = canvas.AddComponent<LevelListReturn>();
+        direct.MainScreen = parts.MainScreen;
+        direct.Levels = parts.LevelPages;
+        var back = canvas.AddComponent<MenuBackButton>();
+        back.ExitMenu = parts.ExitDialog;
+        back.PopUps = [.. parts.PopUps];
         var videos = canvas.AddComponent<MenuVideoRewards>();
         videos.FreeCoins = parts.FreeCoinsPanel.GetComponent<WatchVideoToGetCoins>();
         videos.Unlock = parts.UnlockPopup.GetComponent<videoUnlockLevel>();

@@ -46,6 +46,7 @@ public static class MenuDialogs
         UiKit.Label(box, "ExitBody", "Your progress is saved.", 0.5f, 1f, 0f, -92f, 500f, 36f, UiTheme.BodySize, UiTheme.TextDim);
         var stay = MenuKit.Quiet(box, MenuButtons.No, "STAY", 0.5f, 0f, -125f, 34f, 210f, 68f);
         UiKit.Button(box, MenuButtons.Yes, "QUIT", 0.5f, 0f, 125f, 34f, 210f, 68f, UiTheme.Bad, UiTheme.Text);
+        parts.Presence(dialog, MenuSlides.ExitMenu);
         dialog.AddComponent<ExitScript>().TotalCoin = parts.Wallet;
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;

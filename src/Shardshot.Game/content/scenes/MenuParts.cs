@@ -31,4 +31,18 @@ public sealed class MenuParts(SceneObject canvas)
     public SceneObject Wallet = null!;
     public Text WalletText = null!;
     public My_Main_Menu_Script PanelMenu = null!;
+
+    /// <summary>The pop-ups the back key closes before it steps back a menu.</summary>
+    public List<MenuPresence> PopUps { get; } = new();
+
+    /// <summary>Follows whether the menu is in; a pop-up also names the control that closes it.</summary>
+    public MenuPresence Presence(SceneObject menu, string menuName, string closeButton = "")
+    {
+        var presence = menu.AddComponent<MenuPresence>();
+        presence.MenuName = menuName;
+        presence.CloseButton = closeButton;
+        if (closeButton.Length > 0)
+            PopUps.Add(presence);
+        return presence;
+    }
 }

@@ -89,6 +89,7 @@ public static class MenuSidePanels
         var focus = popup.AddComponent<PanelFocus>();
         focus.Priority = 5;
         focus.Preferred = [ok.GetComponent<Button>()];
+        parts.Presence(popup, MenuSlides.InsufficientPopUp, MenuButtons.StoreOk);
         parts.Slides.Slide(popup, MenuSlides.InsufficientPopUp, fromX: 0f, fromY: -1f);
         return popup;
     }
@@ -120,6 +121,7 @@ public static class MenuSidePanels
         reward.CoinsText = parts.WalletText.SceneObject;
         quick.GetComponent<Button>()!.OnClick.AddListener(reward.AdVidShow);
 
+        parts.Presence(screen, MenuSlides.FreeCurrency);
         var panel = screen.AddComponent<WatchVideoToGetCoins>();
         panel.VideoAvailable = available;
         panel.NoAvailable = unavailable;

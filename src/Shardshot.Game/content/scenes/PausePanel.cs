@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.UI;
+using Shardshot.Game.Menus;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -18,10 +19,11 @@ public static class PausePanel
         UiKit.Paint(pause, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(pause, "PauseCard", 0.5f, 0.5f, 0f, 0f, 460f, 420f).SceneObject;
         UiKit.Label(card, "PauseTitle", "PAUSED", 0.5f, 1f, 0f, -30f, 400f, 60f, UiTheme.TitleSize - 8f, UiTheme.Text, bold: true);
-        UiKit.Button(card, ResumeButton, "RESUME", 0.5f, 1f, 0f, -120f, 340f, 76f, captionSize: UiTheme.HeadingSize - 4f);
+        var resume = UiKit.Button(card, ResumeButton, "RESUME", 0.5f, 1f, 0f, -120f, 340f, 76f, captionSize: UiTheme.HeadingSize - 4f);
         UiKit.Button(card, RestartButton, "RESTART", 0.5f, 1f, 0f, -214f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
         UiKit.Button(card, MenuButton, "MAIN MENU", 0.5f, 1f, 0f, -296f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
         UiKit.Label(card, "PauseHint", "Esc to resume", 0.5f, 0f, 0f, 14f, 400f, 28f, UiTheme.SmallSize, UiTheme.TextDim);
+        PanelFocus.AddDialog(pause, resume);
         pause.AddComponent<Pause_Ads>();
         pause.SetActive(false);
         return pause;

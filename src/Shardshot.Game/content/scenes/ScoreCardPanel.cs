@@ -4,6 +4,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menus;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -48,7 +49,7 @@ public static class ScoreCardPanel
             UiTheme.Accent);
 
         var group = UiKit.Box(card, "buttonGroup", 0.5f, 0f, 0f, 28f, 600f, 70f);
-        UiKit.Button(group, RestartButton, "RETRY", 0f, 0.5f, 0f, 0f, 180f, 64f, UiTheme.Neutral, UiTheme.Text);
+        var retry = UiKit.Button(group, RestartButton, "RETRY", 0f, 0.5f, 0f, 0f, 180f, 64f, UiTheme.Neutral, UiTheme.Text);
         UiKit.Button(group, MenuButton, "MENU", 0.5f, 0.5f, 0f, 0f, 180f, 64f, UiTheme.Neutral, UiTheme.Text);
         end.buttonGroup = group;
         end.NextButton = UiKit.Button(card, NextButtonName, "NEXT", 1f, 0f, -30f, 31f, 180f, 64f,
@@ -56,6 +57,8 @@ public static class ScoreCardPanel
         end.Container = container;
         group.SetActive(false);
         sticker.SetActive(false);
+        // NEXT when it is offered, else RETRY.
+        PanelFocus.AddDialog(panel, retry, end.NextButton);
         panel.AddComponent<Level_Complete_Ads>();
         panel.AddComponent<NextLevelButton>();
         panel.SetActive(false);

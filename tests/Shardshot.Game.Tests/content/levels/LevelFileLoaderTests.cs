@@ -58,6 +58,11 @@ public class LevelFileLoaderTests
         { File("""{ "bottles": [] }"""), "street.json: levels[0]: index: missing" },
         { File("""{ "index": 13 }"""), "street.json: level 13: bottles: missing" },
         { """{ "level": [] }""", "street.json: levels: expected an array of levels" },
+        { File(Level(13).Replace("\"index\": 13,", "\"index\": 13, \"name\": \"Dock\\ud800\",")), "street.json: level 13: name: expected a text (it holds half of a surrogate pair)" },
+        { File(Level(13, props: """{ "kind": "\udc00", "position": [5, -1.6, 8] }""")), "street.json: level 13: props[0].kind: expected a text (it holds half of a surrogate pair)" },
+        { File(Level(13).Replace("\"index\": 13,", "\"index\": 13, \"\\ud800\": 1,")), "street.json: levels[0]: (the level itself): a field name holds half of a surrogate pair" },
+        { File(Level(13, Bottles.Replace("\"mode\"", "\"\\udfff\": 0, \"mode\""))), "street.json: levels[0]: bottles[2].motion: a field name holds half of a surrogate pair" },
+        { """{ "\ud800": 0, "levels": [] }""", "street.json: a top-level field name holds half of a surrogate pair" },
     };
 
     [Theory]

@@ -57,6 +57,9 @@ public sealed class MainMenuSceneBuilderTests
 
         Key(run, Engine.Input.Key.Enter);
         Assert.True(OnScreen(run, MenuSlides.ControllerSelection));
+        // The question opens on the stored way of aiming: on a first start, the first one.
+        Assert.Equal(MenuButtons.TiltMode, run.Runtime.Ui.Selected?.Name);
+        Key(run, Engine.Input.Key.Right);
         Assert.Equal(MenuButtons.TouchMode, run.Runtime.Ui.Selected?.Name);
         Key(run, Engine.Input.Key.Left);
         Assert.Equal(MenuButtons.TiltMode, run.Runtime.Ui.Selected?.Name);
@@ -228,7 +231,8 @@ public sealed class MainMenuSceneBuilderTests
     public void The_store_opens_after_a_first_win_and_sells_a_step_for_coins()
     {
         var locked = Menu();
-        Go(locked, MenuButtons.Store);
+        Assert.False(locked.Runtime.Ui.PressByName(MenuButtons.Store));
+        locked.Seconds(Slide);
         Assert.True(OnScreen(locked, MenuSlides.MainMenu));
 
         var run = Menu(p =>
