@@ -57,9 +57,20 @@ public static class MainMenuSceneBuilder
         LevelSelectionPanels.BuildControlChoice(parts);
         LevelSelectionPanels.BuildUnlockPopup(parts);
         MenuDialogs.BuildExit(parts);
+        BuildSettings(parts);
         MenuDialogs.BuildLoading(parts);
         Wire(parts);
         scene.Add(canvas);
+    }
+
+    /// <summary>The settings, a pop-up over the main menu that the back key closes as its back button does.</summary>
+    static void BuildSettings(MenuParts parts)
+    {
+        var settings = SettingsPanel.Build(parts.Canvas, returnTo: null);
+        parts.Presence(settings.SceneObject, SettingsMenu.ObjectName, SettingsMenu.BackButton);
+        var opener = parts.Canvas.AddComponent<SettingsOpener>();
+        opener.ButtonName = SettingsPanel.MenuButton;
+        opener.Settings = settings.SceneObject;
     }
 
     static void Wire(MenuParts parts)
