@@ -32,9 +32,20 @@ public sealed class SettingsMenu : Koro
 
     public int Section;
 
+    static int open;
+
     SettingRow? binding;
     bool armed;
     SettingRow[]? rows;
+
+    /// <summary>
+    /// Whether a settings screen is up: the keys then belong to it, so the restart key pressed to be bound
+    /// does not restart the level behind it.
+    /// </summary>
+    public static bool IsOpen => open > 0;
+
+    /// <summary>Forgets screens of an earlier run.</summary>
+    internal static void ResetOpen() => open = 0;
 
     /// <summary>The key row waiting for a key, if any.</summary>
     public SettingRow? Binding => binding;
@@ -44,6 +55,7 @@ public sealed class SettingsMenu : Koro
     protected override void OnEnable()
     {
         base.OnEnable();
+        open++;
         binding = null;
         Show(Section);
     }
@@ -51,6 +63,7 @@ public sealed class SettingsMenu : Koro
     protected override void OnDisable()
     {
         base.OnDisable();
+        open = Math.Max(0, open - 1);
         CancelBinding();
     }
 
