@@ -9,7 +9,8 @@ using Shardshot.Benchmarks.UI;
 // (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
 // times drawing in a real window, the desktop host against a bare raylib loop; "scene [game options]"
 // shows the render benchmark's scene through the desktop host; "level [INDEX]" plays the largest (or the
-// given) level headless with the built-in player and times its game logic; anything else is handed to
+// given) level headless with the built-in player and times its game logic; "roundtrips [N]" goes from the
+// level to the menu and back N times and prints the heap and the press handlers; anything else is handed to
 // BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
 switch (mode)
@@ -28,6 +29,9 @@ switch (mode)
         break;
     case "level":
         LevelLogicBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 29);
+        break;
+    case "roundtrips":
+        RoundTripBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
         break;
     case "render":
         return RenderBenchmark.Run(args[1..]);

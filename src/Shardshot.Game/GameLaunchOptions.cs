@@ -9,6 +9,9 @@ public sealed record GameLaunchOptions
     /// <summary>Adds the built-in player to every level.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The level scene plays endless mode: waves of bottles until the time or the bullets run out.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>
     /// Developer mode: the wallet's developer keys act (P adds coins, Q wipes every saved value). Off, those
     /// keys do nothing, so a player's progress can never go with one key press.

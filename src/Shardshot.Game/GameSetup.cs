@@ -33,6 +33,7 @@ public static class GameSetup
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
         if (options.OfflineAds)
             runtime.Ads.Settings.AllAdsFail = true;
+        Gameplay.Endless.EndlessMode.IsOn = options.Endless;
     }
 
     /// <summary>
@@ -54,6 +55,8 @@ public static class GameSetup
         if (LevelOutcome.Last is not { } outcome)
             return;
         into["level"] = outcome.Level;
+        if (Gameplay.Endless.EndlessMode.IsOn)
+            into["mode"] = "endless";
         into["won"] = outcome.Won;
         into["score"] = outcome.Score;
         into["misses"] = outcome.Misses;
@@ -62,5 +65,6 @@ public static class GameSetup
         into["shots"] = outcome.ShotsFired;
         into["seconds"] = outcome.Seconds;
         into["coins"] = outcome.Coins;
+        into["stars"] = outcome.Stars;
     }
 }

@@ -85,7 +85,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         var stats = new FrameStats(options.Frames ?? 100_000);
         Stats = stats;
         var frameClock = Stopwatch.StartNew();
-        int targetFps = 0;
+        var display = new DisplayApplier(DisplayOverrides.From(options));
         bool screenshotTaken = false;
         try
         {
@@ -95,7 +95,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 if (Raylib.WindowShouldClose() || GameQuit.Requested(session.Runtime))
                     break;
                 if (IsFullscreenToggle())
-                    Raylib.ToggleBorderlessWindowed();
+                    display.ToggleFullscreen();
 
                 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
                 ScreenReport.Apply(session.Runtime, width, height);
@@ -110,8 +110,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 float real = (float)frameClock.Elapsed.TotalSeconds;
                 frameClock.Restart();
                 session.Step(options.FixedStep ?? real);
-                if (!options.VSync)
-                    targetFps = ApplyTargetFrameRate(session.Runtime, targetFps);
+                display.Apply(session.Runtime, width, height);
                 audio.Pump();
 
                 bool last = options.Frames is { } n && frame >= n;
@@ -149,16 +148,4 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
 
     static bool IsFullscreenToggle() =>
         Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-
-    /// <summary>
-    /// Follows the frame rate the game asks for when vsync is off; with vsync on the display paces the
-    /// game, as a desktop game engine does, so a phone-minded 30 or 40 does not make the window judder.
-    /// </summary>
-    static int ApplyTargetFrameRate(Runtime runtime, int current)
-    {
-        int wanted = Math.Max(0, runtime.Clock.TargetFrameRate);
-        if (wanted != current)
-            Raylib.SetTargetFPS(wanted);
-        return wanted;
-    }
 }

@@ -64,13 +64,13 @@ sealed class InputFeeder
         if (wheel != 0f)
             input.AddWheel(wheel);
 
+        // Alt+Enter switches full screen; it must not also press the selected menu button. Enter is held
+        // back before it reaches the game: a press let through and taken back still counts as a press.
+        bool altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var map = KeyMap.ByKey;
         for (int k = 1; k < map.Length; k++)
             if (map[k] != KeyboardKey.Null)
-                input.SetKey((Key)k, Raylib.IsKeyDown(map[k]));
-        // Alt+Enter switches full screen; it must not also press the selected menu button.
-        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
-            input.SetKey(Key.Enter, false);
+                input.SetKey((Key)k, Raylib.IsKeyDown(map[k]) && !(altHeld && (Key)k == Key.Enter));
 
         if (Raylib.IsGamepadAvailable(Pad))
         {

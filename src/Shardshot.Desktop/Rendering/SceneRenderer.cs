@@ -25,6 +25,7 @@ sealed unsafe class SceneRenderer : IDisposable
     };
 
     public const string OpacityProperty = "_Opacity";
+    public const string TintProperty = "_TintColor";
 
     readonly GpuMeshCache meshes = new();
     readonly GpuTextureCache textures;
@@ -179,6 +180,12 @@ sealed unsafe class SceneRenderer : IDisposable
         // the material's own "_Opacity".
         if (surface.Transparent && surface.HasProperty(OpacityProperty))
             color.W *= surface.GetFloat(OpacityProperty);
+        // A tint set by the scenery's colour changers ("_TintColor") colours the surface on top of its own colour.
+        if (surface.HasProperty(TintProperty))
+        {
+            var tint = surface.GetColor(TintProperty);
+            color *= new Vector4(tint.R, tint.G, tint.B, 1f);
+        }
         shader.SetSurface(color, surface.Glossiness, HighQuality ? surface.Specular : 0f, surface.Unlit);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.MainTexture is { } texture ? textures.Get(texture) : whiteTexture;
         SetCulling(!surface.DoubleSided);

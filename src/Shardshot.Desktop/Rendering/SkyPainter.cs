@@ -7,10 +7,13 @@ namespace Shardshot.Desktop.Rendering;
 
 /// <summary>
 /// The scene's sky: a vertical gradient from the top colour down to the horizon colour and on to the
-/// ground colour, with the horizon where the camera actually sees it, so looking up shows more sky.
+/// ground colour, with the horizon where the camera actually sees it, so looking up shows more sky; then the
+/// clouds, small soft puffs that turn with the sky's rotation.
 /// </summary>
 static class SkyPainter
 {
+    static readonly SkyClouds.Puff[] puffs = new SkyClouds.Puff[128];
+
     public static void Draw(Camera? camera, RenderSettings settings, int width, int height)
     {
         float horizon = camera is null ? height * 0.55f : HorizonY(camera, height);
@@ -18,6 +21,22 @@ static class SkyPainter
         float bottom = MathF.Max(horizon + height * 0.6f, height);
         DrawBand(0, top, width, horizon, settings.SkyTop, settings.SkyHorizon);
         DrawBand(0, horizon, width, bottom, settings.SkyHorizon, settings.SkyBottom);
+        if (camera is not null && settings.CloudColor.A > 0f)
+            DrawClouds(camera, settings, width, height, horizon);
+    }
+
+    static void DrawClouds(Camera camera, RenderSettings settings, int width, int height, float horizon)
+    {
+        int count = SkyClouds.Place(camera, settings.EffectiveSkyRotation, settings.CloudCount, width, height, puffs);
+        var color = RaylibMath.ToBytes(settings.CloudColor);
+        for (int i = 0; i < count; i++)
+        {
+            var puff = puffs[i];
+            if (puff.Y - puff.Radius * 0.5f > horizon)
+                continue;
+            // Flattened discs: wider than tall, as clouds seen from below.
+            Raylib.DrawEllipse((int)puff.X, (int)puff.Y, puff.Radius * 1.6f, puff.Radius * 0.7f, color);
+        }
     }
 
     static float HorizonY(Camera camera, int height)

@@ -13,6 +13,10 @@ public sealed class AudioMixer
     const int BufferedFrames = SampleRate / 2;
     const int MaxVoices = 256;
 
+    /// <summary>A stopped loop fades out over this long rather than stopping dead, which clicks.</summary>
+    public const float LoopFadeSeconds = 0.25f;
+    const int LoopFadeFrames = (int)(SampleRate * LoopFadeSeconds);
+
     readonly PlayedSoundHistory history = new(HistoryLength);
     readonly StereoRingBuffer output = new(BufferedFrames);
     readonly float[] mix = new float[BufferedFrames];
@@ -63,7 +67,7 @@ public sealed class AudioMixer
         for (int i = 0; i < voices.Length; i++)
         {
             ref var v = ref voices[i];
-            if (v.Active && !v.Paused && v.Clip.Name == clipName)
+            if (v.Active && !v.Paused && !v.Fading && v.Clip.Name == clipName)
                 return true;
         }
         return false;
@@ -170,6 +174,8 @@ public sealed class AudioMixer
         v.Source = source;
         v.VolumeScale = volumeScale;
         v.Position = 0d;
+        v.FadeLeft = 0;
+        v.FadeLength = 0;
         float volume = (source?.Volume ?? 1f) * volumeScale;
         history.Add(new PlayedSound(clip.Name, volume, Now, source?.SceneObject?.Name ?? ""));
         ActiveVoiceCount++;
@@ -202,26 +208,36 @@ public sealed class AudioMixer
             v.Active = false;
     }
 
-    /// <summary>Stops the source's own voice and its one-shots.</summary>
+    /// <summary>
+    /// Stops the source's own voice and its one-shots. A loop sounding now fades out over
+    /// <see cref="LoopFadeSeconds"/> instead; the source counts as stopped at once.
+    /// </summary>
     internal void StopSource(AudioSource source)
     {
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Active && voices[i].Source == source)
-                voices[i].Active = false;
+        {
+            ref var v = ref voices[i];
+            if (!v.Active || v.Source != source || v.Fading)
+                continue;
+            if (!v.OneShot && source.Loop && !v.Paused)
+                v.FadeLeft = v.FadeLength = LoopFadeFrames;
+            else
+                v.Active = false;
+        }
     }
 
     internal void PauseSource(AudioSource source, bool paused)
     {
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Active && voices[i].Source == source)
+            if (voices[i].Active && !voices[i].Fading && voices[i].Source == source)
                 voices[i].Paused = paused;
     }
 
-    /// <summary>Whether the source's own voice or any of its one-shots is sounding.</summary>
+    /// <summary>Whether the source's own voice or any of its one-shots is sounding; a fading loop no longer counts.</summary>
     internal bool IsSourcePlaying(AudioSource source)
     {
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Active && !voices[i].Paused && voices[i].Source == source)
+            if (voices[i].Active && !voices[i].Paused && !voices[i].Fading && voices[i].Source == source)
                 return true;
         return false;
     }

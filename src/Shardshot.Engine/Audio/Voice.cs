@@ -13,4 +13,12 @@ internal struct Voice
 
     /// <summary>Read position in the clip's own samples; fractional between samples.</summary>
     public double Position;
+
+    /// <summary>Frames of a stopped loop's fade-out still to sound; 0 while the voice is not fading.</summary>
+    public int FadeLeft;
+
+    /// <summary>Length in frames of the fade-out under way; 0 while the voice is not fading.</summary>
+    public int FadeLength;
+
+    public readonly bool Fading => FadeLength > 0;
 }

@@ -29,6 +29,16 @@ internal static class VoiceMixer
         double position = v.Position;
         for (int i = 0; i < mix.Length; i++)
         {
+            float gain = scaled;
+            if (v.Fading)
+            {
+                if (v.FadeLeft <= 0)
+                {
+                    v.Active = false;
+                    break;
+                }
+                gain *= v.FadeLeft-- / (float)v.FadeLength;
+            }
             if (position >= length)
             {
                 if (!loop)
@@ -42,7 +52,7 @@ internal static class VoiceMixer
             int i1 = i0 + 1;
             float s1 = i1 < length ? samples[i1] : loop ? samples[0] : 0f;
             float s0 = samples[i0];
-            mix[i] += (s0 + (s1 - s0) * (float)(position - i0)) * scaled;
+            mix[i] += (s0 + (s1 - s0) * (float)(position - i0)) * gain;
             position += step;
         }
         v.Position = position;
@@ -53,6 +63,11 @@ internal static class VoiceMixer
     /// <summary>Moves a voice on without summing it (muted, or a host without sound).</summary>
     public static void Skip(ref Voice v, int frames)
     {
+        if (v.Fading && (v.FadeLeft -= frames) <= 0)
+        {
+            v.Active = false;
+            return;
+        }
         int length = v.Clip.SampleCount;
         double position = v.Position + Step(in v) * frames;
         if (position >= length)

@@ -31,5 +31,11 @@ public sealed class RenderSettings
     /// <summary>The sky's turn in degrees the host draws: the skybox's "_Rotation" when it has one, else <see cref="SkyRotation"/>.</summary>
     public float EffectiveSkyRotation => Skybox is { } sky && sky.HasProperty("_Rotation") ? sky.GetFloat("_Rotation") : SkyRotation;
 
+    /// <summary>Colour of the clouds the host draws in the sky, turning with it; fully clear for a cloudless sky.</summary>
+    public Color CloudColor { get; set; } = Color.Clear;
+
+    /// <summary>How many clouds ring the sky.</summary>
+    public int CloudCount { get; set; } = 14;
+
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
 }

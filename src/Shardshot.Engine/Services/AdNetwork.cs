@@ -12,13 +12,17 @@ public sealed class AdNetwork
     readonly List<LoadableAd> loading = [];
     readonly List<BannerView> visibleBanners = [];
 
-    public AdNetwork(ServiceSettings settings, FullScreenAdOverlay overlay)
+    public AdNetwork(ServiceSettings settings, FullScreenAdOverlay overlay, FullScreenCap? cap = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(overlay);
         Settings = settings;
         Overlay = overlay;
+        Cap = cap ?? new FullScreenCap(settings);
     }
+
+    /// <summary>The frequency cap on interstitials, shared with the video service's plain video.</summary>
+    public FullScreenCap Cap { get; }
 
     public ServiceSettings Settings { get; }
 

@@ -11,13 +11,17 @@ public sealed class AdServices
     {
         Settings = settings ?? new ServiceSettings();
         Overlay = new FullScreenAdOverlay();
-        Network = new AdNetwork(Settings, Overlay);
-        Video = new VideoAdService(Settings, Overlay);
+        Cap = new FullScreenCap(Settings);
+        Network = new AdNetwork(Settings, Overlay, Cap);
+        Video = new VideoAdService(Settings, Overlay, Cap);
     }
 
     public ServiceSettings Settings { get; }
 
     public FullScreenAdOverlay Overlay { get; }
+
+    /// <summary>How often interstitials and plain videos may be shown.</summary>
+    public FullScreenCap Cap { get; }
 
     public AdNetwork Network { get; }
 
@@ -25,6 +29,7 @@ public sealed class AdServices
 
     public void Tick(float realDeltaSeconds)
     {
+        Cap.Tick(realDeltaSeconds);
         Network.Tick(realDeltaSeconds);
         Video.Tick(realDeltaSeconds);
         Overlay.Tick(realDeltaSeconds);

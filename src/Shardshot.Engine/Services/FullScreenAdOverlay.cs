@@ -7,6 +7,9 @@ namespace Shardshot.Engine.Services;
 /// </summary>
 public sealed class FullScreenAdOverlay
 {
+    /// <summary>What every full-screen ad says it is.</summary>
+    public const string SponsorBreak = "Sponsor break";
+
     Countdown countdown;
     float actionAfterSeconds;
     OverlayAction action;

@@ -34,7 +34,11 @@ public abstract class LoadableAd
 
     public bool IsDestroyed { get; private set; }
 
-    public bool IsLoaded() => loaded;
+    /// <summary>Loaded and, for a full-screen ad under the network's frequency cap, fillable now.</summary>
+    public bool IsLoaded() => loaded && IsFillable;
+
+    /// <summary>Whether the network would fill this ad now; only interstitials are ever held back.</summary>
+    private protected virtual bool IsFillable => true;
 
     public void LoadAd(AdRequest request)
     {

@@ -32,7 +32,7 @@ public sealed class RewardedAd : LoadableAd
             OnAdFailedToShow?.Invoke("No network connection: the rewarded ad could not be shown.");
             return;
         }
-        if (!Network.Overlay.TryOpen("Sponsored video", "Watch to the end to earn your reward.", settings.VideoSeconds,
+        if (!Network.Overlay.TryOpen(FullScreenAdOverlay.SponsorBreak, "Watch to the end to earn your reward.", settings.VideoSeconds,
                 settings.SkipAfterSeconds, OverlayAction.Close, Ended))
         {
             OnAdFailedToShow?.Invoke("Another full-screen ad is already showing.");

@@ -16,6 +16,15 @@ public sealed class ServiceSettings
     /// <summary>How long a video or rewarded ad plays before its skip or close control appears.</summary>
     public float SkipAfterSeconds { get; set; } = 2f;
 
+    /// <summary>
+    /// Real seconds at the start of a run in which no interstitial or plain video is filled (the game sets its
+    /// own; 0 caps nothing).
+    /// </summary>
+    public float FullScreenGraceSeconds { get; set; }
+
+    /// <summary>Real seconds that must pass between two interstitials or plain videos (0 caps nothing).</summary>
+    public float FullScreenGapSeconds { get; set; }
+
     /// <summary>What a rewarded ad watched to the end hands out.</summary>
     public Reward RewardedAdReward { get; set; } = new("coins", 10);
 }

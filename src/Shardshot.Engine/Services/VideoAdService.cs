@@ -16,15 +16,17 @@ public sealed class VideoAdService
 
     readonly ServiceSettings settings;
     readonly FullScreenAdOverlay overlay;
+    readonly FullScreenCap cap;
     Countdown nextVideo;
     bool playing;
 
-    public VideoAdService(ServiceSettings settings, FullScreenAdOverlay overlay)
+    public VideoAdService(ServiceSettings settings, FullScreenAdOverlay overlay, FullScreenCap? cap = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(overlay);
         this.settings = settings;
         this.overlay = overlay;
+        this.cap = cap ?? new FullScreenCap(settings);
     }
 
     public bool IsInitialized { get; private set; }
@@ -48,8 +50,14 @@ public sealed class VideoAdService
         nextVideo = new Countdown(settings.AdLoadSeconds);
     }
 
+    /// <summary>
+    /// A video can be shown now. The plain video (<see cref="DefaultPlacement"/>, which the player did not ask
+    /// for) is also held back by the frequency cap; a rewarded placement is ready whenever a video is.
+    /// </summary>
     public bool IsReady(string? placementId = null) =>
-        IsInitialized && !settings.AllAdsFail && !playing && nextVideo.IsDone;
+        IsInitialized && !settings.AllAdsFail && !playing && nextVideo.IsDone && (!IsPlain(placementId) || cap.IsOpen);
+
+    static bool IsPlain(string? placementId) => string.IsNullOrWhiteSpace(placementId) || placementId == DefaultPlacement;
 
     /// <summary>
     /// Plays a video of <paramref name="placementId"/>. When none is ready, or the service is offline, or
@@ -58,14 +66,19 @@ public sealed class VideoAdService
     public void Show(string? placementId = null, Action<ShowResult>? onResult = null)
     {
         var placement = string.IsNullOrWhiteSpace(placementId) ? DefaultPlacement : placementId;
+        bool plain = IsPlain(placement);
         var problem = !IsInitialized ? "the video service has not been initialised"
             : settings.AllAdsFail ? "no network connection"
+            : plain && !cap.IsOpen ? "not filled under the frequency cap"
             : !IsReady(placement) ? "no video is ready yet"
             : null;
-        if (problem == null && overlay.TryOpen("Sponsored video", $"Video \"{placement}\"", settings.VideoSeconds,
+        string body = plain ? "A short video; the game carries on after it." : "Watch to the end for your reward.";
+        if (problem == null && overlay.TryOpen(FullScreenAdOverlay.SponsorBreak, body, settings.VideoSeconds,
                 settings.SkipAfterSeconds, OverlayAction.Skip, watched => Ended(watched, onResult)))
         {
             playing = true;
+            if (plain)
+                cap.Shown();
             return;
         }
         problem ??= "another full-screen ad is showing";

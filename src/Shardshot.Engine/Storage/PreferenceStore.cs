@@ -16,7 +16,11 @@ public sealed class PreferenceStore : IPreferenceStore
     string? lastSaveFailure;
 
     /// <summary>Opens the store kept at <paramref name="filePath"/>, or an in-memory store when it is null.</summary>
+    // A damaged file is set aside under the date and time the player would recognise: the wall clock is
+    // the right one here, not the game's.
+#pragma warning disable RS0030
     public PreferenceStore(string? filePath) : this(filePath, () => DateTime.Now)
+#pragma warning restore RS0030
     {
     }
 

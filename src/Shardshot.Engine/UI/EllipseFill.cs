@@ -52,6 +52,7 @@ internal static class EllipseFill
         }
     }
 
-    static int AddPoint(VertexHelper vh, Rect r, Color color, Vector2 p) =>
+    /// <summary>A vertex at <paramref name="p"/>, its picture coordinate where p lies in the rectangle.</summary>
+    internal static int AddPoint(VertexHelper vh, Rect r, Color color, Vector2 p) =>
         vh.AddVert(p, color, new Vector2((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height));
 }

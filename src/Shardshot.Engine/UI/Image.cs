@@ -5,7 +5,7 @@ using Shardshot.Engine.Rendering;
 namespace Shardshot.Engine.UI;
 
 /// <summary>
-/// A coloured, optionally textured and rounded rectangle, or the disc or ring inside it; when filled, only a
+/// A coloured, optionally textured and rounded rectangle, or the disc, ring or star inside it; when filled, only a
 /// part of it shows (a timer's ring, a progress bar), cut by <see cref="FillAmount"/>.
 /// </summary>
 public sealed class Image : Graphic
@@ -57,6 +57,11 @@ public sealed class Image : Graphic
         var r = DrawnRect();
         if (r.Width <= 0f || r.Height <= 0f)
             return;
+        if (Shape == ImageShape.Star)
+        {
+            StarFill.Add(vh, r, Color);
+            return;
+        }
         if (Shape == ImageShape.Ellipse && (Type == ImageType.Simple || FillMethod == FillMethod.Radial360))
         {
             float shown = Type == ImageType.Filled ? fillAmount : 1f;

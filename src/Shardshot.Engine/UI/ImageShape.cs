@@ -11,4 +11,10 @@ public enum ImageShape
     /// <see cref="Image.RingThickness"/> is set; a radial fill cuts it like a pie.
     /// </summary>
     Ellipse,
+
+    /// <summary>
+    /// A five-pointed star standing on two points, as large as the rectangle allows and centred in it: the
+    /// mark of a level's rating.
+    /// </summary>
+    Star,
 }

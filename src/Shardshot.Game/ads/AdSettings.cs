@@ -1,7 +1,7 @@
 namespace Shardshot.Game.Ads;
 
 /// <summary>
-/// The ad identifiers and the test-mode flag the ad controller starts with. One record for the whole game,
+/// The ad identifiers, the test-mode flag and the full-screen pacing the ad controller starts with. One record for the whole game,
 /// as a build configuration would hold it; a host may put another in <see cref="Current"/> before the
 /// first scene.
 /// </summary>
@@ -13,6 +13,12 @@ public sealed record AdSettings
     public string RewardedAdUnit { get; init; } = "shardshot-rewarded";
     public string VideoGameId { get; init; } = "shardshot-video-game";
     public bool TestAd { get; init; }
+
+    /// <summary>A desktop pace: no interstitial or pause video in the first minute of a run.</summary>
+    public float FullScreenAdGraceSeconds { get; init; } = 60f;
+
+    /// <summary>A desktop pace: at most one interstitial or pause video every three minutes.</summary>
+    public float FullScreenAdGapSeconds { get; init; } = 180f;
 
     /// <summary>The settings a newly created ad controller takes.</summary>
     public static AdSettings Current { get; set; } = new();

@@ -54,6 +54,9 @@ public sealed class AdsScript : Component
             Interstitial_ID = TestAdUnits.Interstitial;
             RewardedAds_ID = TestAdUnits.Rewarded;
         }
+        // The network's frequency cap keeps full-screen ads at a desktop pace; rewarded videos are never capped.
+        Advertising.Settings.FullScreenGraceSeconds = AdSettings.Current.FullScreenAdGraceSeconds;
+        Advertising.Settings.FullScreenGapSeconds = AdSettings.Current.FullScreenAdGapSeconds;
         Advertising.Network.Initialize(app_ID);
         Advertising.Video.Initialize(Video_AD_ID, TestAD);
         LoadInterstitialAds();

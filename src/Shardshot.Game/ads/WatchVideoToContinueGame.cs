@@ -33,6 +33,8 @@ public class WatchVideoToContinueGame : Koro
     public SceneObject? CrossHair;
 
     float fill;
+    string? title;
+    bool videoAsked;
 
     protected override void OnEnable()
     {
@@ -40,19 +42,34 @@ public class WatchVideoToContinueGame : Koro
         Advertising.Video.Initialize(ads?.Video_AD_ID ?? AdSettings.Current.VideoGameId, ads?.TestAD ?? AdSettings.Current.TestAd);
         base.OnEnable();
         SetFill(0f);
+        videoAsked = false;
+        // Each offer starts with its own title: a video that failed at an earlier loss may be ready now.
+        if (HeadingText is { } heading)
+            heading.Value = title ??= heading.Value;
     }
 
     protected override void Update()
     {
+        // A press in time wins: while the asked-for video is on its way the countdown holds.
+        if (videoAsked)
+            return;
         SetFill(fill + Time.DeltaTime * FillPerSecond);
         if (counter is not null)
             counter.Value = PrefKeys.Number(Mathf.RoundToInt(fill.Remap(0f, 1f, fromCounter, 0f, false)));
         if (fill == 1f)
-        {
-            gameEnd?.SetActive(true);
-            Watchvediomenu?.SetActive(false);
-        }
+            Decline();
     }
+
+    /// <summary>The offer is turned down or has run out: the failure panel takes its place.</summary>
+    public void Decline()
+    {
+        if (videoAsked)
+            return;
+        gameEnd?.SetActive(true);
+        Watchvediomenu?.SetActive(false);
+    }
+
+    Text? HeadingText => Heading?.GetComponentInChildren<Text>(includeInactive: true);
 
     void SetFill(float value)
     {
@@ -77,12 +94,17 @@ public class WatchVideoToContinueGame : Koro
 
     public void AdVidShow()
     {
+        // Once the offer has run out, the failure panel stands; a press in the same frame comes too late.
+        if (!IsActiveAndEnabled || fill >= 1f || videoAsked)
+            return;
+        videoAsked = true;
         Advertising.Video.Show(zoneId, HandleShowResult);
         Log.Info("Showing the rewarded video to continue the level");
     }
 
     public void HandleShowResult(ShowResult result)
     {
+        videoAsked = false;
         switch (result)
         {
             case ShowResult.Finished:
@@ -102,8 +124,8 @@ public class WatchVideoToContinueGame : Koro
 
     void ShowNotAvailable()
     {
-        if (Heading?.GetComponentInChildren<Text>(includeInactive: true) is { } title)
-            title.Value = "Video is not Available";
+        if (HeadingText is { } heading)
+            heading.Value = "Video is not Available";
     }
 
     /// <summary>The continue: more time and bullets, the gun back in hand, and the level may end again.</summary>
@@ -113,7 +135,10 @@ public class WatchVideoToContinueGame : Koro
             KoroEvents.OnPlayerRespawn.Raise(null, null);
         gameTime += ExtraSeconds;
         CurrentBullets += ExtraBullets;
+        ContinuesTaken++;
         Watchvediomenu?.SetActive(false);
+        // The level plays on: the failure panel never stands over it.
+        gameEnd?.SetActive(false);
         bool found = false;
         foreach (var name in GunRigNames)
         {
@@ -129,5 +154,8 @@ public class WatchVideoToContinueGame : Koro
         HUD?.SetActive(true);
         IsGameOver = false;
         GameController.TimeEnd = false;
+        // The HUD shows the restored bullets and time at once, not after the next shot.
+        if (!KoroEvents.KoroActionCall.IsEmpty)
+            KoroEvents.KoroActionCall.Raise("UpdateUi", null);
     }
 }

@@ -7,8 +7,8 @@ using Shardshot.Game.Core;
 namespace Shardshot.Game.Audio;
 
 /// <summary>
-/// All sound of a scene. It plays named one-shots from a small pool of sources (dropping a rapid repeat),
-/// starts and stops the loops that live on its child objects, and mutes or unmutes everything.
+/// All sound of a scene. It plays named one-shots from a small pool of sources (dropping a rapid repeat of
+/// the same sound), starts and stops the loops that live on its child objects, and mutes or unmutes everything.
 /// Other components ask for sounds by name through the event hub.
 /// </summary>
 public sealed class SoundController : Component
@@ -72,9 +72,11 @@ public sealed class SoundController : Component
     public void playSingleShotSoundFromName(object? sender, EventArgs? args)
     {
         string requested = KoroEvent.TextOf(sender);
-        float now = Time.TimeSinceLevelLoad;
-        // Only the lengths are compared: many bottles breaking in one frame must not stack up.
-        if (now - lastSingleShotTime < RepeatWindow && lastClipName is not null && lastClipName.Length == requested.Length)
+        // Real time, so clicks on the pause panel (scene time frozen) are heard; only a repeat of the same
+        // sound within the window is dropped, so many bottles breaking in one frame do not stack up while a
+        // shot right after a click is still heard.
+        float now = Time.RealtimeSinceStartup;
+        if (now - lastSingleShotTime < RepeatWindow && string.Equals(lastClipName, requested, StringComparison.Ordinal))
             return;
         lastSingleShotTime = now;
         lastClipName = requested;

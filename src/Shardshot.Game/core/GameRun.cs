@@ -28,6 +28,7 @@ public static class GameRun
         KoroEvents.ResetForTests();
         playerBullet.OnCollisionBullet.Clear();
         playerBullet.OnReachPoint.Clear();
+        Target.OnBroken.Clear();
 
         // Play.
         GameController.currentPlayer = null;
@@ -37,6 +38,7 @@ public static class GameRun
         DragInput.staticAxis = Vector2.Zero;
         JoystickController.ResetAxis();
         CameraShake.shake = 0f;
+        Gameplay.Endless.EndlessMode.IsOn = false;
 
         // Menus and the wallet.
         MenuRecord.ResetRecord();

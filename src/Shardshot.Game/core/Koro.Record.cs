@@ -40,6 +40,9 @@ public partial class Koro
 
     public static bool GameWon;
 
+    /// <summary>Rewarded continues taken in the level being played; each gave the clock 20 more seconds.</summary>
+    public static int ContinuesTaken;
+
     /// <summary>Restores the values the record has when the program starts.</summary>
     internal static void ResetRecord()
     {
@@ -59,5 +62,6 @@ public partial class Koro
         FiredShotCount = 0;
         KillStreak = 0;
         GameWon = false;
+        ContinuesTaken = 0;
     }
 }

@@ -39,6 +39,9 @@ public static class PrefKeys
     /// <summary>Int, default 0: count of level starts, restarts included; the tips show while below 5.</summary>
     public const string AlreadyShownCount = "AlreadyShownCount";
 
+    /// <summary>The best score of an endless run.</summary>
+    public const string EndlessBest = "EndlessBest";
+
     /// <summary>Suffix after the scene name of the int best score of a level scene.</summary>
     public const string ScoreSuffix = "Score";
 
@@ -67,7 +70,10 @@ public static class PrefKeys
     /// <summary>"Level_" + level number: the stars of that level.</summary>
     public static string LevelStars(int levelNumber) => LevelPrefix + Number(levelNumber);
 
-    /// <summary>Scene name + "Score": the best score of a level scene.</summary>
+    /// <summary>"Level_" + level number + "Score": the best score of that level.</summary>
+    public static string LevelBestScore(int levelNumber) => LevelStars(levelNumber) + ScoreSuffix;
+
+    /// <summary>Scene name + "Score": the highest score of every level played in a level scene.</summary>
     public static string BestScore(string sceneName) => sceneName + ScoreSuffix;
 
     /// <summary>Scene name + "Unlock": 1 once the scene has been completed.</summary>

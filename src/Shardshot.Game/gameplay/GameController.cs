@@ -1,3 +1,4 @@
+using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
@@ -74,7 +75,11 @@ public class GameController : Koro
         IsGameOver = false;
     }
 
-    protected override void OnDisable() => KoroEvents.OnGameEnd.Leave(OnGameEnd);
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        KoroEvents.OnGameEnd.Leave(OnGameEnd);
+    }
 
     public void OnGameEnd(object? sender, EventArgs? args)
     {
@@ -87,11 +92,13 @@ public class GameController : Koro
 
     protected override void LateUpdate()
     {
-        if (GameWon)
+        // The clock stops when the last bottle breaks: the win is on its way, the clock cannot take it back,
+        // and the time taken is what the clock shows then.
+        if (GameWon || AllTargetsBroken || !StartTime || IsGameOver)
             return;
-        if (StartTime && !IsGameOver)
-            gameTime -= Time.DeltaTime;
-        if (StartTime && gameTime <= 0f && !IsGameOver && !AllTargetsBroken)
+        gameTime = MathF.Max(0f, gameTime - Time.DeltaTime);
+        // A bullet still in the air may yet break the last bottle: the time-out waits until it has landed.
+        if (gameTime <= 0f && !playerBullet.AnyInFlight())
         {
             TimeEnd = true;
             KoroEvents.OnGameEnd.Raise(TimeUp, null);
@@ -101,4 +108,11 @@ public class GameController : Koro
 
     /// <summary>The last bottle broke: the win is on its way, and the clock cannot take it back.</summary>
     static bool AllTargetsBroken => TotalTargets > 0 && TargetDestroyed >= TotalTargets;
+
+    /// <summary>
+    /// Whole seconds the level clock ran, continues included (each gave it 20 more), at least one: the
+    /// allowance plus the continues' seconds less the time left.
+    /// </summary>
+    public static int TimeTaken =>
+        Math.Max(1, Mathf.RoundToInt(MaxGameTime + ContinuesTaken * Ads.WatchVideoToContinueGame.ExtraSeconds - gameTime));
 }

@@ -6,14 +6,16 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// The level-complete panel. When it first starts it stops the level music, fixes the time taken, credits
-/// the coins earned and marks the scene completed; then it plays a timed score card: the score, the best
-/// score, the statistics, the coins and finally the buttons.
+/// the coins earned, marks the scene completed and keeps the stars the win earned; then it plays a timed
+/// score card: the score, the level's best score, the statistics with the stars, the coins and finally the
+/// buttons.
 /// </summary>
 public class GameEnd : Koro
 {
@@ -34,11 +36,29 @@ public class GameEnd : Koro
     public int Timetaken;
     public SceneObject? Container;
 
+    /// <summary>The gold of each star of the card, first star first; lit up to the stars earned.</summary>
+    public SceneObject?[] EarnedStars = [];
+
+    /// <summary>What each star asks for, beside it.</summary>
+    public Text?[] StarGoals = [];
+
+    /// <summary>Shown when a continue capped the stars.</summary>
+    public SceneObject? ContinueNote;
+
+    /// <summary>Stars this win earned, 1 to 3.</summary>
+    public int starsEarned;
+
+    /// <summary>The level's number, counted from 1: its stars and best are kept under it.</summary>
+    public int levelNumber;
+
     scorecardstates? stepRun;
 
     protected override void Awake()
     {
         Container?.SetActive(false);
+        ContinueNote?.SetActive(false);
+        foreach (var star in EarnedStars)
+            star?.SetActive(false);
         NextButton?.SetActive(false);
         finalScore?.SceneObject.SetActive(false);
         bestScore?.SceneObject.SetActive(false);
@@ -59,33 +79,45 @@ public class GameEnd : Koro
         StopLoopSpound(LoopSounds.AirportLevelBG);
         foreach (var slide in SlidingObject)
             slide.SetActive(false);
-        // A win always takes some time; at least one second keeps the coin sum defined.
-        Timetaken = Math.Max(1, Mathf.RoundToInt(MaxGameTime - gameTime));
+        // The seconds the level clock ran, continues included; at least one keeps the coin sum defined.
+        Timetaken = GameController.TimeTaken;
         calculateEarnedCurrency();
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
         newSticker?.SetActive(false);
         PlayerSingleShotSound("GameEnd");
         Prefs.SetInt(PrefKeys.SceneUnlock(SceneManager.ActiveScene.Name), 1);
+        AwardStars();
+    }
+
+    /// <summary>Rates the win and keeps the stars at once, as the coins are; a level's stars never go down.</summary>
+    void AwardStars()
+    {
+        levelNumber = LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level));
+        int bottles = Math.Max(TotalTargets, TargetDestroyed);
+        bool continued = ContinuesTaken > 0;
+        starsEarned = StarRating.For(missedShots, bottles, gameTime, MaxGameTime, continued);
+        LevelRecords.RaiseStars(levelNumber, starsEarned);
+        if (LevelOutcome.Last is { } outcome)
+            outcome.Stars = starsEarned;
+        for (int i = 0; i < StarGoals.Length; i++)
+            SetText(StarGoals[i], StarRating.Goal(i + 1, bottles));
+        ContinueNote?.SetActive(continued);
     }
 
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()
     {
-        long product = (long)TargetDestroyed * GameScore * CurrentBullets;
-        long earned = product / Math.Max(1, Timetaken) + missedShots;
+        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missedShots);
         toReachCurrency = earned;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
     }
 
+    /// <summary>Keeps a score that beats this level's own best; only that earns the new-best sticker.</summary>
     public void BestScore()
     {
-        string key = PrefKeys.BestScore(SceneManager.ActiveScene.Name);
-        if (Prefs.GetInt(key) < GameScore)
-        {
-            Prefs.SetInt(key, GameScore);
+        if (LevelRecords.RecordScore(levelNumber, GameScore, SceneManager.ActiveScene.Name))
             isAchivedNewBest = true;
-        }
     }
 
     protected override void Update()
@@ -105,7 +137,7 @@ public class GameEnd : Koro
                 break;
             case scorecardstates.show_bestScore:
                 BestScore();
-                Show(bestScore, PrefKeys.Number(Prefs.GetInt(PrefKeys.BestScore(SceneManager.ActiveScene.Name))));
+                Show(bestScore, PrefKeys.Number(LevelRecords.BestScore(levelNumber)));
                 MoveTo(scorecardstates.show_Stats, 0.5f);
                 break;
             case scorecardstates.show_Stats:
@@ -114,6 +146,8 @@ public class GameEnd : Koro
                 SetText(LevelTime, PrefKeys.Number(Timetaken) + "s");
                 SetText(TargetHit, PrefKeys.Number(TargetDestroyed));
                 SetText(MissedShotText, PrefKeys.Number(missedShots));
+                for (int i = 0; i < EarnedStars.Length; i++)
+                    EarnedStars[i]?.SetActive(i < starsEarned);
                 MoveTo(scorecardstates.show_currency, 0.5f);
                 break;
             case scorecardstates.show_currency:

@@ -42,6 +42,8 @@ public class INGameUI : Koro
     public int currentTargetCount;
 
     Dictionary<string, Action>? buttons;
+    bool winOnItsWay;
+    bool leaving;
 
     protected override void Awake() => TutorialMenu?.SetActive(true);
 
@@ -52,6 +54,7 @@ public class INGameUI : Koro
         KoroEvents.OnGameEnd.Join(OnGameEnd);
         KoroEvents.KoroActionCall.Join(UpdateUi);
         disableAllAtaStart();
+        ShowSoundState();
         Time.TimeScale = 1f;
         TutorialMenu?.SetActive(true);
         InvokeRepeating(nameof(UpdateUi), 2f, 10f);
@@ -73,6 +76,8 @@ public class INGameUI : Koro
     public void OnGameStart(object? sender, EventArgs? args)
     {
         GameWon = false;
+        ContinuesTaken = 0;
+        winOnItsWay = false;
         int n = SceneObject.FindAllWithTag(Target.TargetTag).Count;
         currentTargetCount = n;
         MaxBullets = BulletsFor(n);
@@ -103,25 +108,35 @@ public class INGameUI : Koro
 
     public void UpdateUi()
     {
-        if (TargetDestroyed != shownDestroyed || TotalTargets != shownTotal || TargetsCountText?.Value.Length == 0)
+        // The bottles count themselves in a second after the level starts; until then the HUD shows the
+        // bottles standing in the layout, never "0/0".
+        int total = Math.Max(TotalTargets, currentTargetCount);
+        if (TargetDestroyed != shownDestroyed || total != shownTotal || TargetsCountText?.Value.Length == 0)
         {
             // Built only when a count changed: the refresh also runs every ten seconds.
             shownDestroyed = TargetDestroyed;
-            shownTotal = TotalTargets;
-            SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(TotalTargets));
+            shownTotal = total;
+            SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(total));
         }
         SetNumber(MissCountText, missedShots, ref shownMisses);
         SetNumber(BulletText, CurrentBullets, ref shownBullets);
         SetNumber(ScoreText, GameScore, ref shownScore);
-        if (TargetDestroyed >= TotalTargets && Time.TimeSinceLevelLoad > RegistrationGuard)
+        // A level that has ended (time or bullets) is not won behind the continue offer; and the win is
+        // scheduled once, however many refreshes follow the last break.
+        if (!winOnItsWay && !IsGameOver && TargetDestroyed >= TotalTargets && Time.TimeSinceLevelLoad > RegistrationGuard)
+        {
+            winOnItsWay = true;
             StartRoutine(KoroHelper.waitThenCallback(WinDelay, WinStep));
+        }
     }
 
     void WinStep()
     {
+        winOnItsWay = false;
         // Bottles count themselves in one by one at the one-second mark; a check made while only some had
-        // counted in must not win a level whose other bottles still stand.
-        if (TargetDestroyed < TotalTargets)
+        // counted in must not win a level whose other bottles still stand. A level that has ended has its
+        // one outcome already.
+        if (TargetDestroyed < TotalTargets || IsGameOver || GameWon)
             return;
         CrossHair?.SetActive(false);
         if (GunControl is not null)
@@ -180,7 +195,7 @@ public class INGameUI : Koro
         ["Mainmenu"] = () => SceneManager.LoadScene("MainMenu"),
         ["SoundOFF"] = SoundOff,
         ["SoundON"] = SoundOn,
-        ["NextLevel"] = PlayNextLevel,
+        ["NextLevel"] = NextLevelOnce,
     };
 
     void Pause()
@@ -205,6 +220,14 @@ public class INGameUI : Koro
         GameRestart = true;
     }
 
+    /// <summary>The sound control shows the sound as it is: muted stays muted across a restart.</summary>
+    void ShowSoundState()
+    {
+        bool muted = Engine.Audio.AudioListener.Volume <= 0f;
+        SpeakerOn?.SetActive(muted);
+        SpeakerOff?.SetActive(!muted);
+    }
+
     void SoundOff()
     {
         KoroEvents.MuteSound.Raise(null, null);
@@ -217,6 +240,15 @@ public class INGameUI : Koro
         KoroEvents.playSound.Raise(null, null);
         SpeakerOn?.SetActive(false);
         SpeakerOff?.SetActive(true);
+    }
+
+    /// <summary>A quick second press of "next" while the next level loads must not skip one.</summary>
+    void NextLevelOnce()
+    {
+        if (leaving)
+            return;
+        leaving = true;
+        PlayNextLevel();
     }
 
     /// <summary>

@@ -26,6 +26,9 @@ public sealed class LevelOutcome
     /// <summary>Whole seconds of play, from the start of play to the win (or to now), continues included.</summary>
     public int Seconds { get; internal set; }
 
+    /// <summary>Stars the win earned (0 until the score card rates it).</summary>
+    public int Stars { get; internal set; }
+
     /// <summary>Coins credited by the score card.</summary>
     public int Coins { get; internal set; }
 

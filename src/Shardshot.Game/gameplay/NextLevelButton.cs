@@ -12,10 +12,14 @@ namespace Shardshot.Game.Gameplay;
 /// </summary>
 public sealed class NextLevelButton : Koro
 {
+    bool pressed;
+
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender) != ScoreCardPanel.NextButtonName)
+        // The next level loads over a few frames; a quick second press in that time must not skip one.
+        if (KoroEvent.TextOf(sender) != ScoreCardPanel.NextButtonName || pressed)
             return;
+        pressed = true;
         int next = Prefs.GetInt(PrefKeys.Selected_Level) + 1;
         if (next >= LevelCatalog.LevelCount)
         {

@@ -7,6 +7,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -49,6 +50,9 @@ public class PlayerGunController : Koro
     {
         playerCam = GetComponentInChildren<Camera>();
         missedShots = 0;
+        // The store's upgrades hold for every gun: a faster hand between shots, a steadier aim.
+        timeBetweenEachFiring *= GunUpgrades.FireIntervalScale;
+        RemapNoise *= GunUpgrades.SwayScale;
         foreach (var pool in SceneObject.FindObjectsOfType<PoolManager>())
             if (pool.SceneObject.Name.Contains("BulletPool", StringComparison.Ordinal))
                 BulletPool = pool;

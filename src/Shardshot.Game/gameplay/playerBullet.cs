@@ -4,6 +4,7 @@ using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -43,7 +44,12 @@ public class playerBullet : Koro
     {
     }
 
-    protected override void Awake() => touches = new RaycastHit[MaxTouchesPerFrame];
+    protected override void Awake()
+    {
+        touches = new RaycastHit[MaxTouchesPerFrame];
+        // Heavier rounds, bought in the store, sweep a wider sphere for bottles.
+        radius *= GunUpgrades.SweepRadiusScale;
+    }
 
     public void FireBullet(Vector3 target)
     {
@@ -70,18 +76,31 @@ public class playerBullet : Koro
         var forward = Transform.Forward;
         touches ??= new RaycastHit[MaxTouchesPerFrame];
         int count = PhysicsQuery.SphereCastNonAlloc(position + radius * forward, radius, forward, touches, radius, mask);
+        // Every bottle this frame's sweep touched breaks before anything else it touched ends the flight: a
+        // bottle standing against a crate is a hit, not a miss followed by a break.
+        Transform? stop = null;
         for (int i = 0; i < count; i++)
-            OnCollisionEnterHit(touches[i].Transform);
-        if (Vector3.Distance(Transform.Position, targetPos) < ArrivedDistance)
+        {
+            var touched = touches[i].Transform;
+            if (IsTarget(touched))
+                OnCollisionEnterHit(touched);
+            else
+                stop ??= touched;
+        }
+        if (stop is not null && canUpdate)
+            OnCollisionEnterHit(stop);
+        if (canUpdate && Vector3.Distance(Transform.Position, targetPos) < ArrivedDistance)
         {
             endedOnSurface = true;
             Reset();
         }
     }
 
+    static bool IsTarget(Transform touched) => touched.SceneObject.Tag.Contains("Target", StringComparison.Ordinal);
+
     public void OnCollisionEnterHit(Transform incoming)
     {
-        if (incoming.SceneObject.Tag.Contains("Target", StringComparison.Ordinal))
+        if (IsTarget(incoming))
         {
             DestroyedBySingleBulletCount++;
             incoming.SceneObject.GetComponent<Target>()?.OnDestroyed();
@@ -114,20 +133,28 @@ public class playerBullet : Koro
         SceneObject.SetActive(false);
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
-        if (TargetDestroyed != TotalTargets && (CurrentBullets == 0 || !(gameTime > 0f)) && !IsGameOver && !AnotherBulletInFlight())
+        // Out of bullets with bottles standing loses the level once the last shot has landed; running out of
+        // time is the clock's to declare, once no shot is in the air.
+        if (TargetDestroyed != TotalTargets && CurrentBullets == 0 && gameTime > 0f && !IsGameOver && !AnyInFlight(this))
             KoroEvents.OnGameEnd.Raise(string.Empty, null);
         if (trailRender is not null)
             trailRender.Enabled = false;
     }
 
-    /// <summary>The last shot still in the air may yet break the last bottle; the level is not lost before it lands.</summary>
-    bool AnotherBulletInFlight()
+    /// <summary>
+    /// Whether a shot other than <paramref name="except"/> is still in the air: it may yet break the last
+    /// bottle, so the level is not lost before it lands.
+    /// </summary>
+    public static bool AnyInFlight(playerBullet? except = null)
     {
         SceneObject.FindObjectsOfType(bulletsInScene);
+        bool flying = false;
         foreach (var bullet in bulletsInScene)
-            if (bullet != this && bullet.canUpdate)
-                return true;
-        return false;
+            if (bullet != except && bullet.canUpdate)
+                flying = true;
+        // The scratch list must not keep a left scene's bullets alive.
+        bulletsInScene.Clear();
+        return flying;
     }
 
     static readonly List<playerBullet> bulletsInScene = new();

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Menus;
@@ -20,6 +21,15 @@ public sealed class ControllerSelection : Koro
         string stored = PlayerSettings.AimMode == AimMode.Drag ? "TouchMode" : "TiltMode";
         if (GetComponent<PanelFocus>() is { } focus && SceneObject.FindDescendant(stored)?.GetComponent<Selectable>() is { } button)
             focus.Preferred = [button];
+    }
+
+    // The large banner the level choice put up above this question would cover the level list's title and
+    // pager: backing out without playing brings back the menus' small corner banner.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (Menus.currentMenu != MenuStates.loading)
+            AdsScript.instance?.ShowBanner("TopRight");
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)

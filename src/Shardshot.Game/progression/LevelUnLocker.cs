@@ -7,8 +7,8 @@ using Shardshot.Game.Core;
 namespace Shardshot.Game.Progression;
 
 /// <summary>
-/// One numbered level button: shows its number, its lock and its stars. A level is open when the level
-/// before it has a star; a level with stars of its own always shows open.
+/// One numbered level button: shows its number, its lock, its stars and its best score. A level is open
+/// when the level before it has a star; a level with stars of its own always shows open.
 /// </summary>
 public sealed class LevelUnLocker : Component
 {
@@ -17,6 +17,11 @@ public sealed class LevelUnLocker : Component
     public Image? buttonImage;
     public SceneObject?[] Stars = [];
     public int awardedStars;
+
+    /// <summary>The level's own best score; empty until the level has one.</summary>
+    public Text? bestScore;
+
+    public string BestScoreCaption = "BEST ";
 
     // Shown a little after activation, once the grid has given the copies their numbered names.
     protected override void OnEnable() => Invoke(nameof(ShowStars), 0.2f);
@@ -40,14 +45,23 @@ public sealed class LevelUnLocker : Component
         lockButton?.SetActive(!open);
         if (buttonImage is not null)
             buttonImage.RaycastTarget = open;
+        ShowBest(number);
         awardedStars = Prefs.GetInt(name, 0);
+        for (int i = 0; i < Stars.Length; i++)
+            Stars[i]?.SetActive(i < awardedStars);
         if (awardedStars == 0)
             return;
         // Shown open means pressable too: a level unlocked by video opens although the one before has no star.
         lockButton?.SetActive(false);
         if (buttonImage is not null)
             buttonImage.RaycastTarget = true;
-        for (int i = 0; i < awardedStars && i < Stars.Length; i++)
-            Stars[i]?.SetActive(true);
+    }
+
+    void ShowBest(int number)
+    {
+        if (bestScore is null)
+            return;
+        int best = LevelRecords.BestScore(number);
+        bestScore.Value = best > 0 ? BestScoreCaption + PrefKeys.Number(best) : string.Empty;
     }
 }

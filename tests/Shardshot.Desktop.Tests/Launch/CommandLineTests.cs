@@ -22,7 +22,7 @@ public class CommandLineTests
         var options = CommandLine.Parse([
             "--windowed", "--size", "1920x1080", "--prefs", "/tmp/p.json", "--scene", "MainMenu",
             "--frames", "200", "--screenshot", "out.png", "--fixed-step", "0.0166667", "--no-vsync", "--mute",
-            "--stats", "--level", "3", "--autoplay", "--dev", "--verbose", "--log", "/tmp/game.log", "--audio-out", "/tmp/mix.wav",
+            "--stats", "--level", "3", "--autoplay", "--endless", "--dev", "--verbose", "--log", "/tmp/game.log", "--audio-out", "/tmp/mix.wav",
         ]);
 
         Assert.True(options.Windowed);
@@ -37,6 +37,7 @@ public class CommandLineTests
         Assert.True(options.Stats);
         Assert.Equal(3, options.Game.Level);
         Assert.True(options.Game.Autoplay);
+        Assert.True(options.Game.Endless);
         Assert.True(options.Game.Dev);
         Assert.True(options.Verbose);
         Assert.Equal("/tmp/game.log", options.LogPath);

@@ -62,8 +62,35 @@ public class AudioSourceTests
 
         Assert.False(source.IsPlaying);
         Assert.False(Mixer.IsPlaying("Music") || Mixer.IsPlaying("Shoot"));
+        // The loop's fade-out is the last of it.
+        game.Seconds(AudioMixer.LoopFadeSeconds);
         Assert.Equal(1, Mixer.ActiveVoiceCount);
         Assert.Equal(0.1f, Mixer.LastFramePeak, 3);
+    }
+
+    [Fact]
+    public void A_stopped_loop_fades_out_over_a_quarter_second_instead_of_stopping_dead()
+    {
+        var source = game.Create("Music").AddComponent<AudioSource>();
+        source.Clip = Level("ForestLevelBG", 0.5f, 1f);
+        source.Loop = true;
+        source.Play();
+        game.Seconds(0.2f);
+        var drained = new float[AudioMixer.SampleRate * AudioMixer.Channels];
+        Mixer.Read(drained);
+
+        source.Stop();
+        game.Seconds(0.4f);
+        int read = Mixer.Read(drained) / AudioMixer.Channels;
+        var left = Enumerable.Range(0, read).Select(i => drained[i * AudioMixer.Channels]).ToArray();
+
+        Assert.Equal(0.5f, left[0], 2);
+        float largestStep = left.Zip(left.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+        Assert.True(largestStep < 0.001f, $"a step of {largestStep} in the fade");
+        int fadeFrames = (int)(AudioMixer.SampleRate * AudioMixer.LoopFadeSeconds);
+        Assert.Equal(0.25f, left[fadeFrames / 2], 2);
+        Assert.All(left.Skip(fadeFrames + 1), s => Assert.Equal(0f, s));
+        Assert.Equal(0, Mixer.ActiveVoiceCount);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class VideoAdServiceTests
 
         ShowRewardedVideo();
         Assert.True(ads.Overlay.IsShowing);
-        Assert.Equal("Sponsored video", ads.Overlay.Title);
+        Assert.Equal("Sponsor break", ads.Overlay.Title);
         Assert.False(ads.Video.IsReady());
         Step(4.9f);
         Assert.Empty(results);

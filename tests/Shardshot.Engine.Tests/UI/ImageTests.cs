@@ -112,6 +112,35 @@ public class ImageTests
         Assert.InRange(Area(mesh), MathF.PI * 50f * 50f * 0.99f, MathF.PI * 50f * 50f);
     }
 
+    [Theory]
+    [InlineData(100f, 100f)]
+    [InlineData(240f, 60f)]
+    public void A_star_is_five_points_and_five_notches_filling_its_rectangle_upright(float width, float height)
+    {
+        var star = Filled(FillMethod.Horizontal, 1f);
+        star.Type = ImageType.Simple;
+        star.Shape = ImageShape.Star;
+        star.RectTransform.SizeDelta = new Vector2(width, height);
+
+        var mesh = star.BuildMesh();
+
+        Assert.Equal(11, mesh.VertexCount);
+        Assert.Equal(30, mesh.IndexCount);
+        var rim = mesh.Vertices.Skip(1).Select(v => v.Position).ToArray();
+        var radii = rim.Select((p, i) => (p - mesh.Vertices[0].Position).Length()).ToArray();
+        float tip = radii[0], notch = radii[1];
+        Assert.All(radii.Where((_, i) => i % 2 == 0), r => Assert.Equal(tip, r, 3));
+        Assert.All(radii.Where((_, i) => i % 2 == 1), r => Assert.Equal(notch, r, 3));
+        Assert.Equal(0.382f, notch / tip, 3);
+        // Upright: the first tip straight above the middle; the whole star inside, touching two opposite sides.
+        Assert.Equal(mesh.Vertices[0].Position.X, rim[0].X, 3);
+        Assert.True(rim[0].Y > mesh.Vertices[0].Position.Y);
+        Assert.All(rim, p => Assert.True(MathF.Abs(p.X) <= width / 2f + 0.01f && MathF.Abs(p.Y) <= height / 2f + 0.01f));
+        Assert.True(MathF.Abs(rim.Max(p => p.X) - width / 2f) < 0.01f || MathF.Abs(rim.Max(p => p.Y) - height / 2f) < 0.01f);
+        Assert.Equal(rim.Max(p => p.Y), -rim.Min(p => p.Y), 3);
+        Assert.Equal(5f * tip * notch * MathF.Sin(36f * MathF.PI / 180f), Area(mesh), 1);
+    }
+
     static Image Filled(FillMethod method, float fill)
     {
         Image image = null!;

@@ -12,9 +12,9 @@ public sealed class SoundControllerTests
 {
     [Theory]
     [InlineData("Shoot", "Shoot", 1)]
-    [InlineData("Shoot", "Click", 1)] // same length within a tenth of a second: dropped
+    [InlineData("Shoot", "Click", 2)] // the same length is another sound: both heard
     [InlineData("Shoot", "BottleBreakSound", 2)]
-    public void Rapid_repeats_of_the_same_length_are_dropped(string first, string second, int played)
+    public void Rapid_repeats_of_the_same_sound_are_dropped(string first, string second, int played)
     {
         var world = new GameWorld(Controller);
         world.Frames(5);

@@ -267,6 +267,9 @@ public sealed class Level
         end.buttonGroup = Panel("EndButtons", container);
         end.NextButton = Panel("NextLevel", container);
         end.SlidingObject = [Panel("Slide", container)];
+        end.EarnedStars = [Panel("Star1", container), Panel("Star2", container), Panel("Star3", container)];
+        end.StarGoals = [Label("Goal1", container), Label("Goal2", container), Label("Goal3", container)];
+        end.ContinueNote = Panel("ContinueNote", container);
         return end;
     }
 

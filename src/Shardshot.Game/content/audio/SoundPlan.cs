@@ -2,8 +2,8 @@ namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
 /// Which sounds each screen needs and in what order they are made: what its first frame plays comes first,
-/// then what play may ask for next. Music that nothing starts (the five spare background tracks) is left
-/// to be made on first play.
+/// then what play may ask for next. The five background tracks are made only for endless play, which
+/// plays them.
 /// </summary>
 public static class SoundPlan
 {
@@ -13,6 +13,10 @@ public static class SoundPlan
     /// <summary>The loops a level of <paramref name="environment"/> starts with its first frame.</summary>
     public static IReadOnlyList<string> LevelFirst(string environment) =>
         [environment + "LevelBG", environment + "Level_AmbientNoise"];
+
+    /// <summary>Endless play starts its ambience and one of the five background tracks, any of which may come next.</summary>
+    public static IReadOnlyList<string> EndlessFirst(string environment) =>
+        [environment + "Level_AmbientNoise", "BG_Music1", "BG_Music2", "BG_Music3", "BG_Music4", "BG_Music5"];
 
     /// <summary>What a menu may need next: every short sound, then the loops of the level it would start.</summary>
     public static IEnumerable<string> AfterMenu(string selectedEnvironment) =>

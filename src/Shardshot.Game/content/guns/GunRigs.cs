@@ -40,6 +40,9 @@ public static class GunRigs
             AnimationClip.Recoil(0.08f, 5f, 0.3f), 0.35f, new GunTuning(0.6f, 60f, 0.03f, Yaw, Pitch)),
     ];
 
+    /// <summary>How each gun handles before upgrades, in "PlayerIndex" order, without building its rig.</summary>
+    public static IReadOnlyList<GunTuning> Tunings { get; } = specs.Select(s => s.Tuning).ToArray();
+
     /// <summary>Builds the three rig templates, in "PlayerIndex" order.</summary>
     public static IReadOnlyList<GunRig> CreateTemplates() => specs.Select(Build).ToArray();
 

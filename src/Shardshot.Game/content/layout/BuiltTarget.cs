@@ -7,4 +7,15 @@ namespace Shardshot.Game.Content.Layout;
 /// One bottle as built: <see cref="Root"/> carries the collider bullets touch (and gets the Target component),
 /// <see cref="VisualMesh"/> the intact glass, <see cref="Chuncks"/> the inactive pieces.
 /// </summary>
-public sealed record BuiltTarget(SceneObject Root, SceneObject VisualMesh, SceneObject Chuncks, BottlePlacement Placement);
+public sealed record BuiltTarget(SceneObject Root, SceneObject VisualMesh, SceneObject Chuncks, BottlePlacement Placement)
+{
+    /// <summary>Makes the bottle a target of play: tagged in the scene data, so play can count it before its first frame.</summary>
+    public Gameplay.Target MakeBreakable()
+    {
+        Root.Tag = Gameplay.Target.TargetTag;
+        var target = Root.AddComponent<Gameplay.Target>();
+        target.VisualMesh = VisualMesh;
+        target.chuncks = Chuncks;
+        return target;
+    }
+}

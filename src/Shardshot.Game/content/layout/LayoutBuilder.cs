@@ -43,7 +43,8 @@ public static class LayoutBuilder
         return new BuiltLayout(layout, level, targets);
     }
 
-    static BuiltTarget BuildBottle(SceneObject layout, int index, BottlePlacement bottle)
+    /// <summary>One bottle of a layout with its stand, motion and cord, under <paramref name="layout"/>.</summary>
+    public static BuiltTarget BuildBottle(SceneObject layout, int index, BottlePlacement bottle)
     {
         string name = $"Bottle_{index}";
         if (bottle.Motion is not { } motion)

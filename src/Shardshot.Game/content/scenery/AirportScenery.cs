@@ -26,7 +26,9 @@ public static class AirportScenery
         FogEnd: 220f,
         SunDirection: new Vector3(-0.2f, -1f, 0.3f),
         LightColor: new Color(0.86f, 0.9f, 1f),
-        LightIntensity: 0.85f);
+        LightIntensity: 0.85f,
+        CloudColor: new Color(0.9f, 0.91f, 0.93f, 0.95f),
+        CloudCount: 20);
 
     static readonly Lazy<Mesh> apron = new(() => GroundMesh.Build("Apron", 320f, 32,
         new Color(0.5f, 0.5f, 0.49f), new Color(0.6f, 0.6f, 0.58f), 0.25f));
@@ -64,6 +66,10 @@ public static class AirportScenery
         PropFactory.Place(apronProps, PropKind.TrafficCone, new Vector3(-6.5f, 0f, -2f), Vector3.Zero, Vector3.One, "Cone_1");
         PropFactory.Place(apronProps, PropKind.Barrel, new Vector3(16f, 0f, 9f), Vector3.Zero, Vector3.One, "Barrel_0");
         PropFactory.Place(apronProps, PropKind.Crate, new Vector3(-15f, 0f, 9f), new Vector3(0f, 20f, 0f), Vector3.One, "Crate_0");
+        SceneryLife.TurningSky(root, 1f);
+        SceneryLife.Aircraft(root, "Departure", 150f, 48f, 3.2f, -40f, new Color(0.85f, 0.15f, 0.15f));
+        SceneryLife.Aircraft(root, "Arrival", 190f, 70f, -2.4f, 35f, new Color(0.1f, 0.35f, 0.75f));
+        SceneryLife.Windsock(root, new Vector3(17f, 0f, 22f));
         return root;
     }
 

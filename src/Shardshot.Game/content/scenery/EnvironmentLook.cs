@@ -4,7 +4,10 @@ using Shardshot.Engine.Rendering;
 
 namespace Shardshot.Game.Content.Scenery;
 
-/// <summary>An environment's light and air: sky gradient, ambient, fog, and the sun's direction, colour and strength.</summary>
+/// <summary>
+/// An environment's light and air: sky gradient, ambient, fog, the sun's direction, colour and strength, and
+/// the clouds (none unless given a colour).
+/// </summary>
 public sealed record EnvironmentLook(
     Color SkyTop,
     Color SkyHorizon,
@@ -15,7 +18,9 @@ public sealed record EnvironmentLook(
     float FogEnd,
     Vector3 SunDirection,
     Color LightColor,
-    float LightIntensity)
+    float LightIntensity,
+    Color CloudColor = default,
+    int CloudCount = 14)
 {
     public void ApplyTo(RenderSettings settings)
     {
@@ -28,5 +33,7 @@ public sealed record EnvironmentLook(
         settings.FogStart = FogStart;
         settings.FogEnd = FogEnd;
         settings.SunDirection = Vector3.Normalize(SunDirection);
+        settings.CloudColor = CloudColor;
+        settings.CloudCount = CloudCount;
     }
 }

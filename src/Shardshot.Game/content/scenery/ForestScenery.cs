@@ -24,7 +24,9 @@ public static class ForestScenery
         FogEnd: 150f,
         SunDirection: new Vector3(0.45f, -0.55f, 0.7f),
         LightColor: new Color(1f, 0.95f, 0.8f),
-        LightIntensity: 1.15f);
+        LightIntensity: 1.15f,
+        CloudColor: new Color(1f, 1f, 1f, 0.92f),
+        CloudCount: 12);
 
     static readonly Lazy<Mesh> ground = new(() => GroundMesh.Build("ForestGround", 260f, 52,
         new Color(0.3f, 0.52f, 0.2f), new Color(0.5f, 0.62f, 0.27f), 0.13f));
@@ -54,6 +56,9 @@ public static class ForestScenery
             placed++;
         }
         var props = new SceneObject("Props", root);
+        SceneryLife.TurningSky(root, 1.5f);
+        SceneryLife.Breeze(trees, every: 2);
+        SceneryLife.Flock(root, 7, new Vector3(0f, 16f, 30f), 34f, 9f);
         for (int i = 0; i < 7; i++)
         {
             PropFactory.Place(props, PropKind.Fence, new Vector3(-12f, 0f, -6f + i * 2f), new Vector3(0f, 90f, 0f), Vector3.One, $"FenceLeft_{i}");

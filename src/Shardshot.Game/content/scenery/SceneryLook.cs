@@ -1,3 +1,4 @@
+using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Game.Content.Scenery;
@@ -7,9 +8,14 @@ public sealed class SceneryLook : Component
 {
     public EnvironmentLook? Look;
 
+    /// <summary>The environment's sky, whose turn the host draws with its clouds.</summary>
+    public Material? Sky;
+
     protected override void OnEnable()
     {
-        if (Look is not null && SceneObject.Scene is { } scene)
-            Look.ApplyTo(scene.RenderSettings);
+        if (Look is null || SceneObject.Scene is not { } scene)
+            return;
+        Look.ApplyTo(scene.RenderSettings);
+        scene.RenderSettings.Skybox = Sky;
     }
 }

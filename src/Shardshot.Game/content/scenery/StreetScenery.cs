@@ -31,7 +31,9 @@ public static class StreetScenery
         FogEnd: 140f,
         SunDirection: new Vector3(-0.35f, -0.22f, -0.9f),
         LightColor: new Color(1f, 0.64f, 0.4f),
-        LightIntensity: 0.95f);
+        LightIntensity: 0.95f,
+        CloudColor: new Color(0.86f, 0.5f, 0.5f, 0.85f),
+        CloudCount: 10);
 
     static readonly Lazy<Mesh> ground = new(() => GroundMesh.Build("StreetGround", 260f, 26,
         new Color(0.36f, 0.35f, 0.34f), new Color(0.44f, 0.42f, 0.4f), 0.2f, -0.01f));
@@ -65,6 +67,10 @@ public static class StreetScenery
         }
         AddBlocks(root);
         AddStreetFurniture(root);
+        SceneryLife.TurningSky(root, 1.2f);
+        SceneryLife.HangingLamp(root, 9f, FacadeX * 2f, 7.2f, 1.3f);
+        SceneryLife.HangingLamp(root, 24f, FacadeX * 2f, 7.6f, 1.05f);
+        SceneryLife.Flock(root, 5, new Vector3(0f, 18f, 34f), 24f, -11f);
         return root;
     }
 

@@ -20,12 +20,18 @@ public static class FailurePanel
         var fail = panel.AddComponent<GameFail>();
         var card = UiKit.Panel(panel, "FailCard", 0.5f, 0.5f, 0f, 0f, 600f, 380f).SceneObject;
         UiKit.RiseIn(card);
-        UiKit.Label(card, "FailTitle", "LEVEL FAILED", 0.5f, 1f, 0f, -30f, 540f, 60f, UiTheme.TitleSize - 6f, UiTheme.Bad,
+        var title = UiKit.Label(card, "FailTitle", "LEVEL FAILED", 0.5f, 1f, 0f, -30f, 540f, 60f, UiTheme.TitleSize - 6f, UiTheme.Bad,
             bold: true);
         fail.Message = UiKit.Label(card, "Message", "", 0.5f, 1f, 0f, -118f, 540f, 60f, UiTheme.HeadingSize + 4f,
             UiTheme.Text, bold: true);
-        UiKit.Label(card, "FailHint", "Every bottle counts. Give it another go!", 0.5f, 1f, 0f, -186f, 540f, 34f,
+        var hint = UiKit.Label(card, "FailHint", "Every bottle counts. Give it another go!", 0.5f, 1f, 0f, -186f, 540f, 34f,
             UiTheme.BodySize - 2f, UiTheme.TextDim);
+        // An endless run ends here too, with its score, best and coins in place of the hint.
+        var summary = card.AddComponent<Gameplay.Endless.EndlessSummary>();
+        summary.Heading = title;
+        summary.LevelHint = hint.SceneObject;
+        summary.Summary = UiKit.Label(card, "EndlessSummary", "", 0.5f, 1f, 0f, -196f, 560f, 64f, UiTheme.BodySize - 2f,
+            UiTheme.Accent, bold: true);
         var retry = UiKit.Button(card, RestartButton, "RETRY", 0.5f, 0f, -130f, 36f, 220f, 70f, captionSize: UiTheme.BodySize + 4f);
         UiKit.Button(card, MenuButton, "MENU", 0.5f, 0f, 130f, 36f, 220f, 70f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.BodySize + 4f);

@@ -53,10 +53,17 @@ public static class GamePlaySceneBuilder
         int played = Prefs.GetInt(PrefKeys.Selected_Level);
         var levels = LevelLibrary.Shipped.Levels;
         if (played >= 0 && played < levels.Count)
-            SoundPreparer.PrepareInBackground(SoundPlan.LevelFirst(levels[played].Environment.ToString()));
+        {
+            string environment = levels[played].Environment.ToString();
+            SoundPreparer.PrepareInBackground(Gameplay.Endless.EndlessMode.IsOn
+                ? SoundPlan.EndlessFirst(environment)
+                : SoundPlan.LevelFirst(environment));
+        }
         var managerObject = new SceneObject(LevelManagerName);
         var manager = managerObject.AddComponent<Level_Manager>();
-        manager.Levels = levels.Select((level, index) => Layout(level, managerObject, index == played)).ToArray();
+        manager.Levels = Gameplay.Endless.EndlessMode.IsOn
+            ? EndlessArena.ForEveryLevel(managerObject)
+            : levels.Select((level, index) => Layout(level, managerObject, index == played)).ToArray();
         scene.Add(managerObject);
         SoundWarmup.AddTo(scene, SoundPlan.AfterLevel);
 
@@ -100,28 +107,28 @@ public static class GamePlaySceneBuilder
     {
         var built = LayoutBuilder.Fill(layout, level);
         foreach (var bottle in built.Targets)
-        {
-            // Tagged in the scene data, so play can count the bottles even before their first frame.
-            bottle.Root.Tag = Target.TargetTag;
-            var target = bottle.Root.AddComponent<Target>();
-            target.VisualMesh = bottle.VisualMesh;
-            target.chuncks = bottle.Chuncks;
-        }
+            bottle.MakeBreakable();
+        if (SpecialGlass.AppliesTo(level))
+            SpecialGlass.Dress(layout, level, built.Targets);
+        Dress(layout, level.Environment);
+        var loops = layout.AddComponent<LayoutLoops>();
+        loops.MusicLoop = LevelCatalog.MusicOf(level.Environment.ToString());
+        loops.AmbienceLoop = LevelCatalog.AmbienceOf(level.Environment.ToString());
+    }
+
+    /// <summary>An environment's scenery on the ground below the spawn point and its sun, under a layout or the arena.</summary>
+    public static void Dress(SceneObject layout, LevelEnvironment environment)
+    {
         var ground = new SceneObject("Scenery", layout);
         ground.Transform.LocalPosition = new Vector3(0f, -LevelRules.EyeHeight, 0f);
-        SceneryBuilder.Build(level.Environment, ground);
+        SceneryBuilder.Build(environment, ground);
 
-        var look = SceneryBuilder.Look(level.Environment);
+        var look = SceneryBuilder.Look(environment);
         var sun = new SceneObject("Sun", layout);
         sun.Transform.Rotation = Engine.Mathematics.Rotation.LookRotation(Vector3.Normalize(look.SunDirection), Vector3.UnitY);
         var light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = look.LightColor;
         light.Intensity = look.LightIntensity;
-
-        string environment = level.Environment.ToString();
-        var loops = layout.AddComponent<LayoutLoops>();
-        loops.MusicLoop = LevelCatalog.MusicOf(environment);
-        loops.AmbienceLoop = LevelCatalog.AmbienceOf(environment);
     }
 }

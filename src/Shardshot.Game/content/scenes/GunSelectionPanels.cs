@@ -4,6 +4,7 @@ using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Rendering.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Guns;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
@@ -18,25 +19,22 @@ namespace Shardshot.Game.Content.Scenes;
 /// </summary>
 public static class GunSelectionPanels
 {
-    static readonly string[] StatNames = ["POWER", "FIRE RATE", "HANDLING"];
+    // In the order of the bars of GunStatBars.
+    static readonly string[] StatNames = ["FIRE INTERVAL", "SWAY", "TURN SPEED"];
 
-    static readonly (string Name, int Price, string Title, string Words, float[] Stats, Func<Mesh> Mesh, float Length)[] Catalogue =
+    static readonly (string Name, int Price, string Title, string Words, Func<Mesh> Mesh, float Length)[] Catalogue =
     [
-        ("Player1", 0, "PISTOL", "Light and quick to aim. Yours from the start.", [0.35f, 0.55f, 0.85f],
-            () => PropMeshes.GunPistol(), 1.05f),
-        ("Player2", 1500, "RIFLE", "Fast follow-up shots for long runs of bottles.", [0.55f, 0.9f, 0.6f],
-            () => PropMeshes.GunRifle(), 2f),
-        ("Player3", 4000, "HEAVY GUN", "Slow and loud, and nothing stays standing.", [0.95f, 0.35f, 0.4f],
-            () => PropMeshes.GunHeavy(), 2f),
+        ("Player1", 0, "PISTOL", "Light and quick to aim. Yours from the start.", () => PropMeshes.GunPistol(), 1.05f),
+        ("Player2", 1500, "RIFLE", "Fast follow-up shots for long runs of bottles.", () => PropMeshes.GunRifle(), 2f),
+        ("Player3", 4000, "HEAVY GUN", "Slow and loud, and nothing stays standing.", () => PropMeshes.GunHeavy(), 2f),
     ];
 
     /// <summary>Where the gun turns, in front of the menu camera, left of the card.</summary>
     public static readonly Vector3 StagePosition = new(-1.3f, -0.05f, 3.2f);
 
-    public static void Build(MenuParts parts, Scene scene)
+    public static GunSelectionScreen Build(MenuParts parts, Scene scene)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.PlayerSelection, active: false);
-        parts.GunPanel = screen;
         var body = UiKit.Fill(screen, "GunMenu");
         MenuKit.Title(body, "CHOOSE YOUR GUN");
         MenuKit.Back(body, MenuButtons.PlayerSelectionBack);
@@ -50,48 +48,69 @@ public static class GunSelectionPanels
         var card = UiKit.Panel(body, "GunCard", 0.5f, 0.5f, 300f, -30f, 520f, 500f).SceneObject;
         var name = UiKit.Label(card, "GunName", "", 0.5f, 1f, 0f, -20f, 480f, 52f, UiTheme.HeadingSize + 6f, UiTheme.Text,
             bold: true);
-        var words = UiKit.Label(card, "GunWords", "", 0.5f, 1f, 0f, -76f, 470f, 60f, UiTheme.BodySize - 4f, UiTheme.TextDim);
-        var fills = new Image[StatNames.Length];
-        for (int i = 0; i < StatNames.Length; i++)
-        {
-            float y = -150f - i * 38f;
-            UiKit.Label(card, "Stat" + (i + 1), StatNames[i], 0f, 1f, 28f, y, 150f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim,
-                TextAnchor.MiddleLeft, bold: true);
-            fills[i] = MenuKit.Bar(card, "StatBar" + (i + 1), 0f, 1f, 186f, y - 6f, 300f, 14f, UiTheme.Accent);
-        }
+        var words = UiKit.Label(card, "GunWords", "", 0.5f, 1f, 0f, -74f, 470f, 44f, UiTheme.BodySize - 4f, UiTheme.TextDim);
+        var bars = StatBars(card, out var note);
         MenuKit.Coin(card, "PriceCoin", 0.5f, 1f, -110f, -272f, 38f);
         var price = UiKit.Label(card, "Price", "", 0.5f, 1f, 30f, -268f, 200f, 46f, UiTheme.NumberSize - 6f, UiTheme.Text,
             TextAnchor.MiddleLeft, bold: true);
         MenuKit.Quiet(card, MenuButtons.FreeCoin, "+ FREE COINS", 0.5f, 0f, 0f, 118f, 460f, 48f, UiTheme.SmallSize + 2f);
-        var select = UiKit.Button(card, MenuButtons.Select, "select", 0.5f, 0f, 0f, 28f, 460f, 80f,
+        var select = UiKit.PressableButton(card, MenuButtons.Select, "select", 0.5f, 0f, 0f, 28f, 460f, 80f,
             captionSize: UiTheme.HeadingSize + 2f);
 
         var stage = Stage(scene, out var models);
-        parts.GunStage = stage;
         var menu = screen.AddComponent<PlayerSelectionMenu>();
-        parts.Guns = menu;
         menu.AllPlayers = Catalogue.Select((g, i) => new players
         {
             playerObject = models[i],
             price = g.Price,
-            percentage = g.Stats,
             info = [g.Title, g.Words],
         }).ToArray();
         menu.priceText = price;
         menu.infoTexts = [name, words];
-        menu.FillImages = fills;
-        menu.selectButtonText = MenuKit.CaptionOf(select);
+        bars.Menu = menu;
+        bars.UpgradeNote = note;
+        menu.selectButtonText = select.CaptionText;
         menu.Guns = stage;
         menu.SelectionMenu = body;
 
         var focus = screen.AddComponent<PanelFocus>();
-        focus.Preferred = [select.GetComponent<Button>()];
+        focus.Preferred = [select.Button];
         focus.ShowWhileOnScreen = stage;
         screen.AddComponent<GunScreenKeys>().Screen = focus;
         parts.Slides.Slide(screen, MenuSlides.PlayerSelection, fromX: 1f);
 
         menu.PurchacePopUp = BuyQuestion(parts, out menu.popUpPriceText);
         menu.InsufficientFundPopUp = TooFewCoins(parts);
+        return new GunSelectionScreen(screen, stage, menu);
+    }
+
+    /// <summary>
+    /// The three handling bars of the shown gun, each over a fainter bar of its value before upgrades, and the
+    /// note that says the upgrades are counted.
+    /// </summary>
+    static GunStatBars StatBars(SceneObject card, out Text note)
+    {
+        var stats = card.AddComponent<GunStatBars>();
+        stats.Guns = GunRigs.Tunings.Select(t => new GunHandling(t.timeBetweenEachFiring, t.RemapNoise, t.MouseSensitivity)).ToArray();
+        stats.Bars = new Image[StatNames.Length];
+        stats.BaseBars = new Image[StatNames.Length];
+        for (int i = 0; i < StatNames.Length; i++)
+        {
+            float y = -128f - i * 30f;
+            UiKit.Label(card, "Stat" + (i + 1), StatNames[i], 0f, 1f, 28f, y, 170f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim,
+                TextAnchor.MiddleLeft, bold: true);
+            var bar = MenuKit.Bar(card, "StatBar" + (i + 1), 0f, 1f, 206f, y - 6f, 286f, 14f, UiTheme.Accent);
+            // The bar before upgrades sits under the upgraded one, inside the same track.
+            var before = UiKit.Paint(UiKit.Fill(bar.SceneObject.Parent!, "StatBase" + (i + 1)), UiTheme.Accent with { A = 0.35f },
+                radius: 7f);
+            before.Type = ImageType.Filled;
+            before.FillMethod = FillMethod.Horizontal;
+            before.SceneObject.SetSiblingIndex(0);
+            stats.Bars[i] = bar;
+            stats.BaseBars[i] = before;
+        }
+        note = UiKit.Label(card, "UpgradeNote", "", 0.5f, 1f, 0f, -214f, 464f, 40f, UiTheme.SmallSize - 3f, UiTheme.Good);
+        return stats;
     }
 
     /// <summary>The turning guns, one shown at a time; the stand lights them from the front left.</summary>
@@ -130,7 +149,7 @@ public static class GunSelectionPanels
         UiKit.Label(box, "BuyTitle", "Buy this gun?", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Accent, bold: true);
         question = UiKit.Label(box, "BuyQuestion", "", 0.5f, 1f, 0f, -92f, 540f, 70f, UiTheme.BodySize, UiTheme.Text);
         MenuKit.Quiet(box, MenuButtons.BuyNo, "CANCEL", 0.5f, 0f, -140f, 32f, 230f, 68f);
-        var yes = UiKit.Button(box, MenuButtons.BuyYes, "BUY", 0.5f, 0f, 140f, 32f, 230f, 68f, UiTheme.Good, UiTheme.TextDark);
+        var yes = UiKit.PressableButton(box, MenuButtons.BuyYes, "BUY", 0.5f, 0f, 140f, 32f, 230f, 68f, UiTheme.Good, UiTheme.TextDark);
         Focus(popup, yes);
         parts.Presence(popup, MenuSlides.PlayerSelectBuy, MenuButtons.BuyNo);
         parts.Slides.Slide(popup, MenuSlides.PlayerSelectBuy, fromX: 0f, fromY: -1f);
@@ -144,17 +163,17 @@ public static class GunSelectionPanels
         UiKit.Label(box, "PoorTitle", "Not enough coins", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Bad, bold: true);
         UiKit.Label(box, "PoorWords", "Win levels, or watch a video in Free Coins, to earn more.", 0.5f, 1f, 0f, -92f, 540f,
             70f, UiTheme.BodySize, UiTheme.Text);
-        var ok = UiKit.Button(box, MenuButtons.BackToGuns, "OK", 0.5f, 0f, 0f, 32f, 260f, 68f);
+        var ok = UiKit.PressableButton(box, MenuButtons.BackToGuns, "OK", 0.5f, 0f, 0f, 32f, 260f, 68f);
         Focus(popup, ok);
         parts.Presence(popup, MenuSlides.PlayerSelectInfficient, MenuButtons.BackToGuns);
         parts.Slides.Slide(popup, MenuSlides.PlayerSelectInfficient, fromX: 0f, fromY: -1f);
         return popup;
     }
 
-    static void Focus(SceneObject dialog, SceneObject first)
+    static void Focus(SceneObject dialog, UiButton first)
     {
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 5;
-        focus.Preferred = [first.GetComponent<Button>()];
+        focus.Preferred = [first.Button];
     }
 }

@@ -47,19 +47,19 @@ public static class MainMenuSceneBuilder
         var canvas = UiKit.Canvas("MenuCanvas");
         var parts = new MenuParts(canvas);
         // Later children draw on top: the menus, then the wallet, then the dialogs, then the loading screen.
-        MainScreenPanel.Build(parts);
-        GunSelectionPanels.Build(parts, scene);
-        LevelSelectionPanels.Build(parts);
-        MenuSidePanels.BuildStore(parts);
-        MenuDialogs.BuildWallet(parts);
-        MenuSidePanels.BuildFreeCoins(parts);
-        MenuSidePanels.BuildCredits(parts);
-        LevelSelectionPanels.BuildControlChoice(parts);
-        LevelSelectionPanels.BuildUnlockPopup(parts);
-        MenuDialogs.BuildExit(parts);
+        var main = MainScreenPanel.Build(parts);
+        var guns = GunSelectionPanels.Build(parts, scene);
+        var levels = LevelSelectionPanels.Build(parts);
+        var store = MenuSidePanels.BuildStore(parts, main);
+        var wallet = MenuDialogs.BuildWallet(parts);
+        var freeCoins = MenuSidePanels.BuildFreeCoins(parts, wallet);
+        var credits = MenuSidePanels.BuildCredits(parts);
+        var controlChoice = LevelSelectionPanels.BuildControlChoice(parts);
+        var unlock = LevelSelectionPanels.BuildUnlockPopup(parts, levels.Screen);
+        var exit = MenuDialogs.BuildExit(parts, wallet);
         BuildSettings(parts);
-        MenuDialogs.BuildLoading(parts);
-        Wire(parts);
+        var loading = MenuDialogs.BuildLoading(parts);
+        Wire(parts, new MenuScreens(main, guns, levels, store, wallet, freeCoins, credits, controlChoice, unlock, exit, loading));
         scene.Add(canvas);
     }
 
@@ -73,36 +73,35 @@ public static class MainMenuSceneBuilder
         opener.Settings = settings.SceneObject;
     }
 
-    static void Wire(MenuParts parts)
+    static void Wire(MenuParts parts, MenuScreens screens)
     {
         var canvas = parts.Canvas;
         canvas.AddComponent<Menus.Menus>();
         var panelMenu = canvas.AddComponent<My_Main_Menu_Script>();
-        parts.PanelMenu = panelMenu;
-        panelMenu.Loading_Panel = parts.ControlChoice;
-        panelMenu.Free_Coins = parts.FreeCoinsPanel;
-        panelMenu.Main_Penal = parts.MainScreen;
-        panelMenu.Level_Selection_penal = parts.LevelPanel;
-        panelMenu.weapons = parts.GunStage;
-        panelMenu.Player_Penal = parts.GunPanel;
+        panelMenu.Loading_Panel = screens.ControlChoice;
+        panelMenu.Free_Coins = screens.FreeCoins.Screen;
+        panelMenu.Main_Penal = screens.MainScreen;
+        panelMenu.Level_Selection_penal = screens.Levels.Screen;
+        panelMenu.weapons = screens.Guns.Stage;
+        panelMenu.Player_Penal = screens.Guns.Screen;
 
-        MainScreenPanel.Wire(parts);
-        LevelSelectionPanels.Wire(parts);
-        var guns = parts.Guns;
-        guns.MainMenu = parts.MainScreen;
-        guns.LevelSelect = parts.LevelPanel;
-        guns.WatchVideoObj = parts.FreeCoinsPanel;
+        MainScreenPanel.Wire(screens);
+        var starred = LevelSelectionPanels.Wire(canvas, screens, panelMenu);
+        var guns = screens.Guns.Menu;
+        guns.MainMenu = screens.MainScreen;
+        guns.LevelSelect = screens.Levels.Screen;
+        guns.WatchVideoObj = screens.FreeCoins.Screen;
 
         var direct = canvas.AddComponent<LevelListReturn>();
-        direct.MainScreen = parts.MainScreen;
-        direct.Levels = parts.LevelPages;
+        direct.MainScreen = screens.MainScreen;
+        direct.Levels = screens.Levels.Pages;
         var back = canvas.AddComponent<MenuBackButton>();
-        back.ExitMenu = parts.ExitDialog;
+        back.ExitMenu = screens.ExitDialog;
         back.PopUps = [.. parts.PopUps];
         var videos = canvas.AddComponent<MenuVideoRewards>();
-        videos.FreeCoins = parts.FreeCoinsPanel.GetComponent<WatchVideoToGetCoins>();
-        videos.Unlock = parts.UnlockPopup.GetComponent<videoUnlockLevel>();
-        videos.Levels = canvas.GetComponent<StarOpenedLevels>();
+        videos.FreeCoins = screens.FreeCoins.Videos;
+        videos.Unlock = screens.Unlock.Offer;
+        videos.Levels = starred;
         parts.Slides.AttachTo(canvas);
         SelectionRing.AddTo(canvas, Color.White with { A = 0.9f });
     }

@@ -16,19 +16,20 @@ public static class MainScreenPanel
     const float RowHeight = 56f;
     const float RowGap = 12f;
 
-    public static void Build(MenuParts parts)
+    public static SceneObject Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.MainMenu);
-        parts.MainScreen = screen;
         UiKit.Label(screen, "Title", "SHARDSHOT", 0.5f, 1f, 0f, -58f, 1000f, 112f, 96f, UiTheme.Accent, bold: true);
         UiKit.Label(screen, "Tagline", "Break every bottle before the clock runs out", 0.5f, 1f, 0f, -170f, 900f, 36f,
             UiTheme.BodySize, UiTheme.TextDim);
 
-        var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f).SceneObject;
-        var play = UiKit.Button(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
+        var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f + RowHeight + RowGap).SceneObject;
+        var play = UiKit.PressableButton(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
             captionSize: UiTheme.HeadingSize + 8f);
         float y = -24f - 92f - 16f;
-        var store = MenuKit.Quiet(column, MenuButtons.Store, "UPGRADE STORE", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        MenuKit.Quiet(column, Gameplay.Endless.EndlessMenuButton.ButtonName, "ENDLESS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        y -= RowHeight + RowGap;
+        var store = MenuKit.QuietButton(column, MenuButtons.Store, "UPGRADE STORE", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         GateStore(store);
         y -= RowHeight + RowGap;
         MenuKit.Quiet(column, MenuButtons.FreeCoins, "FREE COINS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
@@ -43,31 +44,34 @@ public static class MainScreenPanel
         UiKit.Label(screen, "Keys", "Arrows and Enter, or the mouse  ·  Esc steps back", 0.5f, 0f, 0f, 18f, 900f, 30f,
             UiTheme.SmallSize, UiTheme.TextDim);
 
-        screen.AddComponent<PanelFocus>().Preferred = [play.GetComponent<Button>()];
+        screen.AddComponent<PanelFocus>().Preferred = [play.Button];
         parts.Slides.Slide(screen, MenuSlides.MainMenu, fromX: -1f);
+        return screen;
     }
 
     /// <summary>The store stays shut, under its lock, until the level scene has been won once.</summary>
-    static void GateStore(SceneObject store)
+    static void GateStore(UiButton store)
     {
-        var shut = UiKit.Fill(store, "StoreLock");
+        var shut = UiKit.Fill(store.Object, "StoreLock");
         var caption = UiKit.Label(shut, "UPGRADE STORE  ·  WIN A LEVEL TO OPEN", UiTheme.SmallSize, UiTheme.TextDim, bold: true);
         caption.Shadow = false;
-        var gate = store.AddComponent<UnlockLevel>();
+        var gate = store.Object.AddComponent<UnlockLevel>();
         gate.LockImage = shut;
-        gate.Number = store.FindDescendant("Caption");
+        gate.Number = store.CaptionText.SceneObject;
         gate.PreLevelName = GameSetup.LevelScene;
     }
 
     /// <summary>Wires the main menu's buttons to the menus they open.</summary>
-    public static void Wire(MenuParts parts)
+    public static void Wire(MenuScreens screens)
     {
-        var menu = parts.MainScreen.AddComponent<MainMenu>();
-        menu.GunSelection = parts.GunPanel;
-        menu.Credit = parts.CreditPanel;
-        menu.ExitMenu = parts.ExitDialog;
-        menu.FreeCoinObj = parts.FreeCoinsPanel;
-        menu.PlayerSelectionScript = parts.Guns;
-        parts.MainScreen.AddComponent<StoreOpener>().StorePanel = parts.StorePanel;
+        var main = screens.MainScreen;
+        var menu = main.AddComponent<MainMenu>();
+        menu.GunSelection = screens.Guns.Screen;
+        menu.Credit = screens.Credits;
+        menu.ExitMenu = screens.ExitDialog;
+        menu.FreeCoinObj = screens.FreeCoins.Screen;
+        menu.PlayerSelectionScript = screens.Guns.Menu;
+        main.AddComponent<StoreOpener>().StorePanel = screens.Store;
+        main.AddComponent<Gameplay.Endless.EndlessMenuButton>().LoadingScreen = screens.LoadingScreen;
     }
 }

@@ -12,14 +12,12 @@ namespace Shardshot.Game.Content.Scenes;
 public static class MenuDialogs
 {
     /// <summary>The coin balance, with the pop-up counter that punches beside it.</summary>
-    public static void BuildWallet(MenuParts parts)
+    public static WalletPill BuildWallet(MenuParts parts)
     {
         var pill = UiKit.Panel(parts.Canvas, "Wallet", 0f, 1f, 28f, -28f, 230f, 60f, UiTheme.PanelSoft, false).SceneObject;
-        parts.Wallet = pill;
         MenuKit.Coin(pill, "CoinIcon", 0f, 0.5f, 14f, 0f, 36f);
         var text = UiKit.Label(pill, "TotalCurrency", "0", 0f, 0.5f, 62f, 0f, 156f, 44f, UiTheme.HeadingSize - 4f, UiTheme.Text,
             TextAnchor.MiddleLeft, bold: true);
-        parts.WalletText = text;
         text.SceneObject.AddComponent<TotalCurrency>().TotalCurrencytext = text;
 
         var punch = UiKit.Label(pill, "CoinsUiPunch", " ", 1f, 0.5f, 96f, 0f, 90f, 44f, UiTheme.HeadingSize - 6f, UiTheme.Good,
@@ -34,31 +32,31 @@ public static class MenuDialogs
         punch.SceneObject.AddComponent<CoinsUiPunch>().ui = punch;
         // The wallet stays in place: the back table names it on one way out of the level list only.
         parts.Slides.Still(MenuSlides.TotalCurrency);
+        return new WalletPill(pill, text);
     }
 
-    public static void BuildExit(MenuParts parts)
+    public static SceneObject BuildExit(MenuParts parts, WalletPill wallet)
     {
         var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ExitMenu, 560f, 280f, blocking: true, out var box);
         dialog.SetActive(false);
-        parts.ExitDialog = dialog;
         UiKit.Label(box, "ExitTitle", "Quit Shardshot?", 0.5f, 1f, 0f, -30f, 500f, 54f, UiTheme.HeadingSize, UiTheme.Accent,
             bold: true);
         UiKit.Label(box, "ExitBody", "Your progress is saved.", 0.5f, 1f, 0f, -92f, 500f, 36f, UiTheme.BodySize, UiTheme.TextDim);
-        var stay = MenuKit.Quiet(box, MenuButtons.No, "STAY", 0.5f, 0f, -125f, 34f, 210f, 68f);
+        var stay = MenuKit.QuietButton(box, MenuButtons.No, "STAY", 0.5f, 0f, -125f, 34f, 210f, 68f);
         UiKit.Button(box, MenuButtons.Yes, "QUIT", 0.5f, 0f, 125f, 34f, 210f, 68f, UiTheme.Bad, UiTheme.Text);
         parts.Presence(dialog, MenuSlides.ExitMenu);
-        dialog.AddComponent<ExitScript>().TotalCoin = parts.Wallet;
+        dialog.AddComponent<ExitScript>().TotalCoin = wallet.Pill;
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;
-        focus.Preferred = [stay.GetComponent<Button>()];
+        focus.Preferred = [stay.Button];
         parts.Slides.Slide(dialog, MenuSlides.ExitMenu, fromX: 0f, fromY: -1f);
+        return dialog;
     }
 
     /// <summary>The loading screen: it covers the menu, waits a second and loads the level with its progress shown.</summary>
-    public static void BuildLoading(MenuParts parts)
+    public static SceneObject BuildLoading(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.Loading, active: false);
-        parts.LoadingScreen = screen;
         UiKit.Paint(screen, MainMenuSceneBuilder.Background, radius: 0f, catchesPointer: true);
         var header = UiKit.Label(screen, "LoadingHeader", "Loading", 0.5f, 0.5f, 0f, 40f, 700f, 80f, 64f, UiTheme.Accent, bold: true);
         var fill = MenuKit.Bar(screen, "LoadingBar", 0.5f, 0.5f, 0f, -40f, 520f, 18f, UiTheme.Accent);
@@ -73,5 +71,6 @@ public static class MenuDialogs
         loading.LoadLevelName = GameSetup.LevelScene;
         screen.AddComponent<PanelFocus>().Priority = 20;
         parts.Slides.Still(MenuSlides.Loading);
+        return screen;
     }
 }

@@ -1,36 +1,18 @@
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
-using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Content.Scenes;
 
-/// <summary>The menu scene's pieces as they are built, so that each menu can be wired to the others.</summary>
+/// <summary>
+/// What every menu of the menu scene is built on and shares: the canvas, the slides that move the menus in
+/// and out, and the pop-ups the back key closes. Each builder returns the parts of its own menu.
+/// </summary>
 public sealed class MenuParts(SceneObject canvas)
 {
     public SceneObject Canvas { get; } = canvas;
 
     public MenuSlides Slides { get; } = new();
-
-    public SceneObject MainScreen = null!;
-    public SceneObject GunPanel = null!;
-    public SceneObject GunStage = null!;
-    public PlayerSelectionMenu Guns = null!;
-    public SceneObject LevelPanel = null!;
-    public LevelSelection LevelPages = null!;
-    public Button[] LevelButtons = [];
-    public SceneObject[] LevelLocks = [];
-    public SceneObject ControlChoice = null!;
-    public SceneObject UnlockPopup = null!;
-    public SceneObject StorePanel = null!;
-    public SceneObject FreeCoinsPanel = null!;
-    public SceneObject CreditPanel = null!;
-    public SceneObject ExitDialog = null!;
-    public SceneObject LoadingScreen = null!;
-    public SceneObject Wallet = null!;
-    public Text WalletText = null!;
-    public My_Main_Menu_Script PanelMenu = null!;
 
     /// <summary>The pop-ups the back key closes before it steps back a menu.</summary>
     public List<MenuPresence> PopUps { get; } = new();

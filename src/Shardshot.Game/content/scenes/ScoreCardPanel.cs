@@ -9,8 +9,9 @@ using Shardshot.Game.Menus;
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
-/// The level-complete card: score, best score, the three statistics, the coins earned, then the buttons,
-/// each revealed in turn by the card's own timeline.
+/// The level-complete card: the score and the level's best, the three stars (lit as earned, each beside what
+/// it asks for), the three statistics, the coins earned, then the buttons, each revealed in turn by the card's
+/// own timeline.
 /// </summary>
 public static class ScoreCardPanel
 {
@@ -30,12 +31,13 @@ public static class ScoreCardPanel
         UiKit.Label(card, "CardTitle", "LEVEL COMPLETE", 0.5f, 1f, 0f, -26f, 600f, 60f, UiTheme.TitleSize - 6f,
             UiTheme.Good, bold: true);
 
-        end.finalScore = BigNumber(card, "finalScore", "SCORE", -110f, 76f, UiTheme.Text);
-        end.bestScore = BigNumber(card, "bestScore", "BEST", -240f, UiTheme.HeadingSize, UiTheme.Accent);
-        var sticker = UiKit.Panel(card, "newSticker", 1f, 1f, -26f, -108f, 150f, 46f, UiTheme.Accent, false).SceneObject;
-        UiKit.Label(sticker, "StickerText", "NEW BEST!", 0.5f, 0.5f, 0f, 0f, 150f, 46f, UiTheme.BodySize - 2f,
+        end.finalScore = BigNumber(card, "finalScore", "SCORE", -150f, -100f, 76f, UiTheme.Text);
+        end.bestScore = BigNumber(card, "bestScore", "BEST", 90f, -118f, UiTheme.HeadingSize, UiTheme.Accent);
+        var sticker = UiKit.Panel(card, "newSticker", 1f, 1f, -22f, -140f, 130f, 42f, UiTheme.Accent, false).SceneObject;
+        UiKit.Label(sticker, "StickerText", "NEW BEST!", 0.5f, 0.5f, 0f, 0f, 130f, 42f, UiTheme.BodySize - 4f,
             UiTheme.TextDark, bold: true).Shadow = false;
         end.newSticker = sticker;
+        StarRow(card, end);
 
         var time = Stat(card, "TimeStat", "TIME", -200f, UiTheme.Info, out var timeText);
         var hits = Stat(card, "HitStat", "BOTTLES", 0f, UiTheme.Good, out var hitText);
@@ -45,7 +47,7 @@ public static class ScoreCardPanel
         end.MissedShotText = missText;
         end.SlidingObject = [time, hits, misses];
 
-        end.ErnedCurrencyText = BigNumber(card, "ErnedCurrencyText", "COINS EARNED", -446f, UiTheme.HeadingSize + 4f,
+        end.ErnedCurrencyText = BigNumber(card, "ErnedCurrencyText", "COINS EARNED", 0f, -446f, UiTheme.HeadingSize + 4f,
             UiTheme.Accent);
 
         var group = UiKit.Box(card, "buttonGroup", 0.5f, 0f, 0f, 28f, 600f, 70f);
@@ -65,10 +67,31 @@ public static class ScoreCardPanel
         return panel;
     }
 
-    /// <summary>A large number with its caption above; the caption hides with the number.</summary>
-    static Text BigNumber(SceneObject card, string name, string caption, float y, float size, Color color)
+    /// <summary>
+    /// The three stars in a row under the score, dark until the card lights the ones earned, each beside what
+    /// it asks for; under them, the word on a continue's cap.
+    /// </summary>
+    static void StarRow(SceneObject card, GameEnd end)
     {
-        var number = UiKit.Label(card, name, "0", 0.5f, 1f, 0f, y - 26f, 500f, size + 12f, size, color, bold: true);
+        end.EarnedStars = new SceneObject?[StarCount];
+        end.StarGoals = new Text?[StarCount];
+        for (int i = 0; i < StarCount; i++)
+        {
+            var slot = UiKit.Box(card, "StarSlot" + (i + 1), 0.5f, 1f, (i - 1) * 206f, -228f, 200f, 70f);
+            end.EarnedStars[i] = StarIcon.Build(slot, "Star" + (i + 1), 0f, 0.5f, 0f, 0f, 64f);
+            end.StarGoals[i] = UiKit.Label(slot, "StarGoal" + (i + 1), "", 0f, 0.5f, 70f, 0f, 130f, 70f,
+                UiTheme.SmallSize - 3f, UiTheme.Text, TextAnchor.MiddleLeft, bold: true);
+        }
+        end.ContinueNote = UiKit.Label(card, "ContinueNote", "A continued level earns one star at most", 0.5f, 1f, 0f, -300f,
+            600f, 24f, UiTheme.SmallSize - 4f, UiTheme.TextDim).SceneObject;
+    }
+
+    const int StarCount = Progression.StarRating.Max;
+
+    /// <summary>A large number with its caption above; the caption hides with the number.</summary>
+    static Text BigNumber(SceneObject card, string name, string caption, float x, float y, float size, Color color)
+    {
+        var number = UiKit.Label(card, name, "0", 0.5f, 1f, x, y - 26f, 320f, size + 12f, size, color, bold: true);
         UiKit.Label(number.SceneObject, name + "Caption", caption, 0.5f, 1f, 0f, 26f, 400f, 26f, UiTheme.SmallSize,
             UiTheme.TextDim, bold: true);
         return number;

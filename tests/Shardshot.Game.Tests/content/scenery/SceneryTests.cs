@@ -5,6 +5,9 @@ using Shardshot.Game.Content;
 using Shardshot.Game.Content.Layout;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenery;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.SceneMotion;
+using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Content.Scenery;
 
@@ -31,6 +34,49 @@ public class SceneryTests
         Assert.True(Vector3.Dot(sun.Direction, Vector3.Normalize(look.SunDirection)) > 0.999f);
         Assert.All(content.Sceneries, s => Assert.Equal(s.Key == environment, s.Value.ActiveSelf));
         Assert.All(content.Sceneries[environment].GetComponentsInChildren<BoxCollider>(), c => Assert.Equal(ContentLayers.Props, c.SceneObject.Layer));
+    }
+
+    [Theory]
+    [InlineData(LevelEnvironment.Forest, 0)]
+    [InlineData(LevelEnvironment.Street, 10)]
+    [InlineData(LevelEnvironment.Airport, 20)]
+    public void Every_environment_lives_a_clouded_sky_that_turns_things_that_fly_and_things_that_sway(LevelEnvironment environment, int level)
+    {
+        content.Show(level);
+        content.World.Frames(1);
+        var settings = content.World.Scene.RenderSettings;
+        var scenery = content.Sceneries[environment];
+        var flyers = scenery.GetComponentsInChildren<AutoMoveAndRotate>();
+        var swayers = scenery.GetComponentsInChildren<TrignometricRotation>();
+        var positions = flyers.SelectMany(f => f.SceneObject.Children).Select(c => c.Transform.Position).ToList();
+        var swings = swayers.Select(s => s.Transform.LocalRotation).ToList();
+        float turn = settings.EffectiveSkyRotation;
+
+        content.World.Seconds(2f);
+
+        Assert.True(settings.CloudColor.A > 0f);
+        Assert.True(settings.EffectiveSkyRotation > turn + 1f, $"sky at {settings.EffectiveSkyRotation}");
+        Assert.NotEmpty(flyers);
+        Assert.All(flyers.SelectMany(f => f.SceneObject.Children).Zip(positions),
+            p => Assert.True(Vector3.Distance(p.First.Transform.Position, p.Second) > 1f));
+        Assert.NotEmpty(swayers);
+        Assert.Contains(swayers.Zip(swings), p => p.First.Transform.LocalRotation != p.Second);
+    }
+
+    [Fact]
+    public void The_last_levels_of_each_environment_dress_their_bottles_in_special_glass_tinted_from_its_palette()
+    {
+        foreach (var level in LevelLibrary.Shipped.Levels)
+            Assert.Equal(level.Index % LevelRules.LevelsPerEnvironment >= SpecialGlass.FromLevelInEnvironment, SpecialGlass.AppliesTo(level));
+        var run = new GameRun(options: new GameLaunchOptions { Level = 18 });
+        run.Seconds(0.5f);
+
+        var glass = Engine.Scenes.SceneObject.FindObjectsOfType<Target>()
+            .Select(t => t.VisualMesh!.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!).ToList();
+        Assert.NotEmpty(glass);
+        Assert.All(glass, m => Assert.Contains(SpecialGlass.Glasses, g => m.Name.StartsWith(g.Name, StringComparison.Ordinal)));
+        var palette = SpecialGlass.Palette(LevelEnvironment.Street);
+        Assert.All(SpecialGlass.Glasses, g => Assert.Contains(g.GetColor(MeterialcolorChange.TintProperty), palette[..^1]));
     }
 
     [Fact]

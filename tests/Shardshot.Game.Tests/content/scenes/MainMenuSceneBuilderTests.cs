@@ -104,7 +104,7 @@ public sealed class MainMenuSceneBuilderTests
         Assert.False(run.Runtime.Ui.PressByName(MenuButtons.Level(5)));
         Assert.Equal(MenuButtons.Level(2), run.Runtime.Ui.Selected?.Name);
         var level2 = run.Object(MenuButtons.Level(1));
-        Assert.Equal([true, true, false], level2.FindDescendant("Stars")!.Children.Select(s => s.ActiveSelf));
+        Assert.Equal([true, true, false], level2.FindDescendant("Stars")!.Children.Select(s => s.FindDescendant("Gold")!.ActiveSelf));
         Assert.False(run.Object(MenuButtons.Level(0)).FindDescendant("Lock")!.ActiveSelf);
         Assert.True(run.Object(MenuButtons.Level(3)).FindDescendant("Lock")!.ActiveSelf);
 

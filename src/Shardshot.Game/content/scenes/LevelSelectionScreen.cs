@@ -1,0 +1,13 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Progression;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// The level selection as built: its screen, the list that pages it, every level's button and lock by level
+/// index, and the offer to open a level by video.
+/// </summary>
+public sealed record LevelSelectionScreen(SceneObject Screen, LevelSelection Pages, Button[] Buttons, SceneObject[] Locks,
+    UiButton UnlockOffer);

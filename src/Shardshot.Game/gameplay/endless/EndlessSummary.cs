@@ -1,0 +1,51 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay.Endless;
+
+/// <summary>
+/// The end of an endless run, on the failure card: the run's score against the endless best, the bottles
+/// broken and the coins earned, credited once as a won level's are (bottles × score × bullets left over the
+/// seconds played, plus a coin per miss). Outside endless play it stays hidden.
+/// </summary>
+public sealed class EndlessSummary : Koro
+{
+    public const string Title = "RUN OVER";
+
+    public Text? Summary;
+    public Text? Heading;
+    public SceneObject? LevelHint;
+
+    /// <summary>Coins this run earned, once the card has shown.</summary>
+    public long EarnedCoins { get; private set; }
+
+    public bool IsNewBest { get; private set; }
+
+    bool credited;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        bool endless = EndlessMode.IsOn;
+        Summary?.SceneObject.SetActive(endless);
+        LevelHint?.SetActive(!endless);
+        if (!endless || credited)
+            return;
+        credited = true;
+        if (Heading is not null)
+            Heading.Value = Title;
+        float seconds = SceneObject.FindObjectOfType<EndlessWaves>()?.PlaySeconds ?? 0f;
+        EarnedCoins = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, (int)MathF.Round(seconds), missedShots);
+        Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), EarnedCoins));
+        int best = Prefs.GetInt(PrefKeys.EndlessBest);
+        IsNewBest = GameScore > best;
+        if (IsNewBest)
+            Prefs.SetInt(PrefKeys.EndlessBest, best = GameScore);
+        if (Summary is not null)
+            Summary.Value = $"Score {GameScore}  ·  Best {best}{(IsNewBest ? "  NEW!" : "")}\n" +
+                $"Bottles {TargetDestroyed}  ·  Coins +{EarnedCoins}";
+    }
+}

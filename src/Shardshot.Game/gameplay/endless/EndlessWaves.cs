@@ -1,0 +1,149 @@
+using System.Numerics;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Core;
+using Shardshot.Game.SceneMotion;
+
+namespace Shardshot.Game.Gameplay.Endless;
+
+/// <summary>
+/// Runs an endless arena. Each wave's bottles are made by the arena's object spawner, one at a time at a spot
+/// this component picks in front of the gun (clear of the props and of the other bottles). The next wave
+/// comes while the last bottle of the one before still stands, so the level never counts as cleared; every
+/// break adds seconds to the clock and every wave brings bullets.
+/// </summary>
+public sealed class EndlessWaves : Koro
+{
+    const int PlacementTries = 10;
+    const float Spacing = 1.6f;
+
+    public ObjectCreatorOnScene? Spawner;
+
+    /// <summary>The spawner's head: moved to each chosen spot before the spawner makes a bottle there.</summary>
+    public Transform? Head;
+
+    /// <summary>Mask of what hides a bottle from the gun.</summary>
+    public int SightMask = LayerMask.All;
+
+    /// <summary>The wave now in play; 0 before the first.</summary>
+    public int Wave { get; private set; }
+
+    /// <summary>Bottles of the arena still standing.</summary>
+    public int Standing { get; private set; }
+
+    /// <summary>Seconds of play so far, for the coins at the end.</summary>
+    public float PlaySeconds { get; private set; }
+
+    readonly List<Vector3> recent = new();
+    bool opened;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Target.OnBroken.Join(OnBottleBroken);
+        KoroEvents.OnGameEnd.Join(OnGameEnd);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Target.OnBroken.Leave(OnBottleBroken);
+        KoroEvents.OnGameEnd.Leave(OnGameEnd);
+    }
+
+    protected override void Update()
+    {
+        // The spawner finds the gun in its own start, so the first wave waits for the first frame.
+        if (Wave == 0)
+            SpawnWave();
+        if (GameController.StartTime && !opened)
+        {
+            // Whatever the HUD made of the bottles standing when play began, an endless run opens the same way.
+            opened = true;
+            MaxBullets = CurrentBullets = EndlessMode.OpeningBullets;
+            MaxGameTime = gameTime = EndlessMode.OpeningSeconds;
+            RefreshHud();
+        }
+        if (!GameController.StartTime || IsGameOver)
+            return;
+        PlaySeconds += Engine.Timing.Time.DeltaTime;
+        // Back from a continue: the music comes back with the play.
+        if (BgMusicHandler.noBg)
+            BgMusicHandler.PlayOneBg();
+    }
+
+    void OnBottleBroken(object? sender, EventArgs? args)
+    {
+        if (IsGameOver)
+            return;
+        Standing = Math.Max(0, Standing - 1);
+        gameTime += EndlessMode.TopUpSeconds(Wave);
+        if (Standing <= 1)
+        {
+            SpawnWave();
+            CurrentBullets += EndlessMode.BulletsForWave(Wave);
+            MaxBullets += EndlessMode.BulletsForWave(Wave);
+        }
+        RefreshHud();
+    }
+
+    void OnGameEnd(object? sender, EventArgs? args) => BgMusicHandler.StopAllBG();
+
+    /// <summary>Makes the next wave through the spawner, one bottle per chosen spot.</summary>
+    public void SpawnWave()
+    {
+        if (Spawner is null || Head is null)
+            return;
+        Wave++;
+        recent.Clear();
+        int size = EndlessMode.WaveSize(Wave);
+        for (int i = 0; i < size; i++)
+        {
+            Head.Position = PickSpot();
+            recent.Add(Head.Position);
+            int before = Spawner.CreatedObjCount;
+            Spawner.CreateObject();
+            if (Spawner.CreatedObjCount > before)
+                Standing++;
+        }
+    }
+
+    /// <summary>A spot on the ground's eye level in front of the gun, seen clear, apart from this wave's others.</summary>
+    Vector3 PickSpot()
+    {
+        var eye = Head!.Parent?.Position ?? Vector3.Zero;
+        var spot = eye + Vector3.UnitZ * EndlessMode.MinDistance;
+        for (int attempt = 0; attempt < PlacementTries; attempt++)
+        {
+            float yaw = GameRandom.Range(-EndlessMode.MaxYaw(Wave), EndlessMode.MaxYaw(Wave)) * Mathf.Deg2Rad;
+            float distance = GameRandom.Range(EndlessMode.MinDistance, EndlessMode.MaxDistance(Wave));
+            spot = eye + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * distance;
+            if (IsApart(spot) && InSight(eye, spot))
+                return spot;
+        }
+        return spot;
+    }
+
+    bool IsApart(Vector3 spot)
+    {
+        foreach (var other in recent)
+            if (Vector3.Distance(other, spot) < Spacing)
+                return false;
+        return true;
+    }
+
+    bool InSight(Vector3 eye, Vector3 spot)
+    {
+        // Looked at a little below eye level, where the bottles stand on their props.
+        var aim = spot - new Vector3(0f, 0.5f, 0f) - eye;
+        return !PhysicsQuery.Raycast(eye, Vector3.Normalize(aim), aim.Length(), SightMask);
+    }
+
+    static void RefreshHud()
+    {
+        if (!KoroEvents.KoroActionCall.IsEmpty)
+            KoroEvents.KoroActionCall.Raise("UpdateUi", null);
+    }
+}

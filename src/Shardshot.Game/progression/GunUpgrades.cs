@@ -1,0 +1,47 @@
+using Shardshot.Engine.Storage;
+
+namespace Shardshot.Game.Progression;
+
+/// <summary>
+/// What the store's three upgrades do to every gun in play. Each item's steps are stored under the item's
+/// object name; every step bought widens the bullet's hit sweep, shortens the wait between shots or steadies
+/// the aim by a fixed share of the gun's own value.
+/// </summary>
+public static class GunUpgrades
+{
+    /// <summary>Heavier rounds: the bullet sweeps a wider sphere for bottles.</summary>
+    public const string HeavierRounds = "PowerUpgrade";
+
+    /// <summary>A faster hand: less time between two shots.</summary>
+    public const string FasterHand = "ReloadUpgrade";
+
+    /// <summary>A steady scope: less sway while aiming.</summary>
+    public const string SteadyScope = "ScopeUpgrade";
+
+    public const float SweepPerStep = 0.15f;
+    public const float FireIntervalPerStep = 0.10f;
+    public const float SwayPerStep = 0.20f;
+
+    /// <summary>Price of each step of every item, from the first step to the last.</summary>
+    public static readonly int[] StepPrices = [200, 500, 1000, 2000];
+
+    public static int MaxSteps => StepPrices.Length;
+
+    /// <summary>
+    /// Steps bought of an item. The store never sells more than its last step, so an edited progress file
+    /// cannot make a gun fire every frame or sway backwards.
+    /// </summary>
+    public static int Steps(string item) => Math.Clamp(Prefs.GetInt(item, 0), 0, MaxSteps);
+
+    /// <summary>Factor on the bullet's sweep radius: +15 % a step of heavier rounds.</summary>
+    public static float SweepRadiusScale => 1f + SweepPerStep * Steps(HeavierRounds);
+
+    /// <summary>Factor on the gun's fire interval: −10 % a step of a faster hand.</summary>
+    public static float FireIntervalScale => 1f - FireIntervalPerStep * Steps(FasterHand);
+
+    /// <summary>Factor on the gun's sway: −20 % a step of a steady scope.</summary>
+    public static float SwayScale => 1f - SwayPerStep * Steps(SteadyScope);
+
+    /// <summary>Whether any step of any item has been bought.</summary>
+    public static bool AnyBought => Steps(HeavierRounds) + Steps(FasterHand) + Steps(SteadyScope) > 0;
+}

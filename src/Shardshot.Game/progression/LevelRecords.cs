@@ -1,0 +1,45 @@
+using Shardshot.Engine.Storage;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Progression;
+
+/// <summary>
+/// What each level keeps of the player's best: its stars under "Level_" + number and its best score under
+/// "Level_" + number + "Score", numbers counted from 1. Both only ever rise.
+/// </summary>
+public static class LevelRecords
+{
+    /// <summary>The level number of a level index of the level scene: the first level is number 1.</summary>
+    public static int NumberOf(int levelIndex) => levelIndex + 1;
+
+    public static int Stars(int levelNumber) => Prefs.GetInt(PrefKeys.LevelStars(levelNumber), 0);
+
+    public static int BestScore(int levelNumber) => Prefs.GetInt(PrefKeys.LevelBestScore(levelNumber), 0);
+
+    /// <summary>Keeps the higher of the stored and the earned stars; returns what is stored after.</summary>
+    public static int RaiseStars(int levelNumber, int stars)
+    {
+        int stored = Stars(levelNumber);
+        int earned = Math.Min(stars, StarRating.Max);
+        if (earned <= stored)
+            return stored;
+        Prefs.SetInt(PrefKeys.LevelStars(levelNumber), earned);
+        return earned;
+    }
+
+    /// <summary>
+    /// Stores a score that beats the level's own best (strictly: an equal score, and so a score of 0, never
+    /// does) and returns whether it did. The level scene's shared key keeps the highest score of all levels,
+    /// for the stored data that reads it.
+    /// </summary>
+    public static bool RecordScore(int levelNumber, int score, string sceneName)
+    {
+        string scene = PrefKeys.BestScore(sceneName);
+        if (score > Prefs.GetInt(scene, 0))
+            Prefs.SetInt(scene, score);
+        if (score <= BestScore(levelNumber))
+            return false;
+        Prefs.SetInt(PrefKeys.LevelBestScore(levelNumber), score);
+        return true;
+    }
+}

@@ -1,0 +1,77 @@
+using Shardshot.Engine.Diagnostics;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menus;
+using MenuRecord = Shardshot.Game.Menus.Menus;
+
+namespace Shardshot.Game.Tests.Core;
+
+/// <summary>Two runs of the game one after another in one process: the second never sees the first.</summary>
+public sealed class GameRunTests
+{
+    [Fact]
+    public void A_run_after_another_starts_with_nothing_of_the_first()
+    {
+        _ = new GameRun(GameSetup.MenuScene);
+        var hubOfAMenu = HubCounts();
+
+        var first = new GameRun(GameSetup.MenuScene, ads: true);
+        first.Seconds(0.6f);
+        first.Press(MenuButtons.Credit);
+        Assert.Equal(MenuStates.CreditMenu, MenuRecord.currentMenu);
+        first = GameRun.Playing(0, ads: true);
+        first.AimAt(first.Bottle().Transform.Position);
+        first.Fire();
+        BgMusicHandler.PlayOneBg();
+        Log.Info("said by the first run");
+        var firstAds = AdsScript.instance;
+        var firstRenderers = first.Runtime.Render.Renderers.ToList();
+        Assert.True(Koro.GameScore > 0 && Koro.FiredShotCount == 1 && GameController.StartTime);
+        Assert.NotNull(LevelOutcome.Last);
+        Assert.NotNull(firstAds);
+
+        var second = new GameRun(GameSetup.MenuScene);
+
+        Assert.Equal(hubOfAMenu, HubCounts());
+        Assert.Equal((0, 0, 0, 0, 60f), (Koro.GameScore, Koro.FiredShotCount, Koro.KillStreak, Koro.TargetDestroyed, Koro.gameTime));
+        Assert.Equal((MenuStates.mainMenu, MenuStates.mainMenu), (MenuRecord.currentMenu, MenuRecord.previousMenu));
+        Assert.False(GameController.StartTime || GameController.TimeEnd);
+        Assert.Null(GameController.currentPlayer);
+        Assert.Null(LevelOutcome.Last);
+        Assert.Equal((0f, false), (BgMusicHandler.lastTime, BgMusicHandler.noBg));
+        Assert.NotSame(firstAds, AdsScript.instance);
+        Assert.Same(second.Runtime.PersistentScene, AdsScript.instance!.SceneObject.Scene);
+        Assert.False(second.Runtime.Log.Contains("said by the first run"));
+        Assert.True(first.Runtime.Log.Contains("said by the first run"));
+        Assert.DoesNotContain("Shoot", second.Played);
+        Assert.DoesNotContain(second.Runtime.Render.Renderers, firstRenderers.Contains);
+    }
+
+    [Fact]
+    public void The_same_level_played_twice_in_one_process_goes_the_same_way_both_times()
+    {
+        Assert.Equal(PlayOneShotAndOneMiss(), PlayOneShotAndOneMiss());
+    }
+
+    /// <summary>What a short game says and leaves: the record, the outcome, the sounds, the log, the next random draw.</summary>
+    static string PlayOneShotAndOneMiss()
+    {
+        var run = GameRun.Playing(0);
+        run.AimAt(run.Bottle().Transform.Position);
+        run.Fire();
+        run.AimAt(run.Gun.playerCam!.Transform.Position + new System.Numerics.Vector3(0f, 10f, 1f));
+        run.Fire();
+        var outcome = LevelOutcome.Last!;
+        return string.Join("\n",
+            $"record {Koro.GameScore} {Koro.FiredShotCount} {Koro.KillStreak} {Koro.missedShots} {Koro.CurrentBullets} {Koro.gameTime:F3}",
+            $"outcome {outcome.Score} {outcome.ShotsFired} {outcome.Misses} {outcome.TargetsBroken}/{outcome.TargetsTotal}",
+            "played " + string.Join(",", run.Played),
+            "log " + string.Join("|", run.Runtime.Log.Recent.Select(e => e.Message)),
+            "random " + Engine.Mathematics.GameRandom.Range(0, 1_000_000));
+    }
+
+    static int[] HubCounts() => KoroEvents.All.Select(e => e.Count).ToArray();
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Physics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Gameplay;
+
+/// <summary>How a level ends on the real level scene: one outcome, an honest clock, and a continue that plays on cleanly.</summary>
+public sealed class LevelEndTests
+{
+    static List<Target> Intact() =>
+        SceneObject.FindObjectsOfType<Target>().Where(t => t.Enabled).OrderBy(t => MathF.Abs(t.Transform.Position.X)).ToList();
+
+    static void BreakAllBut(GameRun run, int left)
+    {
+        while (Intact().Count > left)
+        {
+            run.AimAt(Intact()[0].Transform.Position);
+            run.Fire();
+        }
+    }
+
+    static void AimAtTheSky(GameRun run) =>
+        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+
+    /// <summary>The last bullet goes into the sky: the level is lost and the continue is offered.</summary>
+    static void LoseTheLastBullet(GameRun run)
+    {
+        Koro.CurrentBullets = 1;
+        AimAtTheSky(run);
+        run.Fire();
+    }
+
+    [Fact]
+    public void The_clock_running_out_while_the_last_bullet_flies_to_the_last_bottle_gives_the_win_alone()
+    {
+        var run = GameRun.Playing(0);
+        BreakAllBut(run, 1);
+        run.AimAt(Intact()[0].Transform.Position);
+        Koro.gameTime = 0.01f;
+
+        run.TapKey(Engine.Input.Key.Space);
+        Assert.True(playerBullet.AnyInFlight(), "the shot should still be in the air");
+        run.Seconds(3f);
+
+        Assert.True(Koro.GameWon);
+        Assert.True(run.IsShown(ScoreCardPanel.Name));
+        Assert.False(run.IsShown(ContinuePanel.Name));
+        Assert.False(run.IsShown(FailurePanel.Name));
+        Assert.False(GameController.TimeEnd);
+        Assert.DoesNotContain("GameOver", run.Played);
+    }
+
+    [Fact]
+    public void The_clock_stops_when_the_last_bottle_breaks_so_it_never_shows_below_zero()
+    {
+        var run = GameRun.Playing(0);
+        BreakAllBut(run, 1);
+        Koro.gameTime = 0.3f;
+        run.AimAt(Intact()[0].Transform.Position);
+        run.Fire();
+        Assert.Empty(Intact());
+        float left = Koro.gameTime;
+
+        Assert.True(run.Until(() => run.IsShown("TimeStatValue") && run.TextOf("TimeStatValue") != "0", 5f));
+        Assert.Equal(left, Koro.gameTime);
+        Assert.Equal("0", run.TextOf("TimeText"));
+        Assert.Equal(Mathf.RoundToInt(Koro.MaxGameTime - left) + "s", run.TextOf("TimeStatValue"));
+    }
+
+    [Fact]
+    public void A_continue_refreshes_the_hud_at_once_and_counts_its_seconds_in_the_time_taken()
+    {
+        var run = GameRun.Playing(0, ads: true);
+        LoseTheLastBullet(run);
+        Assert.True(run.IsShown(ContinuePanel.Name));
+        Assert.Equal("0", run.TextOf("BulletText"));
+
+        run.Press(ContinuePanel.WatchButton);
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        run.Frames();
+        Assert.True(run.IsShown(HudPanel.Name));
+        Assert.Equal("3", run.TextOf("BulletText"));
+        Assert.Equal(1, Koro.ContinuesTaken);
+
+        BreakAllBut(run, 0);
+        Assert.True(run.Until(() => Koro.GameWon, 3f));
+        int expected = Mathf.RoundToInt(Koro.MaxGameTime + 20f - Koro.gameTime);
+        Assert.True(expected > Koro.MaxGameTime - 20f, $"the level clock ran {expected} s");
+        Assert.True(run.Until(() => run.TextOf("TimeStatValue") != "0", 5f));
+        Assert.Equal(expected + "s", run.TextOf("TimeStatValue"));
+    }
+
+    [Fact]
+    public void Watch_video_pressed_in_the_last_frame_of_the_countdown_continues_with_no_failure_panel_over_the_level()
+    {
+        var run = GameRun.Playing(0, ads: true);
+        LoseTheLastBullet(run);
+        var ring = run.Object("fillmage").GetComponent<Engine.UI.Image>()!;
+        Assert.True(run.Until(() => ring.FillAmount >= 1f - GameRun.Step * 0.1f + 1e-6f, 12f));
+        var button = run.Object(ContinuePanel.WatchButton).GetComponent<Engine.UI.RectTransform>()!;
+
+        run.Host.Tap(button.GetScreenRect().Center);
+        Assert.True(run.Runtime.Ads.Overlay.IsShowing, "the video should be playing");
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        run.Seconds(1f);
+
+        Assert.True(run.IsShown(HudPanel.Name));
+        Assert.True(run.Gun.Enabled);
+        Assert.False(run.IsShown(FailurePanel.Name));
+        Assert.False(run.IsShown(ContinuePanel.Name));
+    }
+
+    [Fact]
+    public void The_offer_title_is_its_own_at_each_loss_even_after_a_video_failed_at_an_earlier_one()
+    {
+        var run = GameRun.Playing(0, ads: true);
+        var ads = run.Runtime.Ads.Settings;
+        string title = run.TextOf("Heading");
+
+        ads.AllAdsFail = true;
+        LoseTheLastBullet(run);
+        run.Press(ContinuePanel.WatchButton);
+        run.Seconds(0.3f);
+        Assert.Equal("Video is not Available", run.TextOf("Heading"));
+
+        ads.AllAdsFail = false;
+        run.Seconds(1f);
+        run.Press(ContinuePanel.WatchButton);
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        run.Frames();
+        LoseTheLastBullet(run);
+
+        Assert.True(run.IsShown(ContinuePanel.Name));
+        Assert.Equal(title, run.TextOf("Heading"));
+    }
+
+    [Fact]
+    public void A_quick_double_press_of_next_plays_the_very_next_level()
+    {
+        var run = GameRun.Playing(0);
+        BreakAllBut(run, 0);
+        Assert.True(run.Until(() => run.IsShown(ScoreCardPanel.NextButtonName), 8f));
+
+        run.Press(ScoreCardPanel.NextButtonName);
+        run.Runtime.Ui.PressByName(ScoreCardPanel.NextButtonName);
+        Assert.True(run.Until(() => run.Find("Level_1") is { ActiveSelf: true } || run.Find("Level_2") is { ActiveSelf: true }, 3f));
+
+        Assert.Equal(1, run.Prefs.GetInt(PrefKeys.Selected_Level));
+        Assert.True(run.Object("Level_1").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hud_counts_the_bottles_of_the_layout_from_the_first_frame()
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0 },
+            prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount));
+
+        Assert.True(run.IsShown(HudPanel.Name));
+        Assert.Equal("0/3", run.TextOf("TargetsCountText"));
+    }
+
+    [Fact]
+    public void A_flight_that_breaks_a_bottle_against_a_crate_is_never_a_miss()
+    {
+        var run = GameRun.Playing(0);
+        var props = SceneObject.FindObjectsOfType<BoxCollider>()
+            .Where(c => c.SceneObject.Layer == ContentLayers.Props && c.SceneObject.ActiveInHierarchy);
+        var eye = run.Gun.playerCam!.Transform.Position;
+        // The face of a prop the gun can see, and a bottle standing just behind it, within the reach of the
+        // bullet's sweep as it lands there: one frame's sweep touches the prop first, then the bottle.
+        RaycastHit face = default;
+        var crate = props.First(c =>
+            PhysicsQuery.Raycast(eye, Vector3.Normalize(c.Transform.Position - eye), out face, 1000f, LayerMask.Of(ContentLayers.Props)) &&
+            face.Collider == c);
+        var toCrate = Vector3.Normalize(face.Point - eye);
+        var bottle = Intact()[0];
+        var box = bottle.GetComponent<BoxCollider>()!;
+        bottle.Transform.Position = face.Point + toCrate * (0.08f + box.Size.Z * 0.5f * bottle.Transform.LossyScale.Z);
+        run.AimAt(face.Point);
+        Assert.True(PhysicsQuery.Raycast(eye, toCrate, out var first, 1000f, LayerMask.All));
+        Assert.Equal(crate.SceneObject, first.SceneObject);
+
+        run.Fire();
+
+        Assert.Equal(1, Koro.TargetDestroyed);
+        Assert.Equal(0, Koro.missedShots);
+    }
+}

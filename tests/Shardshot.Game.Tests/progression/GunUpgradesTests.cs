@@ -1,0 +1,154 @@
+using System.Numerics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Guns;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menus;
+using Shardshot.Game.Progression;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Progression;
+
+/// <summary>The store's upgrades as a player meets them: bought in the menu, felt by every gun in the level.</summary>
+public sealed class GunUpgradesTests
+{
+    static readonly GunTuning Pistol = GunRigs.Tunings[0];
+
+    [Theory]
+    [InlineData(0, 0.35f)]
+    [InlineData(3, 0.245f)]
+    public void A_faster_hand_lets_the_next_shot_go_sooner(int steps, float interval)
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(GunUpgrades.FasterHand, steps));
+        Assert.Equal(interval, run.Gun.timeBetweenEachFiring, 4);
+        AimAtTheSky(run);
+        int before = Koro.CurrentBullets;
+
+        run.TapKey(Engine.Input.Key.Space);
+        run.Seconds(0.28f);
+        run.TapKey(Engine.Input.Key.Space);
+
+        // 0.28 s after the first shot: too soon for the bare pistol, long enough with three steps bought.
+        Assert.Equal(steps == 0 ? 1 : 2, before - Koro.CurrentBullets);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_steady_scope_cuts_the_drift_of_the_aim_by_a_fifth_a_step(int steps)
+    {
+        float bare = SwayDrift(0);
+        float steadied = SwayDrift(steps);
+
+        Assert.True(bare > 0.05f, $"the bare pistol drifts {bare} degrees at most in two seconds");
+        Assert.Equal(1f - 0.2f * steps, steadied / bare, 2);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(99)] // more than the store sells counts as its last step
+    public void Heavier_rounds_widen_the_sweep_of_every_bullet_fired(int steps)
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(GunUpgrades.HeavierRounds, steps));
+        AimAtTheSky(run);
+        run.TapKey(Engine.Input.Key.Space);
+
+        var bullet = SceneObject.FindObjectsOfType<playerBullet>(includeInactive: true).Single(b => b.canUpdate);
+        float expected = BulletTemplate.SweepRadius * (1f + 0.15f * Math.Min(steps, GunUpgrades.MaxSteps));
+        Assert.Equal(expected, bullet.radius, 4);
+    }
+
+    [Theory]
+    [InlineData("BuyReload", GunStatBars.FireIntervalBar, 0.9f)]
+    [InlineData("BuyScope", GunStatBars.SwayBar, 0.8f)]
+    public void A_step_bought_in_the_store_shows_on_the_gun_screen_s_bars(string buy, int bar, float factor)
+    {
+        var bare = GunScreen();
+        var bareFills = Fills(bare);
+
+        var run = GunScreen(buy);
+
+        var fills = Fills(run);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(bareFills.Base[i], fills.Base[i], 4);
+            Assert.Equal(i == bar ? bareFills.Upgraded[i] * factor : bareFills.Upgraded[i], fills.Upgraded[i], 4);
+        }
+        Assert.Equal(bareFills.Upgraded, bareFills.Base);
+        Assert.Equal(Pistol.timeBetweenEachFiring / GunRigs.Tunings.Max(t => t.timeBetweenEachFiring), bareFills.Base[0], 4);
+        Assert.Equal("", bare.TextOf("UpgradeNote"));
+        Assert.Contains(bar == GunStatBars.FireIntervalBar ? "10 % less wait" : "20 % less sway", run.TextOf("UpgradeNote"));
+    }
+
+    [Fact]
+    public void The_bars_follow_the_gun_shown()
+    {
+        var run = GunScreen();
+        var pistol = Fills(run).Upgraded;
+
+        run.Press(MenuButtons.Next);
+        run.Seconds(0.1f);
+
+        var rifle = GunRigs.Tunings[1];
+        Assert.NotEqual(pistol, Fills(run).Upgraded);
+        Assert.Equal(rifle.MouseSensitivity / GunRigs.Tunings.Max(t => t.MouseSensitivity), Fills(run).Upgraded[2], 4);
+    }
+
+    /// <summary>The farthest, in degrees, the rig turns in the two seconds after play began, with no hand on the aim.</summary>
+    static float SwayDrift(int steps)
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(GunUpgrades.SteadyScope, steps));
+        Assert.Equal(Pistol.RemapNoise * (1f - 0.2f * steps), run.Gun.RemapNoise, 5);
+        float start = Yaw(run);
+        float farthest = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            run.Frames();
+            farthest = MathF.Max(farthest, MathF.Abs(Yaw(run) - start));
+        }
+        return farthest;
+    }
+
+    static float Yaw(GameRun run)
+    {
+        float yaw = run.Gun.Transform.LocalEulerAngles.Y % 360f;
+        return yaw > 180f ? yaw - 360f : yaw < -180f ? yaw + 360f : yaw;
+    }
+
+    static void AimAtTheSky(GameRun run) =>
+        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 10f));
+
+    /// <summary>The gun screen of the real menu, after buying one step of <paramref name="buy"/> in the store.</summary>
+    static GameRun GunScreen(string? buy = null)
+    {
+        var run = new GameRun(GameSetup.MenuScene, prefs: p =>
+        {
+            p.SetInt(PrefKeys.SceneUnlock(GameSetup.LevelScene), 1);
+            p.SetInt(PrefKeys.TotalCurrency, 1000);
+        });
+        run.Seconds(0.6f);
+        if (buy is not null)
+        {
+            foreach (var button in new[] { MenuButtons.Store, buy, MenuButtons.StoreBack })
+            {
+                run.Press(button);
+                run.Seconds(0.6f);
+            }
+            Assert.Equal(800, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        }
+        run.Press(MenuButtons.Play);
+        run.Seconds(0.6f);
+        return run;
+    }
+
+    static (float[] Upgraded, float[] Base) Fills(GameRun run)
+    {
+        var bars = run.Component<GunStatBars>();
+        return (bars.Bars.Select(b => b!.FillAmount).ToArray(), bars.BaseBars.Select(b => b!.FillAmount).ToArray());
+    }
+}
