@@ -29,16 +29,15 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
     public int Run(TextWriter output)
     {
         GameSession.FirstScene(scenes, options.Scene);
-        if (!DisplayCheck.HasDisplay())
+        bool opened;
+        using (var display = DisplayCheck.Connect())
+            opened = display is not null && OpenWindow();
+        if (!opened)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCode.NoDisplay;
         }
-        if (!OpenWindow())
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return ExitCode.NoDisplay;
-        }
+        WindowIcon.Apply();
         try
         {
             RunOpenWindow(output);
