@@ -64,7 +64,11 @@ public sealed class videoUnlockLevel : Koro
     {
         if (nextLevel.Length == 0)
             return;
-        Prefs.SetInt(nextLevel, 3);
+        // Stars only ever grow: a level the offer names already holding some keeps the higher count.
+        if (LevelNumber.TryParse(nextLevel, out _, out int opened))
+            LevelRecords.RaiseStars(opened, StarRating.Max);
+        else
+            Prefs.SetInt(nextLevel, StarRating.Max);
         if (LevelCount > 0)
         {
             // The level offered next time; with every level open there is none, and the offer is not shown.

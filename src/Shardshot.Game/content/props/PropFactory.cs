@@ -13,6 +13,11 @@ public static class PropFactory
         Place(parent, placement.Kind, placement.Position, placement.Rotation, placement.Scale, name);
 
     public static SceneObject Place(SceneObject parent, PropKind kind, Vector3 position, Vector3 euler, Vector3 scale,
+        string? name = null, bool solid = true) =>
+        PlaceProp(parent, kind, position, euler, scale, name, solid).Root;
+
+    /// <summary>The same prop, with the renderer of its mesh for a builder that shows another mesh on it.</summary>
+    public static PlacedProp PlaceProp(SceneObject parent, PropKind kind, Vector3 position, Vector3 euler, Vector3 scale,
         string? name = null, bool solid = true)
     {
         var root = new SceneObject(name ?? kind.ToString(), parent) { Layer = ContentLayers.Props };
@@ -30,8 +35,8 @@ public static class PropFactory
         var visual = new SceneObject("Mesh", root) { Layer = ContentLayers.Props };
         visual.Transform.LocalPosition = offset;
         visual.Transform.LocalScale = fit;
-        AddRenderer(visual, PropLibrary.Mesh(kind), PropLibrary.PropMaterial);
-        return root;
+        var renderer = AddRenderer(visual, PropLibrary.Mesh(kind), PropLibrary.PropMaterial);
+        return new PlacedProp(root, renderer);
     }
 
     /// <summary>A plain renderer showing a shared mesh with a shared material.</summary>

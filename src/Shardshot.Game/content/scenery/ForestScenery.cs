@@ -50,9 +50,9 @@ public static class ForestScenery
             if (!SceneryKit.OutsidePlayArea(x, z, 2.2f))
                 continue;
             float size = 0.8f + (float)random.NextDouble() * 0.5f;
-            var tree = PropFactory.Place(trees, PropKind.Tree, new Vector3(x, 0f, z), new Vector3(0f, random.Next(360), 0f), new Vector3(size), $"Tree_{placed}");
+            var tree = PropFactory.PlaceProp(trees, PropKind.Tree, new Vector3(x, 0f, z), new Vector3(0f, random.Next(360), 0f), new Vector3(size), $"Tree_{placed}");
             if (placed % 3 == 0)
-                tree.FindDescendant("Mesh")!.GetComponent<MeshRenderer>()!.Mesh = broadleaf.Value;
+                tree.Renderer.Mesh = broadleaf.Value;
             placed++;
         }
         var props = new SceneObject("Props", root);

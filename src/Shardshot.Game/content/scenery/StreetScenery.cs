@@ -110,8 +110,8 @@ public static class StreetScenery
         };
         for (int c = 0; c < parked.Length; c++)
         {
-            var car = PropFactory.Place(furniture, PropKind.Car, parked[c].At, new Vector3(0f, parked[c].Yaw, 0f), Vector3.One, $"ParkedCar_{c}");
-            car.FindDescendant("Mesh")!.GetComponent<MeshRenderer>()!.Mesh = cars.Value[c % cars.Value.Length];
+            var car = PropFactory.PlaceProp(furniture, PropKind.Car, parked[c].At, new Vector3(0f, parked[c].Yaw, 0f), Vector3.One, $"ParkedCar_{c}");
+            car.Renderer.Mesh = cars.Value[c % cars.Value.Length];
         }
         PropFactory.Place(furniture, PropKind.Bin, new Vector3(-8f, 0.15f, -1f), Vector3.Zero, Vector3.One, "Bin_0");
         PropFactory.Place(furniture, PropKind.Bin, new Vector3(8f, 0.15f, 0f), Vector3.Zero, Vector3.One, "Bin_1");

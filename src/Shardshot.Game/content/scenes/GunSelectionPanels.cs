@@ -54,7 +54,7 @@ public static class GunSelectionPanels
         var price = UiKit.Label(card, "Price", "", 0.5f, 1f, 30f, -268f, 200f, 46f, UiTheme.NumberSize - 6f, UiTheme.Text,
             TextAnchor.MiddleLeft, bold: true);
         MenuKit.Quiet(card, MenuButtons.FreeCoin, "+ FREE COINS", 0.5f, 0f, 0f, 118f, 460f, 48f, UiTheme.SmallSize + 2f);
-        var select = UiKit.Button(card, MenuButtons.Select, "select", 0.5f, 0f, 0f, 28f, 460f, 80f,
+        var select = UiKit.PressableButton(card, MenuButtons.Select, "select", 0.5f, 0f, 0f, 28f, 460f, 80f,
             captionSize: UiTheme.HeadingSize + 2f);
 
         var stage = Stage(scene, out var models);
@@ -69,12 +69,12 @@ public static class GunSelectionPanels
         menu.infoTexts = [name, words];
         bars.Menu = menu;
         bars.UpgradeNote = note;
-        menu.selectButtonText = MenuKit.CaptionOf(select);
+        menu.selectButtonText = select.CaptionText;
         menu.Guns = stage;
         menu.SelectionMenu = body;
 
         var focus = screen.AddComponent<PanelFocus>();
-        focus.Preferred = [select.GetComponent<Button>()];
+        focus.Preferred = [select.Button];
         focus.ShowWhileOnScreen = stage;
         screen.AddComponent<GunScreenKeys>().Screen = focus;
         parts.Slides.Slide(screen, MenuSlides.PlayerSelection, fromX: 1f);
@@ -149,7 +149,7 @@ public static class GunSelectionPanels
         UiKit.Label(box, "BuyTitle", "Buy this gun?", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Accent, bold: true);
         question = UiKit.Label(box, "BuyQuestion", "", 0.5f, 1f, 0f, -92f, 540f, 70f, UiTheme.BodySize, UiTheme.Text);
         MenuKit.Quiet(box, MenuButtons.BuyNo, "CANCEL", 0.5f, 0f, -140f, 32f, 230f, 68f);
-        var yes = UiKit.Button(box, MenuButtons.BuyYes, "BUY", 0.5f, 0f, 140f, 32f, 230f, 68f, UiTheme.Good, UiTheme.TextDark);
+        var yes = UiKit.PressableButton(box, MenuButtons.BuyYes, "BUY", 0.5f, 0f, 140f, 32f, 230f, 68f, UiTheme.Good, UiTheme.TextDark);
         Focus(popup, yes);
         parts.Presence(popup, MenuSlides.PlayerSelectBuy, MenuButtons.BuyNo);
         parts.Slides.Slide(popup, MenuSlides.PlayerSelectBuy, fromX: 0f, fromY: -1f);
@@ -163,17 +163,17 @@ public static class GunSelectionPanels
         UiKit.Label(box, "PoorTitle", "Not enough coins", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Bad, bold: true);
         UiKit.Label(box, "PoorWords", "Win levels, or watch a video in Free Coins, to earn more.", 0.5f, 1f, 0f, -92f, 540f,
             70f, UiTheme.BodySize, UiTheme.Text);
-        var ok = UiKit.Button(box, MenuButtons.BackToGuns, "OK", 0.5f, 0f, 0f, 32f, 260f, 68f);
+        var ok = UiKit.PressableButton(box, MenuButtons.BackToGuns, "OK", 0.5f, 0f, 0f, 32f, 260f, 68f);
         Focus(popup, ok);
         parts.Presence(popup, MenuSlides.PlayerSelectInfficient, MenuButtons.BackToGuns);
         parts.Slides.Slide(popup, MenuSlides.PlayerSelectInfficient, fromX: 0f, fromY: -1f);
         return popup;
     }
 
-    static void Focus(SceneObject dialog, SceneObject first)
+    static void Focus(SceneObject dialog, UiButton first)
     {
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 5;
-        focus.Preferred = [first.GetComponent<Button>()];
+        focus.Preferred = [first.Button];
     }
 }

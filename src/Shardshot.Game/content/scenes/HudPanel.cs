@@ -49,17 +49,17 @@ public static class HudPanel
         ui.TargetsCountText = UiKit.Counter(hud, "TargetsCountText", "Bottles", 0f, 0f, 176f, 24f, 150f, UiTheme.Good);
         ui.MissCountText = UiKit.Counter(hud, "MissCountText", "Misses", 0f, 0f, 338f, 24f, 140f, UiTheme.Bad);
 
-        var shoot = UiKit.Button(hud, ShootButton, "FIRE", 1f, 0f, -40f, 44f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
+        var shoot = UiKit.PressableButton(hud, ShootButton, "FIRE", 1f, 0f, -40f, 44f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
             UiTheme.HeadingSize);
         // Pivot in the middle, so the punch of each shot grows the button about its centre.
-        var shootRect = shoot.GetComponent<RectTransform>()!;
+        var shootRect = shoot.Rect;
         shootRect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
         shootRect.AnchoredPosition += new System.Numerics.Vector2(-84f, 84f);
-        UiKit.Punch(shoot, ShootPunch, amount: 0.86f);
+        UiKit.Punch(shoot.Object, ShootPunch, amount: 0.86f);
         // The shot is the fire button's sound; a click on top of every shot would only crowd it.
-        shoot.GetComponent<KoroButton>()!.canVibrate = false;
-        shoot.GetComponent<Image>()!.Shape = ImageShape.Ellipse;
-        var rim = UiKit.Fill(shoot, "ShootRim");
+        shoot.Dispatcher.canVibrate = false;
+        shoot.Face.Shape = ImageShape.Ellipse;
+        var rim = UiKit.Fill(shoot.Object, "ShootRim");
         var rimImage = UiKit.Paint(rim, Color.White with { A = 0.35f }, radius: 0f);
         rimImage.Shape = ImageShape.Ellipse;
         rimImage.RingThickness = 5f;

@@ -29,7 +29,7 @@ public static class LevelSelectionPanels
 
         UiKit.Button(screen, MenuButtons.LevelPrevious, "<", 0.5f, 0.5f, -250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
-        var type = UiKit.Button(screen, MenuButtons.LevelType, "FOREST", 0.5f, 0.5f, 0f, 180f, 340f, 64f, UiTheme.PanelSoft,
+        var type = UiKit.PressableButton(screen, MenuButtons.LevelType, "FOREST", 0.5f, 0.5f, 0f, 180f, 340f, 64f, UiTheme.PanelSoft,
             UiTheme.Text, UiTheme.HeadingSize - 4f);
         UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
@@ -41,13 +41,13 @@ public static class LevelSelectionPanels
         for (int e = 0; e < pages.Length; e++)
             pages[e] = Page(screen, e, buttons, locks);
 
-        var unlockOffer = MenuKit.Quiet(screen, MenuButtons.UnlockByVideo, "OPEN THE NEXT LEVEL WITH A VIDEO", 0.5f, 0f, 0f, 40f, 520f, 54f,
-            UiTheme.SmallSize + 2f);
+        var unlockOffer = MenuKit.QuietButton(screen, MenuButtons.UnlockByVideo, "OPEN THE NEXT LEVEL WITH A VIDEO", 0.5f, 0f,
+            0f, 40f, 520f, 54f, UiTheme.SmallSize + 2f);
 
         var list = screen.AddComponent<LevelSelection>();
         list.Levels = pages;
         list.LevelNames = LevelCatalog.Environments.Select(e => e.ToUpperInvariant()).ToArray();
-        list.LevelTypeText = MenuKit.CaptionOf(type);
+        list.LevelTypeText = type.CaptionText;
 
         screen.AddComponent<PanelFocus>().Preferred = buttons;
         parts.Slides.Slide(screen, MenuSlides.LevelSelection, fromX: 1f);
@@ -122,13 +122,13 @@ public static class LevelSelectionPanels
         UiKit.Label(box, "ControlWords", "You drag to aim either way; the choice is kept for next time.", 0.5f, 1f, 0f, -90f,
             600f, 60f, UiTheme.BodySize - 2f, UiTheme.TextDim);
         MenuKit.Quiet(box, MenuButtons.TiltMode, "TILT", 0.5f, 0f, -150f, 40f, 260f, 84f, UiTheme.HeadingSize - 4f);
-        var touch = UiKit.Button(box, MenuButtons.TouchMode, "TOUCH", 0.5f, 0f, 150f, 40f, 260f, 84f,
+        var touch = UiKit.PressableButton(box, MenuButtons.TouchMode, "TOUCH", 0.5f, 0f, 150f, 40f, 260f, 84f,
             captionSize: UiTheme.HeadingSize - 4f);
         // In the corner, clear of the line between the two choices, so the arrow keys go straight across.
         MenuKit.Quiet(box, MenuButtons.ControlSelectionBack, "BACK", 1f, 1f, -18f, -20f, 100f, 40f, UiTheme.SmallSize);
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;
-        focus.Preferred = [touch.GetComponent<Button>()];
+        focus.Preferred = [touch.Button];
         dialog.AddComponent<ModalGuard>().BackButtonName = MenuButtons.ControlSelectionBack;
         parts.Slides.Slide(dialog, MenuSlides.ControllerSelection, fromX: 0f, fromY: -1f);
         return dialog;
@@ -144,16 +144,16 @@ public static class LevelSelectionPanels
         var info = UiKit.Label(box, "UnlockWords", "Watch a short video to open ##### with three stars.", 0.5f, 1f, 0f, -96f,
             580f, 70f, UiTheme.BodySize, UiTheme.Text);
         MenuKit.Quiet(box, MenuButtons.BackToLevelSelection, "BACK", 0.5f, 0f, -150f, 32f, 240f, 68f);
-        var watch = UiKit.Button(box, MenuButtons.WatchUnlockVideo, "Watch Video ", 0.5f, 0f, 150f, 32f, 280f, 68f,
+        var watch = UiKit.PressableButton(box, MenuButtons.WatchUnlockVideo, "Watch Video ", 0.5f, 0f, 150f, 32f, 280f, 68f,
             captionSize: UiTheme.SmallSize + 2f);
         var offer = dialog.AddComponent<videoUnlockLevel>();
         offer.infoText = info;
-        offer.buttonText = MenuKit.CaptionOf(watch);
+        offer.buttonText = watch.CaptionText;
         offer.LevelSelMenu = levelScreen;
         offer.LevelCount = LevelCatalog.LevelCount;
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;
-        focus.Preferred = [watch.GetComponent<Button>()];
+        focus.Preferred = [watch.Button];
         dialog.AddComponent<ModalGuard>();
         parts.Slides.Slide(dialog, "UnlockPopup", fromX: 0f, fromY: -1f);
         return new UnlockOfferDialog(dialog, offer);
@@ -178,8 +178,8 @@ public static class LevelSelectionPanels
         var starred = canvas.AddComponent<StarOpenedLevels>();
         starred.Buttons = levels.Buttons;
         starred.Locks = levels.Locks;
-        starred.UnlockOffer = levels.UnlockOffer;
-        var offer = levels.UnlockOffer.GetComponent<KoroButton>() ?? throw new InvalidOperationException("the unlock offer is no button");
+        starred.UnlockOffer = levels.UnlockOffer.Object;
+        var offer = levels.UnlockOffer.Dispatcher;
         offer.SelectedButtonType = ButtonType.TargetActiveOnly;
         offer.ObjectToActivate = screens.Unlock.Dialog;
         screens.ControlChoice.AddComponent<ControllerSelection>().LoadingScreen = screens.LoadingScreen;

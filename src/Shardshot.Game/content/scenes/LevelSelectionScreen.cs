@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -9,4 +10,4 @@ namespace Shardshot.Game.Content.Scenes;
 /// index, and the offer to open a level by video.
 /// </summary>
 public sealed record LevelSelectionScreen(SceneObject Screen, LevelSelection Pages, Button[] Buttons, SceneObject[] Locks,
-    SceneObject UnlockOffer);
+    UiButton UnlockOffer);

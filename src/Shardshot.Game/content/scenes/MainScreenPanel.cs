@@ -24,12 +24,12 @@ public static class MainScreenPanel
             UiTheme.BodySize, UiTheme.TextDim);
 
         var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f + RowHeight + RowGap).SceneObject;
-        var play = UiKit.Button(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
+        var play = UiKit.PressableButton(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
             captionSize: UiTheme.HeadingSize + 8f);
         float y = -24f - 92f - 16f;
         MenuKit.Quiet(column, Gameplay.Endless.EndlessMenuButton.ButtonName, "ENDLESS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         y -= RowHeight + RowGap;
-        var store = MenuKit.Quiet(column, MenuButtons.Store, "UPGRADE STORE", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        var store = MenuKit.QuietButton(column, MenuButtons.Store, "UPGRADE STORE", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         GateStore(store);
         y -= RowHeight + RowGap;
         MenuKit.Quiet(column, MenuButtons.FreeCoins, "FREE COINS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
@@ -41,20 +41,20 @@ public static class MainScreenPanel
         UiKit.Label(screen, "Keys", "Arrows and Enter, or the mouse  ·  Esc steps back", 0.5f, 0f, 0f, 18f, 900f, 30f,
             UiTheme.SmallSize, UiTheme.TextDim);
 
-        screen.AddComponent<PanelFocus>().Preferred = [play.GetComponent<Button>()];
+        screen.AddComponent<PanelFocus>().Preferred = [play.Button];
         parts.Slides.Slide(screen, MenuSlides.MainMenu, fromX: -1f);
         return screen;
     }
 
     /// <summary>The store stays shut, under its lock, until the level scene has been won once.</summary>
-    static void GateStore(SceneObject store)
+    static void GateStore(UiButton store)
     {
-        var shut = UiKit.Fill(store, "StoreLock");
+        var shut = UiKit.Fill(store.Object, "StoreLock");
         var caption = UiKit.Label(shut, "UPGRADE STORE  ·  WIN A LEVEL TO OPEN", UiTheme.SmallSize, UiTheme.TextDim, bold: true);
         caption.Shadow = false;
-        var gate = store.AddComponent<UnlockLevel>();
+        var gate = store.Object.AddComponent<UnlockLevel>();
         gate.LockImage = shut;
-        gate.Number = store.FindDescendant("Caption");
+        gate.Number = store.CaptionText.SceneObject;
         gate.PreLevelName = GameSetup.LevelScene;
     }
 

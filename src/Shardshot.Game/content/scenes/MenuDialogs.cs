@@ -42,13 +42,13 @@ public static class MenuDialogs
         UiKit.Label(box, "ExitTitle", "Quit Shardshot?", 0.5f, 1f, 0f, -30f, 500f, 54f, UiTheme.HeadingSize, UiTheme.Accent,
             bold: true);
         UiKit.Label(box, "ExitBody", "Your progress is saved.", 0.5f, 1f, 0f, -92f, 500f, 36f, UiTheme.BodySize, UiTheme.TextDim);
-        var stay = MenuKit.Quiet(box, MenuButtons.No, "STAY", 0.5f, 0f, -125f, 34f, 210f, 68f);
+        var stay = MenuKit.QuietButton(box, MenuButtons.No, "STAY", 0.5f, 0f, -125f, 34f, 210f, 68f);
         UiKit.Button(box, MenuButtons.Yes, "QUIT", 0.5f, 0f, 125f, 34f, 210f, 68f, UiTheme.Bad, UiTheme.Text);
         parts.Presence(dialog, MenuSlides.ExitMenu);
         dialog.AddComponent<ExitScript>().TotalCoin = wallet.Pill;
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;
-        focus.Preferred = [stay.GetComponent<Button>()];
+        focus.Preferred = [stay.Button];
         parts.Slides.Slide(dialog, MenuSlides.ExitMenu, fromX: 0f, fromY: -1f);
         return dialog;
     }

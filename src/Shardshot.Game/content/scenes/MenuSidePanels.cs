@@ -59,9 +59,9 @@ public static class MenuSidePanels
         var bar = MenuKit.Bar(row, "Progress", 0f, 0f, 24f, 20f, 380f, 14f, UiTheme.Good);
         var done = UiKit.Label(row, "Status", "", 1f, 0.5f, -30f, 0f, 200f, 40f, UiTheme.BodySize, UiTheme.Good, bold: true);
 
-        var buy = UiKit.Button(row, u.Button, "", 1f, 0.5f, -24f, 0f, 220f, 70f);
-        MenuKit.Coin(buy, "Coin", 0f, 0.5f, 22f, 0f, 32f);
-        var price = UiKit.Label(buy, "Price", "", 0f, 0.5f, 64f, 0f, 140f, 44f, UiTheme.BodySize + 2f, UiTheme.TextDark,
+        var buy = UiKit.PressableButton(row, u.Button, "", 1f, 0.5f, -24f, 0f, 220f, 70f);
+        MenuKit.Coin(buy.Object, "Coin", 0f, 0.5f, 22f, 0f, 32f);
+        var price = UiKit.Label(buy.Object, "Price", "", 0f, 0.5f, 64f, 0f, 140f, 44f, UiTheme.BodySize + 2f, UiTheme.TextDark,
             TextAnchor.MiddleLeft, bold: true);
         price.Shadow = false;
 
@@ -72,10 +72,10 @@ public static class MenuSidePanels
         item.CurrentUpgradeCurrency = price;
         item.BuyButtonName = u.Button;
         item.NoCurrenPopUp = popup;
-        item.OnCompleteDisableObject = buy;
+        item.OnCompleteDisableObject = buy.Object;
         item.onCompleteStringText = done;
         item.stringToWriteOnComplete = "MAXED";
-        return buy.GetComponent<Button>()!;
+        return buy.Button;
     }
 
     static SceneObject StoreNotice(MenuParts parts)
@@ -85,10 +85,10 @@ public static class MenuSidePanels
         UiKit.Label(box, "PoorTitle", "Not enough coins", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Bad, bold: true);
         UiKit.Label(box, "PoorWords", "Win levels to earn the coins for this upgrade.", 0.5f, 1f, 0f, -90f, 540f, 60f,
             UiTheme.BodySize, UiTheme.Text);
-        var ok = UiKit.Button(box, MenuButtons.StoreOk, "OK", 0.5f, 0f, 0f, 30f, 260f, 68f);
+        var ok = UiKit.PressableButton(box, MenuButtons.StoreOk, "OK", 0.5f, 0f, 0f, 30f, 260f, 68f);
         var focus = popup.AddComponent<PanelFocus>();
         focus.Priority = 5;
-        focus.Preferred = [ok.GetComponent<Button>()];
+        focus.Preferred = [ok.Button];
         parts.Presence(popup, MenuSlides.InsufficientPopUp, MenuButtons.StoreOk);
         parts.Slides.Slide(popup, MenuSlides.InsufficientPopUp, fromX: 0f, fromY: -1f);
         return popup;
@@ -104,7 +104,7 @@ public static class MenuSidePanels
         var available = UiKit.Fill(card, "VideoAvailable");
         UiKit.Label(available, "AvailableWords", "Watch a short video and get 1000 coins.", 0.5f, 1f, 0f, -34f, 620f, 60f,
             UiTheme.BodySize + 2f, UiTheme.Text);
-        var watch = UiKit.Button(available, MenuButtons.Watch, "WATCH", 0.5f, 1f, 0f, -110f, 300f, 70f);
+        var watch = UiKit.PressableButton(available, MenuButtons.Watch, "WATCH", 0.5f, 1f, 0f, -110f, 300f, 70f);
         var unavailable = UiKit.Fill(card, "VideoUnavailable");
         UiKit.Label(unavailable, "UnavailableWords", "No video is ready right now. Try again in a moment.", 0.5f, 1f, 0f, -34f,
             620f, 60f, UiTheme.BodySize + 2f, UiTheme.TextDim);
@@ -113,18 +113,18 @@ public static class MenuSidePanels
         UiKit.Paint(UiKit.Box(card, "Divider", 0.5f, 0.5f, 0f, -10f, 620f, 2f), UiTheme.PanelInset with { A = 0.15f }, radius: 1f);
         var prompt = UiKit.Label(card, "WatchVideoText", "Or try the quick video for 500 coins", 0.5f, 0f, 0f, 128f, 620f, 40f,
             UiTheme.BodySize, UiTheme.Text);
-        var quick = UiKit.Button(card, MenuButtons.RewardedVideo, "+500 VIDEO", 0.5f, 0f, 0f, 40f, 300f, 70f, UiTheme.Good,
+        var quick = UiKit.PressableButton(card, MenuButtons.RewardedVideo, "+500 VIDEO", 0.5f, 0f, 0f, 40f, 300f, 70f, UiTheme.Good,
             UiTheme.TextDark);
-        var reward = quick.AddComponent<VideoAdsRewardedButton>();
+        var reward = quick.Object.AddComponent<VideoAdsRewardedButton>();
         reward.watch_Video_text = prompt.SceneObject;
         reward.CoinsText = wallet.Amount.SceneObject;
-        quick.GetComponent<Button>()!.OnClick.AddListener(reward.AdVidShow);
+        quick.Button.OnClick.AddListener(reward.AdVidShow);
 
         parts.Presence(screen, MenuSlides.FreeCurrency);
         var panel = screen.AddComponent<WatchVideoToGetCoins>();
         panel.VideoAvailable = available;
         panel.NoAvailable = unavailable;
-        screen.AddComponent<PanelFocus>().Preferred = [quick.GetComponent<Button>(), watch.GetComponent<Button>()];
+        screen.AddComponent<PanelFocus>().Preferred = [quick.Button, watch.Button];
         parts.Slides.Slide(screen, MenuSlides.FreeCurrency, fromX: 1f);
         return new FreeCoinsScreen(screen, panel);
     }
@@ -133,7 +133,7 @@ public static class MenuSidePanels
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.CreditMenu, active: false);
         MenuKit.Title(screen, "CREDITS");
-        var back = MenuKit.Back(screen, MenuButtons.CreditsBack);
+        var back = MenuKit.BackButton(screen, MenuButtons.CreditsBack);
         var card = UiKit.Panel(screen, "CreditsCard", 0.5f, 0.5f, 0f, -30f, 640f, 380f).SceneObject;
         UiKit.Label(card, "GameName", "SHARDSHOT", 0.5f, 1f, 0f, -30f, 580f, 60f, UiTheme.TitleSize, UiTheme.Accent, bold: true);
         string[] lines =
@@ -147,7 +147,7 @@ public static class MenuSidePanels
             UiKit.Label(card, "Line" + (i + 1), lines[i], 0.5f, 1f, 0f, -120f - i * 52f, 600f, 40f, UiTheme.BodySize,
                 i == lines.Length - 1 ? UiTheme.Text : UiTheme.TextDim);
         screen.AddComponent<CreditScene>();
-        screen.AddComponent<PanelFocus>().Preferred = [back.GetComponent<Button>()];
+        screen.AddComponent<PanelFocus>().Preferred = [back.Button];
         parts.Slides.Slide(screen, MenuSlides.CreditMenu, fromX: 1f);
         return screen;
     }

@@ -73,12 +73,12 @@ public static class StartSceneBuilder
             "Shardshot keeps your progress and coins on this computer and shows ads between levels. "
             + "Read how your data is used in our privacy policy.", 0.5f, 1f, 0f, -92f, 600f, 110f, UiTheme.BodySize - 2f,
             UiTheme.TextDim);
-        var policy = MenuKit.Quiet(card, MenuButtons.PrivacyPolicy, "PRIVACY POLICY", 0.5f, 0f, 0f, 122f, 320f, 54f,
+        var policy = MenuKit.QuietButton(card, MenuButtons.PrivacyPolicy, "PRIVACY POLICY", 0.5f, 0f, 0f, 122f, 320f, 54f,
             UiTheme.SmallSize + 2f);
-        var agree = UiKit.Button(card, MenuButtons.Accept, "ACCEPT AND PLAY", 0.5f, 0f, 0f, 34f, 420f, 76f,
+        var agree = UiKit.PressableButton(card, MenuButtons.Accept, "ACCEPT AND PLAY", 0.5f, 0f, 0f, 34f, 420f, 76f,
             captionSize: UiTheme.HeadingSize - 4f);
-        accept = agree.GetComponent<Button>()!;
-        link = policy.GetComponent<Button>()!;
+        accept = agree.Button;
+        link = policy.Button;
         panel.AddComponent<PanelFocus>().Preferred = [accept];
         SelectionRing.AddTo(canvas, Color.White with { A = 0.9f });
         return panel;

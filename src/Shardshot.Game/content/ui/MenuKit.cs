@@ -25,15 +25,27 @@ public static class MenuKit
         UiKit.Label(screen, "Heading", value, 0.5f, 1f, 0f, y, 900f, 64f, TitleSize, UiTheme.Accent, bold: true);
 
     /// <summary>The back button of a menu screen, at the top left under the wallet.</summary>
-    public static SceneObject Back(SceneObject screen, string name) =>
-        UiKit.Button(screen, name, "BACK", 0f, 1f, 28f, -104f, 150f, 52f, UiTheme.Neutral, UiTheme.Text, UiTheme.SmallSize + 2f);
+    public static SceneObject Back(SceneObject screen, string name) => BackButton(screen, name).Object;
+
+    /// <summary>The same back button, with its parts for the builder to wire.</summary>
+    public static UiButton BackButton(SceneObject screen, string name) =>
+        UiKit.PressableButton(screen, name, "BACK", 0f, 1f, 28f, -104f, 150f, 52f, UiTheme.Neutral, UiTheme.Text,
+            UiTheme.SmallSize + 2f);
 
     /// <summary>A secondary button: dark face, light caption.</summary>
     public static SceneObject Quiet(SceneObject parent, string name, string caption, float ax, float ay, float x, float y,
         float w, float h, float size = UiTheme.BodySize) =>
-        UiKit.Button(parent, name, caption, ax, ay, x, y, w, h, UiTheme.Neutral, UiTheme.Text, size);
+        QuietButton(parent, name, caption, ax, ay, x, y, w, h, size).Object;
 
-    /// <summary>The caption text of a button made by <see cref="UiKit.Button"/>.</summary>
+    /// <summary>The same secondary button, with its parts for the builder to wire.</summary>
+    public static UiButton QuietButton(SceneObject parent, string name, string caption, float ax, float ay, float x, float y,
+        float w, float h, float size = UiTheme.BodySize) =>
+        UiKit.PressableButton(parent, name, caption, ax, ay, x, y, w, h, UiTheme.Neutral, UiTheme.Text, size);
+
+    /// <summary>
+    /// The caption text of a button made by <see cref="UiKit.Button"/>, found in a built scene by its name;
+    /// a builder takes it from the <see cref="UiButton"/> it built instead.
+    /// </summary>
     public static Text CaptionOf(SceneObject button) =>
         button.FindDescendant("Caption")?.GetComponent<Text>() ?? throw new ArgumentException(button.Name + " has no caption");
 

@@ -115,21 +115,27 @@ public static class UiKit
     /// button dispatcher so that a press reaches every listening component by the button's name.
     /// </summary>
     public static SceneObject Button(SceneObject parent, string name, string caption, float ax, float ay, float x, float y,
-        float w, float h, Color? face = null, Color? captionColor = null, float captionSize = UiTheme.BodySize)
+        float w, float h, Color? face = null, Color? captionColor = null, float captionSize = UiTheme.BodySize) =>
+        PressableButton(parent, name, caption, ax, ay, x, y, w, h, face, captionColor, captionSize).Object;
+
+    /// <summary>The same button, with its parts for the builder to wire.</summary>
+    public static UiButton PressableButton(SceneObject parent, string name, string caption, float ax, float ay, float x,
+        float y, float w, float h, Color? face = null, Color? captionColor = null, float captionSize = UiTheme.BodySize)
     {
         var obj = Box(parent, name, ax, ay, x, y, w, h);
-        MakeButton(obj, face ?? UiTheme.Accent);
-        if (caption.Length > 0)
-        {
-            var captionObj = Fill(obj, "Caption");
-            Label(captionObj, caption, captionSize, captionColor ?? UiTheme.TextDark, TextAnchor.MiddleCenter, bold: true)
-                .Shadow = false;
-        }
-        return obj;
+        var parts = Pressable(obj, face ?? UiTheme.Accent);
+        if (caption.Length == 0)
+            return parts;
+        var captionObj = Fill(obj, "Caption");
+        var text = Label(captionObj, caption, captionSize, captionColor ?? UiTheme.TextDark, TextAnchor.MiddleCenter, bold: true);
+        text.Shadow = false;
+        return parts with { Caption = text };
     }
 
     /// <summary>Turns an element into a button of the dispatcher, keeping its rectangle.</summary>
-    public static Button MakeButton(SceneObject obj, Color face)
+    public static Button MakeButton(SceneObject obj, Color face) => Pressable(obj, face).Button;
+
+    static UiButton Pressable(SceneObject obj, Color face)
     {
         var image = Shade(Paint(obj, face, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var button = obj.AddComponent<Button>();
@@ -138,8 +144,9 @@ public static class UiKit
         button.HighlightedColor = Color.White;
         button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
         button.DisabledColor = new Color(0.55f, 0.55f, 0.55f, 0.6f);
-        obj.AddComponent<KoroButton>();
-        return button;
+        var dispatcher = obj.AddComponent<KoroButton>();
+        var rect = obj.GetComponent<RectTransform>() ?? throw new ArgumentException(obj.Name + " has no rectangle");
+        return new UiButton(obj, rect, image, button, dispatcher, null);
     }
 
     /// <summary>

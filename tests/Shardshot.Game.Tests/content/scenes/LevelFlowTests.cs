@@ -25,7 +25,10 @@ public sealed class LevelFlowTests
 
         Assert.True(run.Until(() => Koro.GameWon, 60f));
         Assert.True(run.Until(() => run.IsShown(ScoreCardPanel.NextButtonName), 8f));
-        run.Press(ScoreCardPanel.NextButtonName);
+        // The score card arrives on NEXT, so Enter alone goes on.
+        run.Frames(2);
+        Assert.Equal(ScoreCardPanel.NextButtonName, run.Runtime.Ui.Selected?.Name);
+        run.TapKey(Key.Enter);
         Assert.True(run.Until(() => run.Scene.Name == GameSetup.LevelScene && run.Find("Level_1") is { ActiveSelf: true }, 3f));
 
         run.Seconds(1.2f);
