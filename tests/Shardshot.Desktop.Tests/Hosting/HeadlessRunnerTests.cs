@@ -22,4 +22,29 @@ public class HeadlessRunnerTests
         Assert.True(json.RootElement.TryGetProperty("frameTimeP99Ms", out _));
         Assert.True(json.RootElement.TryGetProperty("bytesAllocatedPerFrame", out _));
     }
+
+    [Fact]
+    public void A_preference_file_holding_half_a_surrogate_pair_is_kept_aside_and_the_game_starts_fresh()
+    {
+        var folder = Directory.CreateTempSubdirectory("shardshot-prefs-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "prefs.json");
+            const string broken = """{"version":1,"ints":{"TotalCurrency":5000},"texts":{"Policy":"\ud800"}}""";
+            File.WriteAllText(path, broken);
+            var options = CommandLine.Parse(["--headless", "--frames", "20", "--prefs", path, "--log", Path.Combine(folder, "game.log")]);
+
+            int status = new HeadlessRunner(Game.GameSetup.CreateScenes(), options, r => Game.GameSetup.Install(r, options.Game))
+                .Run(new StringWriter());
+
+            Assert.Equal(ExitCode.Success, status);
+            var kept = Assert.Single(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
+            Assert.Equal(broken, File.ReadAllText(kept));
+            Assert.DoesNotContain("5000", File.Exists(path) ? File.ReadAllText(path) : "");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
