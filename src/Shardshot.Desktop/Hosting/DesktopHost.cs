@@ -39,6 +39,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCode.NoDisplay;
         }
+        WindowIcon.Apply();
         try
         {
             RunOpenWindow(output);

@@ -7,18 +7,16 @@ using Shardshot.Game;
 namespace Shardshot.Desktop.Tests.Audio;
 
 /// <summary>--audio-out on a level played by the built-in player, through the same host code a run uses.</summary>
-public class AudioOutTests : IDisposable
+public class AudioOutTests() : TempFolderTest("shardshot-audio-out-")
 {
     const float Step = 1f / 60f;
     const int Frames = 180;
     const int Block = 110;
 
-    readonly string folder = Directory.CreateTempSubdirectory("shardshot-audio-out-").FullName;
-
     [Fact]
     public void The_shots_and_glass_breaks_are_in_the_recording_at_the_moments_they_were_played()
     {
-        string wav = Path.Combine(folder, "level.wav");
+        string wav = Path.Combine(Folder, "level.wav");
         var runtime = PlayLevel(wav);
 
         var recording = WavFile.Read(wav);
@@ -40,7 +38,7 @@ public class AudioOutTests : IDisposable
     [Fact]
     public void A_recording_that_cannot_be_written_is_a_one_line_usage_error()
     {
-        var options = CommandLine.Parse(["--headless", "--frames", "1", "--prefs", Path.Combine(folder, "p.json"), "--audio-out", folder + "/no/such/folder/x.wav"]);
+        var options = CommandLine.Parse(["--headless", "--frames", "1", "--prefs", Path.Combine(Folder, "p.json"), "--audio-out", Folder + "/no/such/Folder/x.wav"]);
 
         var error = Assert.Throws<CommandLineException>(() => new HeadlessRunner(GameSetup.CreateScenes(), options).Run(TextWriter.Null));
 
@@ -52,7 +50,7 @@ public class AudioOutTests : IDisposable
     {
         var options = CommandLine.Parse([
             "--headless", "--scene", "Game_Play", "--level", "0", "--autoplay", "--fixed-step", Step.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
-            "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--prefs", Path.Combine(folder, "prefs.json"), "--audio-out", wav]);
+            "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--prefs", Path.Combine(Folder, "prefs.json"), "--audio-out", wav]);
         Runtime? runtime = null;
         void Install(Runtime r)
         {
@@ -91,6 +89,4 @@ public class AudioOutTests : IDisposable
         }
         return (float)Math.Sqrt(sum / length);
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -2,14 +2,12 @@ using Shardshot.Desktop.Audio;
 
 namespace Shardshot.Desktop.Tests.Audio;
 
-public class WavWriterTests : IDisposable
+public class WavWriterTests() : TempFolderTest("shardshot-wav-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("shardshot-wav-").FullName;
-
     [Fact]
     public void Samples_are_written_as_they_come_and_the_header_is_right_while_writing_and_at_the_end()
     {
-        string path = Path.Combine(folder, "mix.wav");
+        string path = Path.Combine(Folder, "mix.wav");
         var chunk = new float[2048];
         var writer = WavWriter.Create(path);
         int frames = 0;
@@ -34,6 +32,4 @@ public class WavWriterTests : IDisposable
         Assert.Equal(0.5f, done.Left[320], 3);
         Assert.Equal(1f, done.Left[440]);
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -3,21 +3,19 @@ using System.Text.Json;
 namespace Shardshot.Desktop.Tests.Hosting;
 
 /// <summary>The built game as a player's script sees it: standard output holds only what was asked for.</summary>
-public class ConsoleOutputTests : IDisposable
+public class ConsoleOutputTests() : TempFolderTest("shardshot-console-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("shardshot-console-").FullName;
-
     [Fact]
     public void A_played_level_prints_one_json_object_and_nothing_else_and_the_log_goes_to_its_file()
     {
-        string log = Path.Combine(folder, "shardshot.log");
+        string log = Path.Combine(Folder, "shardshot.log");
 
         var run = GameProcess.Run(
             GameProcess.BuiltGame().Concat([
                 "--headless", "--scene", "Game_Play", "--level", "0", "--autoplay", "--fixed-step", "0.0166667",
-                "--frames", "3000", "--stats", "--prefs", Path.Combine(folder, "prefs.json"), "--log", log]),
+                "--frames", "3000", "--stats", "--prefs", Path.Combine(Folder, "prefs.json"), "--log", log]),
             TimeSpan.FromMinutes(2),
-            new Dictionary<string, string> { ["XDG_STATE_HOME"] = Path.Combine(folder, "state") });
+            new Dictionary<string, string> { ["XDG_STATE_HOME"] = Path.Combine(Folder, "state") });
 
         Assert.True(run.Status == 0, $"the game exited with {run.Status}:\n{run.Everything}");
         string line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -26,8 +24,6 @@ public class ConsoleOutputTests : IDisposable
         Assert.True(stats.RootElement.GetProperty("won").GetBoolean());
         Assert.Equal("", run.Errors);
         Assert.Contains("Level = 0", File.ReadAllText(log));
-        Assert.False(Directory.Exists(Path.Combine(folder, "state")), "the run wrote the state folder's log as well");
+        Assert.False(Directory.Exists(Path.Combine(Folder, "state")), "the run wrote the state folder's log as well");
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

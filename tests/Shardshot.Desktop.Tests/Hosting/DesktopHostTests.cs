@@ -2,18 +2,16 @@ using Raylib_cs;
 
 namespace Shardshot.Desktop.Tests.Hosting;
 
-public class DesktopHostTests : IDisposable
+public class DesktopHostTests() : TempFolderTest("shardshot-window-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("shardshot-window-").FullName;
-
     [WindowFact]
     public void The_game_runs_200_frames_in_a_window_and_its_last_frame_is_a_picture()
     {
-        string shot = Path.Combine(folder, "last-frame.png");
+        string shot = Path.Combine(Folder, "last-frame.png");
 
         var (status, output) = WindowLauncher.Run(
             ["--frames", "200", "--screenshot", shot, "--fixed-step", "0.0166667", "--no-vsync", "--mute",
-             "--prefs", Path.Combine(folder, "prefs.json"), "--log", Path.Combine(folder, "shardshot.log")],
+             "--prefs", Path.Combine(Folder, "prefs.json"), "--log", Path.Combine(Folder, "shardshot.log")],
             TimeSpan.FromMinutes(3));
 
         Assert.True(status == 0, $"the game exited with {status}:\n{output}");
@@ -43,6 +41,4 @@ public class DesktopHostTests : IDisposable
             Raylib.UnloadImage(image);
         }
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -4,10 +4,8 @@ using static Shardshot.Desktop.Hosting.LogFilePath;
 
 namespace Shardshot.Desktop.Tests.Hosting;
 
-public class GameLogTests : IDisposable
+public class GameLogTests() : TempFolderTest("shardshot-log-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("shardshot-log-").FullName;
-
     [Theory]
     [InlineData(Platform.Linux, "/xdg/state", "/xdg/state/shardshot/shardshot.log")]
     [InlineData(Platform.Linux, null, "/home/ann/.local/state/shardshot/shardshot.log")]
@@ -26,7 +24,7 @@ public class GameLogTests : IDisposable
     [InlineData(true, "Level = 0|warning: bottle missing|error: no sound")]
     public void Every_line_goes_to_the_file_and_warnings_and_errors_to_the_error_stream(bool verbose, string shown)
     {
-        string path = Path.Combine(folder, "state", "shardshot.log");
+        string path = Path.Combine(Folder, "state", "shardshot.log");
         var errors = new StringWriter();
 
         using (var log = GameLog.Open(path, verbose, errors))
@@ -39,7 +37,7 @@ public class GameLogTests : IDisposable
     [Fact]
     public void The_previous_run_is_kept_as_dot_1()
     {
-        string path = Path.Combine(folder, "shardshot.log");
+        string path = Path.Combine(Folder, "shardshot.log");
         using (var first = GameLog.Open(path, verbose: false, TextWriter.Null))
             first.Write(new LogEntry(LogLevel.Info, "first run"));
 
@@ -54,7 +52,7 @@ public class GameLogTests : IDisposable
     public void A_log_file_that_cannot_be_written_is_said_once_and_the_game_goes_on()
     {
         // A folder where the file should be: the file cannot be created.
-        string path = Path.Combine(folder, "shardshot.log");
+        string path = Path.Combine(Folder, "shardshot.log");
         Directory.CreateDirectory(path);
         var errors = new StringWriter();
 
@@ -77,6 +75,4 @@ public class GameLogTests : IDisposable
 
     /// <summary>A file line after its "yyyy-MM-dd HH:mm:ss.fff " time stamp.</summary>
     static string WithoutTime(string line) => line[24..];
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }
