@@ -21,6 +21,7 @@ public static class ContinuePanel
     public static SceneObject Build(SceneObject canvas, SceneObject hud, SceneObject crossHair, SceneObject failure)
     {
         var panel = UiKit.Fill(canvas, Name);
+        SceneCurtain.FadeInOnShow(panel);
         UiKit.Paint(panel, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(panel, "ContinueCard", 0.5f, 0.5f, 0f, 0f, 600f, 480f).SceneObject;
         UiKit.RiseIn(card);

@@ -16,6 +16,7 @@ public static class FailurePanel
     public static SceneObject Build(SceneObject canvas)
     {
         var panel = UiKit.Fill(canvas, Name);
+        SceneCurtain.FadeInOnShow(panel);
         UiKit.Paint(panel, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         var fail = panel.AddComponent<GameFail>();
         var card = UiKit.Panel(panel, "FailCard", 0.5f, 0.5f, 0f, 0f, 600f, 380f).SceneObject;

@@ -30,6 +30,7 @@ public static class GamePlaySceneBuilder
     public static void Build(Scene scene)
     {
         DisplayQuality.AddTo(scene);
+        Content.UI.SceneCurtain.AddTo(scene);
         AdsScript.EnsureExists();
         var spawn = scene.CreateObject(GameController.SpawnPointName);
         spawn.Transform.Position = LayoutBuilder.SpawnPosition;

@@ -22,6 +22,7 @@ public static class MainMenuSceneBuilder
     public static void Build(Scene scene)
     {
         DisplayQuality.AddTo(scene);
+        Content.UI.SceneCurtain.AddTo(scene);
         AdsScript.EnsureExists();
         scene.RenderSettings.Fog = false;
         var camera = scene.CreateObject("Main Camera");

@@ -43,6 +43,7 @@ public static class MainScreenPanel
 
         screen.AddComponent<PanelFocus>().Preferred = [play.Button];
         parts.Slides.Slide(screen, MenuSlides.MainMenu, fromX: -1f);
+        ArriveInPlace.On(screen);
         return screen;
     }
 

@@ -16,6 +16,7 @@ public static class PausePanel
     public static SceneObject Build(SceneObject canvas)
     {
         var pause = UiKit.Fill(canvas, Name);
+        SceneCurtain.FadeInOnShow(pause);
         UiKit.Paint(pause, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(pause, "PauseCard", 0.5f, 0.5f, 0f, 0f, 460f, 420f).SceneObject;
         UiKit.Label(card, "PauseTitle", "PAUSED", 0.5f, 1f, 0f, -30f, 400f, 60f, UiTheme.TitleSize - 8f, UiTheme.Text, bold: true);

@@ -23,6 +23,7 @@ public static class ScoreCardPanel
     public static SceneObject Build(SceneObject canvas)
     {
         var panel = UiKit.Fill(canvas, Name);
+        SceneCurtain.FadeInOnShow(panel);
         var end = panel.AddComponent<GameEnd>();
         var container = UiKit.Fill(panel, "Container");
         UiKit.Paint(container, UiTheme.Backdrop, radius: 0f, catchesPointer: true);

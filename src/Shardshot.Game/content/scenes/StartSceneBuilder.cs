@@ -22,6 +22,7 @@ public static class StartSceneBuilder
     public static void Build(Scene scene)
     {
         DisplayQuality.AddTo(scene);
+        Content.UI.SceneCurtain.AddTo(scene);
         scene.RenderSettings.Fog = false;
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";

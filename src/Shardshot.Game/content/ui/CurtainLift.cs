@@ -1,0 +1,23 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+
+namespace Shardshot.Game.Content.UI;
+
+/// <summary>Switches the scene curtain off once it has faded out, so a clear full-window layer is never drawn.</summary>
+public sealed class CurtainLift : Component
+{
+    public Image? Cloth;
+
+    // Seen through once its fade has begun and ended; before that it is still down.
+    bool fadeBegan;
+
+    protected override void Update()
+    {
+        if (Cloth is null)
+            return;
+        if (Cloth.IsFading)
+            fadeBegan = true;
+        else if (fadeBegan && Cloth.FadeAlpha < 0.02f)
+            SceneObject.SetActive(false);
+    }
+}

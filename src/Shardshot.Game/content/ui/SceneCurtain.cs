@@ -1,0 +1,39 @@
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Toolkit;
+
+namespace Shardshot.Game.Content.UI;
+
+/// <summary>
+/// Every scene opens from black: a curtain over everything fades out (<see cref="KoroUIFadeOutNIn"/>) and
+/// then switches itself off, so no scene change is a one-frame jump and no full-window layer stays drawn
+/// once the scene shows. It catches no pointer: the scene below works while it lifts.
+/// </summary>
+public static class SceneCurtain
+{
+    public const string Name = "SceneCurtain";
+    public const float Seconds = 1f;
+
+    public static SceneObject AddTo(Scene scene)
+    {
+        var canvas = UiKit.Canvas(Name, sortOrder: 1000);
+        var cloth = UiKit.Paint(UiKit.Fill(canvas, "Cloth"), Color.Black, radius: 0f);
+        cloth.RaycastTarget = false;
+        var fade = canvas.AddComponent<KoroUIFadeOutNIn>();
+        fade.fadeType = FadeType.FadeOut;
+        fade.TimeDuration = Seconds;
+        fade.SetAlphaToZeroOnEnable = false;
+        canvas.AddComponent<CurtainLift>().Cloth = cloth;
+        return scene.Add(canvas);
+    }
+
+    /// <summary>A panel that fades in whenever it is shown, its backdrop and everything on it together.</summary>
+    public static KoroUIFadeOutNIn FadeInOnShow(SceneObject panel)
+    {
+        var fade = panel.AddComponent<KoroUIFadeOutNIn>();
+        fade.fadeType = FadeType.FadeIn;
+        fade.TimeDuration = 1f;
+        return fade;
+    }
+}

@@ -1,0 +1,59 @@
+using Shardshot.Engine.Timing;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Content.UI;
+
+/// <summary>Scenes open from black and panels fade in, never a one-frame jump; the menu's first frame is in place.</summary>
+public sealed class TransitionTests
+{
+    [Fact]
+    public void The_main_menu_is_in_place_from_its_first_frame()
+    {
+        var run = new GameRun(GameSetup.MenuScene);
+
+        var screen = run.Object(MenuSlides.MainMenu).GetComponent<RectTransform>()!;
+        var first = screen.AnchoredPosition;
+        run.Seconds(1f);
+
+        Assert.Equal(screen.AnchoredPosition, first);
+    }
+
+    [Theory]
+    [InlineData(GameSetup.StartScene)]
+    [InlineData(GameSetup.MenuScene)]
+    [InlineData(GameSetup.LevelScene)]
+    public void Every_scene_opens_from_black_and_the_curtain_is_gone_once_lifted(string scene)
+    {
+        var run = new GameRun(scene);
+        var cloth = run.Object(SceneCurtain.Name).GetComponentInChildren<Image>()!;
+        Assert.True(cloth.EffectiveAlpha > 0.95f, "the first frame is black");
+        Assert.False(cloth.RaycastTarget);
+
+        run.Seconds(SceneCurtain.Seconds / 2f);
+        Assert.InRange(cloth.EffectiveAlpha, 0.3f, 0.7f);
+
+        run.Seconds(SceneCurtain.Seconds / 2f + 0.2f);
+        Assert.False(run.IsShown(SceneCurtain.Name));
+    }
+
+    [Fact]
+    public void The_pause_panel_fades_in_though_the_game_stands_still()
+    {
+        var run = GameRun.Playing(0);
+        run.Press(HudPanel.PauseButton);
+        Assert.Equal(0f, Time.TimeScale);
+        var backdrop = run.Object(PausePanel.Name).GetComponent<Image>()!;
+        Assert.True(backdrop.FadeAlpha < 0.2f);
+
+        run.Seconds(0.5f);
+        Assert.InRange(backdrop.FadeAlpha, 0.3f, 0.8f);
+        run.Seconds(0.7f);
+        Assert.Equal(1f, backdrop.FadeAlpha);
+        Assert.All(run.Object(PausePanel.Name).GetComponentsInChildren<Text>(), t => Assert.Equal(1f, t.FadeAlpha));
+    }
+}
