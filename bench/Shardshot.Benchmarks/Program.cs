@@ -4,6 +4,7 @@ using Shardshot.Benchmarks.Engine;
 using Shardshot.Benchmarks.Gameplay;
 using Shardshot.Benchmarks.Render;
 using Shardshot.Benchmarks.UI;
+using Shardshot.Benchmarks.Versus;
 
 // Modes: "alloc" prints the steady-state frame cost and allocation quickly; "ui" the same for a menu UI
 // (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
@@ -30,6 +31,15 @@ switch (mode)
     case "level":
         LevelLogicBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 29);
         break;
+    case "launch" or "memory" or "draw":
+        return VersusBenchmark.Run(mode, args[1..]);
+    case "capture":
+        // capture SCENE LEVEL FRAMES FILE: the list the bare program draws, written to FILE
+        DrawListCapture.Capture(args[1], args[2] == "-" ? null : int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture),
+            int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture)).Save(args[4]);
+        break;
+    case "bare":
+        return BareProgram.Run(args[1..]);
     case "roundtrips":
         RoundTripBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
         break;

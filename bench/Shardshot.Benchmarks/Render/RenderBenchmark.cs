@@ -19,11 +19,6 @@ public static class RenderBenchmark
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : DefaultFrames;
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return ExitCode.NoDisplay;
-        }
         var options = GameCommandLine.Parse(["--no-vsync", "--mute", "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
         var host = new DesktopHost(BenchScene.Registry(), options);
         int status = host.Run(TextWriter.Null);

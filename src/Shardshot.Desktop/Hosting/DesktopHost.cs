@@ -29,12 +29,10 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
     public int Run(TextWriter output)
     {
         GameSession.FirstScene(scenes, options.Scene);
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return ExitCode.NoDisplay;
-        }
-        if (!OpenWindow())
+        bool opened;
+        using (var display = DisplayCheck.Connect())
+            opened = display is not null && OpenWindow();
+        if (!opened)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCode.NoDisplay;

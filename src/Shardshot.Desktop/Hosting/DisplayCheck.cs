@@ -4,7 +4,9 @@ namespace Shardshot.Desktop.Hosting;
 
 /// <summary>
 /// Whether a window can be opened at all, checked before raylib tries: on Linux its window layer talks
-/// X11 and cannot recover once it fails to reach a display, so the display is reached here first.
+/// X11 and cannot recover once it fails to reach a display, so the display is reached here first. The
+/// check's connection stays open until the window has its own (<see cref="Connect"/>): an X server that
+/// sees its only client leave resets itself, and a window opened during that reset fails or crashes.
 /// </summary>
 public static partial class DisplayCheck
 {
@@ -15,30 +17,46 @@ public static partial class DisplayCheck
     public static bool NamesDisplay(Func<string, string?> environment) =>
         !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
 
-    public static bool HasDisplay()
+    /// <summary>
+    /// Reaches the display and holds the connection until disposed, or returns null when there is none.
+    /// Dispose it once the window is open (or has failed to open).
+    /// </summary>
+    public static IDisposable? Connect()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return true;
+            return new HeldDisplay(0);
         if (!NamesDisplay(Environment.GetEnvironmentVariable))
-            return false;
-        return CanReachX11();
-    }
-
-    static bool CanReachX11()
-    {
+            return null;
+        // A Wayland session without X is left to raylib; only an X display can be reached from here.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return false;
+            return null;
         try
         {
             nint display = XOpenDisplay(0);
-            if (display == 0)
-                return false;
-            _ = XCloseDisplay(display);
-            return true;
+            return display == 0 ? null : new HeldDisplay(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return null;
+        }
+    }
+
+    /// <summary>Whether a window could be opened now (connects and lets go at once: not just before opening one).</summary>
+    public static bool HasDisplay()
+    {
+        using var held = Connect();
+        return held is not null;
+    }
+
+    sealed class HeldDisplay(nint display) : IDisposable
+    {
+        nint display = display;
+
+        public void Dispose()
+        {
+            if (display != 0)
+                _ = XCloseDisplay(display);
+            display = 0;
         }
     }
 

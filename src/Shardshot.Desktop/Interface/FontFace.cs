@@ -23,12 +23,30 @@ sealed unsafe class FontFace : IDisposable
         this.owned = owned;
         glyphIndex = new short[fonts.Length][];
         for (int f = 0; f < fonts.Length; f++)
+            glyphIndex[f] = GlyphTable(fonts[f]);
+    }
+
+    // Read from the font's own glyph list: asking raylib letter by letter searches the list each time.
+    // A letter the font lacks draws as raylib draws it, with the question mark's glyph (or the first).
+    static short[] GlyphTable(Font font)
+    {
+        var table = new short[TableSize];
+        int fallback = 0;
+        for (int i = 0; i < font.GlyphCount; i++)
+            if (font.Glyphs[i].Value == '?')
+            {
+                fallback = i;
+                break;
+            }
+        Array.Fill(table, (short)fallback);
+        // Backwards, so that where a letter appears twice the first entry wins, as in raylib's search.
+        for (int i = font.GlyphCount - 1; i >= 0; i--)
         {
-            var table = new short[TableSize];
-            for (int c = 0; c < TableSize; c++)
-                table[c] = (short)Raylib.GetGlyphIndex(fonts[f], c);
-            glyphIndex[f] = table;
+            int value = font.Glyphs[i].Value;
+            if (value >= 0 && value < TableSize)
+                table[value] = (short)i;
         }
+        return table;
     }
 
     public static FontFace? Load(string path)

@@ -63,7 +63,7 @@ public sealed class GunStatBars : Component
             UpgradeNote.Value = UpgradeWords();
     }
 
-    /// <summary>"Upgrades: +30 % hit width, 20 % less wait. Faint bars: without them." or nothing.</summary>
+    /// <summary>"Upgrades: +30 % hit width, 20 % less wait" and a line on the faint bars, or nothing.</summary>
     static string UpgradeWords()
     {
         if (!GunUpgrades.AnyBought)
@@ -72,7 +72,7 @@ public sealed class GunStatBars : Component
         Add(parts, "+", GunUpgrades.SweepRadiusScale - 1f, " hit width");
         Add(parts, "", 1f - GunUpgrades.FireIntervalScale, " less wait");
         Add(parts, "", 1f - GunUpgrades.SwayScale, " less sway");
-        return "Upgrades: " + string.Join(", ", parts) + ". Faint bars: without them.";
+        return "Upgrades: " + string.Join(", ", parts) + "\nFaint bars: without them";
     }
 
     static void Add(List<string> parts, string sign, float share, string what)

@@ -64,6 +64,34 @@ public sealed class GunUpgradesTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)] // 0.078 of sweep falls short of a bottle 0.08 beside the bullet's line
+    [InlineData(3, true)] // 0.087 reaches it
+    public void Heavier_rounds_break_a_bottle_the_bare_bullet_would_pass_by(int steps, bool broken)
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(GunUpgrades.HeavierRounds, steps));
+        AimAtTheSky(run);
+        run.TapKey(Engine.Input.Key.Space);
+        var bullet = SceneObject.FindObjectsOfType<playerBullet>(includeInactive: true).Single(b => b.canUpdate);
+
+        // A bottle set just beside where the bullet sweeps next frame, its side 0.08 from the line of flight.
+        var forward = bullet.Transform.Forward;
+        var next = bullet.Transform.Position + forward * (bullet.BulletSpeed * GameRun.Step);
+        var bottle = run.Bottle().SceneObject;
+        var box = bottle.GetComponent<Engine.Physics.BoxCollider>()!;
+        var rotation = Engine.Mathematics.Rotation.LookRotation(forward);
+        bottle.Transform.Rotation = rotation;
+        float halfWidth = box.Size.X / 2f * bottle.Transform.LossyScale.X;
+        var side = Vector3.Transform(Vector3.UnitX, rotation);
+        var centre = next + forward * (1.5f * BulletTemplate.SweepRadius) + side * (halfWidth + 0.08f);
+        bottle.Transform.Position = centre - Vector3.Transform(box.Center * bottle.Transform.LossyScale, rotation);
+
+        run.Frames();
+
+        Assert.Equal(broken ? 1 : 0, Koro.TargetDestroyed);
+    }
+
+    [Theory]
     [InlineData("BuyReload", GunStatBars.FireIntervalBar, 0.9f)]
     [InlineData("BuyScope", GunStatBars.SwayBar, 0.8f)]
     public void A_step_bought_in_the_store_shows_on_the_gun_screen_s_bars(string buy, int bar, float factor)
