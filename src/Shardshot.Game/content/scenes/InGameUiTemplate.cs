@@ -7,7 +7,7 @@ namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// The in-game interface the level controller puts into the level: one canvas holding the HUD, the
-/// cross-hair, the tips, the pause panel, the score card, the failure panel and the continue offer.
+/// cross-hair, the tips, the pause panel, the settings, the score card, the failure panel and the continue offer.
 /// </summary>
 public static class InGameUiTemplate
 {
@@ -25,6 +25,13 @@ public static class InGameUiTemplate
         var complete = ScoreCardPanel.Build(canvas);
         var failure = FailurePanel.Build(canvas);
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        var settings = SettingsPanel.Build(canvas, returnTo: pause);
+        // Over the pause panel nothing else hears the back key: the screen takes it itself.
+        settings.OwnsBackKey = true;
+        var opener = canvas.AddComponent<SettingsOpener>();
+        opener.ButtonName = SettingsPanel.PauseButton;
+        opener.Settings = settings.SceneObject;
+        opener.Hide = pause;
         // The HUD's buttons leave the arrow keys to a panel over it, but the HUD never takes the selection:
         // Enter or the gamepad's A would press it in the middle of play.
         var playScreen = hud.AddComponent<PanelFocus>();
