@@ -49,6 +49,11 @@ public static class LevelSelectionPanels
         list.LevelNames = LevelCatalog.Environments.Select(e => e.ToUpperInvariant()).ToArray();
         list.LevelTypeText = type.CaptionText;
 
+        // A drag or a swipe across the list turns its pages as the arrows do.
+        screen.AddComponent<SceneMotion.InputController>();
+        var swipe = screen.AddComponent<LevelPageSwipe>();
+        swipe.NextButton = MenuButtons.LevelNext;
+        swipe.PreviousButton = MenuButtons.LevelPrevious;
         screen.AddComponent<PanelFocus>().Preferred = buttons;
         parts.Slides.Slide(screen, MenuSlides.LevelSelection, fromX: 1f);
         return new LevelSelectionScreen(screen, list, buttons, locks, unlockOffer);
