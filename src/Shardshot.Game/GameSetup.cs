@@ -65,6 +65,7 @@ public static class GameSetup
         into["shots"] = outcome.ShotsFired;
         into["seconds"] = outcome.Seconds;
         into["coins"] = outcome.Coins;
+        into["continues"] = Koro.ContinuesInRun;
         into["stars"] = outcome.Stars;
     }
 }

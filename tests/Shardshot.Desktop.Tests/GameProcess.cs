@@ -36,6 +36,8 @@ static class GameProcess
         };
         foreach (var part in parts.Skip(1))
             info.ArgumentList.Add(part);
+        // A game started by a test never writes the player's own log, even when the test names no --log.
+        info.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-state");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             info.Environment[name] = value;
         using var process = Process.Start(info)!;

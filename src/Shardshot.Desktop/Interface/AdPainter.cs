@@ -8,8 +8,8 @@ namespace Shardshot.Desktop.Interface;
 
 /// <summary>
 /// The ad stand-ins as the player sees them: each banner as a labelled "Sponsored" strip where the ad
-/// would sit, and a full-screen ad or video as a dark cover with its title, its countdown and its
-/// skip or close control once that is available.
+/// would sit, and a full-screen ad or video as a dark cover saying what it is ("Sponsor break"), with a
+/// countdown back to the game and its skip or close control once that is available.
 /// </summary>
 sealed class AdPainter(UiRenderer ui)
 {
@@ -57,13 +57,15 @@ sealed class AdPainter(UiRenderer ui)
         ui.DrawLabel(overlay.Title, 0, height * 0.3f, width, 60f * scale, 44f * scale, TextAnchor.MiddleCenter, EngineColor.White, bold: true);
         ui.DrawLabel(overlay.Body, 0, height * 0.3f + 70f * scale, width, 40f * scale, 24f * scale, TextAnchor.MiddleCenter, labelColor);
 
+        // The break counts down in the middle of the screen, under what it is.
         int seconds = (int)MathF.Ceiling(overlay.SecondsLeft);
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            countdown = $"Ends in {seconds}";
+            countdown = $"Back to the game in {seconds}";
         }
-        ui.DrawLabel(countdown, 20f * scale, 16f * scale, 300f * scale, 30f * scale, 22f * scale, TextAnchor.UpperLeft, labelColor);
+        ui.DrawLabel(countdown, 0, height * 0.3f + 130f * scale, width, 50f * scale, 34f * scale, TextAnchor.MiddleCenter,
+            EngineColor.White, bold: true);
 
         float bw = 150f * scale, bh = 48f * scale;
         float bx = width - bw - 24f * scale, by = 20f * scale;

@@ -21,7 +21,7 @@ public sealed class AudioMixer
     readonly StereoRingBuffer output = new(BufferedFrames);
     readonly float[] mix = new float[BufferedFrames];
     Voice[] voices = new Voice[32];
-    float masterVolume = 1f;
+    float masterVolume = 1f, loopVolume = 1f, oneShotVolume = 1f;
     double frameCarry;
     double mixedSeconds;
 
@@ -30,6 +30,20 @@ public sealed class AudioMixer
     {
         get => masterVolume;
         set => masterVolume = value > 0f ? value : 0f;
+    }
+
+    /// <summary>The music volume: every looping sound (music and ambience), 0..1.</summary>
+    public float LoopVolume
+    {
+        get => loopVolume;
+        set => loopVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The effects volume: every sound that plays once (shots, breaks, clicks), 0..1.</summary>
+    public float OneShotVolume
+    {
+        get => oneShotVolume;
+        set => oneShotVolume = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>False for a host without sound: voices and history are kept, but nothing is summed.</summary>
@@ -111,7 +125,7 @@ public sealed class AudioMixer
         buffer.Clear();
         for (int i = 0; i < voices.Length; i++)
             if (voices[i].Active && !voices[i].Paused)
-                VoiceMixer.Mix(ref voices[i], buffer);
+                VoiceMixer.Mix(ref voices[i], buffer, VoiceMixer.Loops(in voices[i]) ? loopVolume : oneShotVolume);
         float peak = 0f;
         float master = masterVolume;
         for (int i = 0; i < buffer.Length; i++)

@@ -6,10 +6,11 @@ internal static class VoiceMixer
     /// <summary>Below this the sum passes untouched; above it bends smoothly towards full scale.</summary>
     const float Knee = 0.8f;
 
-    public static void Mix(ref Voice v, Span<float> mix)
+    /// <summary>Adds the voice to the mix at its source's volume × <paramref name="groupVolume"/> (music or effects).</summary>
+    public static void Mix(ref Voice v, Span<float> mix, float groupVolume = 1f)
     {
         var source = v.Source;
-        float volume = source is null ? v.VolumeScale : source.Mute ? 0f : source.Volume * v.VolumeScale;
+        float volume = (source is null ? v.VolumeScale : source.Mute ? 0f : source.Volume * v.VolumeScale) * groupVolume;
         if (volume <= 0f)
         {
             Skip(ref v, mix.Length);
@@ -89,7 +90,7 @@ internal static class VoiceMixer
         return MathF.CopySign(bent, x);
     }
 
-    static bool Loops(in Voice v) => !v.OneShot && v.Source is { Loop: true };
+    public static bool Loops(in Voice v) => !v.OneShot && v.Source is { Loop: true };
 
     static double Step(in Voice v) => v.Clip.SampleRate / (double)AudioMixer.SampleRate * (v.Source?.Pitch ?? 1f);
 }

@@ -1,4 +1,5 @@
 using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Input;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
@@ -18,6 +19,9 @@ namespace Shardshot.Game.Ads;
 public class WatchVideoToContinueGame : Koro
 {
     public const float ExtraSeconds = 20f;
+
+    /// <summary>The control that turns the offer down.</summary>
+    public const string DeclineButton = "NoThanks";
     public const int ExtraBullets = 3;
     const float FillPerSecond = 0.1f;
     static readonly string[] GunRigNames = ["Player1(Clone)", "Player2(Clone)", "Player3(Clone)"];
@@ -53,6 +57,11 @@ public class WatchVideoToContinueGame : Koro
         // A press in time wins: while the asked-for video is on its way the countdown holds.
         if (videoAsked)
             return;
+        if (PlayerInput.GetKeyDown(Key.Escape))
+        {
+            Decline();
+            return;
+        }
         SetFill(fill + Time.DeltaTime * FillPerSecond);
         if (counter is not null)
             counter.Value = PrefKeys.Number(Mathf.RoundToInt(fill.Remap(0f, 1f, fromCounter, 0f, false)));
@@ -80,8 +89,15 @@ public class WatchVideoToContinueGame : Koro
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender) == "WatchVideo")
-            ForContinueGame();
+        switch (KoroEvent.TextOf(sender))
+        {
+            case "WatchVideo":
+                ForContinueGame();
+                break;
+            case DeclineButton:
+                Decline();
+                break;
+        }
     }
 
     public void ForContinueGame()
@@ -136,6 +152,7 @@ public class WatchVideoToContinueGame : Koro
         gameTime += ExtraSeconds;
         CurrentBullets += ExtraBullets;
         ContinuesTaken++;
+        ContinuesInRun++;
         Watchvediomenu?.SetActive(false);
         // The level plays on: the failure panel never stands over it.
         gameEnd?.SetActive(false);

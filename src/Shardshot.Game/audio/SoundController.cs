@@ -49,6 +49,8 @@ public sealed class SoundController : Component
 
     protected override void OnEnable()
     {
+        // Every scene has its sound controller: the stored volumes hold from the first sound of the run.
+        SoundVolumes.Apply();
         KoroEvents.PlaySingleShotSound.Join(playSingleShotSoundFromName);
         KoroEvents.PlayLoopSound.Join(playLoopSoundFromName);
         KoroEvents.StopLoopSound.Join(stopLoopSoundFromName);

@@ -43,6 +43,7 @@ public static class GameRun
         // Menus and the wallet.
         MenuRecord.ResetRecord();
         PanelFocus.ResetOpen();
+        SettingsMenu.ResetOpen();
         TotalCurrency.Static = null;
         InputController.Static = null;
 

@@ -43,6 +43,9 @@ public partial class Koro
     /// <summary>Rewarded continues taken in the level being played; each gave the clock 20 more seconds.</summary>
     public static int ContinuesTaken;
 
+    /// <summary>Rewarded continues taken since the run started, over every level played.</summary>
+    public static int ContinuesInRun;
+
     /// <summary>Restores the values the record has when the program starts.</summary>
     internal static void ResetRecord()
     {
@@ -63,5 +66,6 @@ public partial class Koro
         KillStreak = 0;
         GameWon = false;
         ContinuesTaken = 0;
+        ContinuesInRun = 0;
     }
 }

@@ -107,6 +107,30 @@ public static class PlayerSettings
 
     public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting];
 
+    /// <summary>The whole-number setting kept under a key, or null.</summary>
+    public static IntSetting? Number(string key)
+    {
+        foreach (var setting in Numbers)
+            if (setting.Key == key)
+                return setting;
+        return null;
+    }
+
+    /// <summary>
+    /// Binds an action to a key. A key already bound to another action swaps: that action takes this one's
+    /// old key, so no two actions ever share a key and none is left without one.
+    /// </summary>
+    public static void Bind(KeySetting action, Key key)
+    {
+        if (!KeySetting.IsBindable(key))
+            return;
+        var old = action.Value;
+        foreach (var other in Keys)
+            if (other != action && other.Value == key)
+                other.Value = old;
+        action.Value = key;
+    }
+
     /// <summary>Puts every setting back as a fresh install has it; progress is left alone.</summary>
     public static void ResetToDefaults()
     {

@@ -9,7 +9,7 @@ public sealed class RestartLevel : Component
 {
     protected override void Update()
     {
-        if (PlayerInput.GetKeyDown(PlayerSettings.RestartKey))
+        if (PlayerInput.GetKeyDown(PlayerSettings.RestartKey) && !Menus.SettingsMenu.IsOpen)
             SceneManager.LoadScene(SceneManager.ActiveScene.Name);
     }
 }

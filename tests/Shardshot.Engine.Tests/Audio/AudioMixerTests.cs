@@ -65,6 +65,25 @@ public class AudioMixerTests
         Assert.Equal(0.5f, Mixer.LastFramePeak, 3);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 0.5f)]
+    [InlineData(0.5f, 1f, 0.4f)]
+    [InlineData(1f, 0.4f, 0.32f)]
+    [InlineData(0f, 0f, 0f)]
+    public void Loops_sound_at_the_music_volume_and_one_shots_at_the_effects_volume(float music, float effects, float peak)
+    {
+        Mixer.LoopVolume = music;
+        Mixer.OneShotVolume = effects;
+        var tune = Source("Music");
+        tune.Loop = true;
+        tune.Clip = Level("ForestLevelBG", 0.2f, 1f);
+        tune.Play();
+        Source("Gun").PlayOneShot(Level("Shoot", 0.3f, 1f));
+        game.Frames(1);
+
+        Assert.Equal(peak, Mixer.LastFramePeak, 3);
+    }
+
     [Fact]
     public void A_looping_source_plays_on_without_a_gap_across_many_frames()
     {

@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Audio;
@@ -74,4 +78,65 @@ public sealed class GameRunTests
     }
 
     static int[] HubCounts() => KoroEvents.All.Select(e => e.Count).ToArray();
+
+    /// <summary>
+    /// Statics that are the process's, not a run's: clips made once and shared by every run, the thread that
+    /// makes them, a fixed table built on first use, the ad identifiers a host configures.
+    /// </summary>
+    static readonly string[] SharedByEveryRun =
+    [
+        "SoundLibrary.all", "SoundPreparer.worker", "SoundPreparer.outstanding", "MenuBackButton.backButtons",
+        "AdSettings.<Current>k__BackingField",
+        // A scratch list its one user empties before it returns.
+        "playerBullet.bulletsInScene",
+    ];
+
+    [Fact]
+    public void Every_static_the_game_changes_goes_back_with_the_one_reset()
+    {
+        Shardshot.Game.Core.GameRun.Reset();
+        var fields = ChangingStatics().ToList();
+        var fresh = fields.Select(f => f.GetValue(null)).ToList();
+        var events = typeof(GameSetup).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(f => f.FieldType == typeof(KoroEvent)).Select(f => (KoroEvent)f.GetValue(null)!).ToList();
+        var lists = typeof(GameSetup).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(f => f.IsInitOnly && f.GetValue(null) is IList { IsFixedSize: false } && !SharedByEveryRun.Contains(Name(f)))
+            .Select(f => (IList)f.GetValue(null)!).ToList();
+        for (int i = 0; i < fields.Count; i++)
+            fields[i].SetValue(null, Changed(fields[i], fresh[i]));
+        foreach (var e in events)
+            e.Join((_, _) => { });
+        foreach (var list in lists)
+            list.Add(null);
+
+        Shardshot.Game.Core.GameRun.Reset();
+
+        var kept = fields.Where((f, i) => !Equals(f.GetValue(null), fresh[i])).Select(Name).ToList();
+        Assert.True(kept.Count == 0, "not reset by GameRun.Reset: " + string.Join(", ", kept));
+        Assert.All(events, e => Assert.True(e.IsEmpty));
+        Assert.All(lists, list => Assert.Empty(list));
+    }
+
+    /// <summary>Every static field of the game that can be assigned, but the process's own.</summary>
+    static IEnumerable<FieldInfo> ChangingStatics() =>
+        typeof(GameSetup).Assembly.GetTypes()
+            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.IsGenericTypeDefinition)
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsInitOnly && !f.IsLiteral && !SharedByEveryRun.Contains(Name(f)));
+
+    static string Name(FieldInfo f) => f.DeclaringType!.Name + "." + f.Name;
+
+    static object? Changed(FieldInfo field, object? value) => value switch
+    {
+        bool b => !b,
+        int n => n + 1,
+        float x => x + 1.5f,
+        Vector2 v => v + Vector2.One,
+        Enum e => Enum.GetValues(e.GetType()).Cast<object>().First(other => !other.Equals(e)),
+        null => RuntimeHelpers.GetUninitializedObject(field.FieldType),
+        _ when !field.FieldType.IsValueType => null,
+        _ => throw new Xunit.Sdk.XunitException($"{Name(field)}: give the test a changed value for {field.FieldType.Name}"),
+    };
 }

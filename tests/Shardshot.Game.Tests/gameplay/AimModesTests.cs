@@ -112,6 +112,7 @@ public sealed class AimModesTests
         tips.Frames(5);
         Assert.True(tips.IsShown(TipsPanel.ContainerName));
         Assert.False(tips.Runtime.Input.CursorCaptured);
+        Assert.Equal(("Move the mouse to turn the gun", "Click, or press Space"), (tips.TextOf("AIMLine"), tips.TextOf("FIRELine")));
 
         var run = Playing(AimMode.Mouse);
         Koro.CurrentBullets = 1;

@@ -116,6 +116,28 @@ public sealed class LevelEndTests
         Assert.False(run.IsShown(ContinuePanel.Name));
     }
 
+    [Theory]
+    [InlineData("No thanks")]
+    [InlineData("Escape")]
+    public void The_continue_offer_turned_down_goes_to_the_failure_panel_at_once(string how)
+    {
+        var run = GameRun.Playing(0, ads: true);
+        LoseTheLastBullet(run);
+        Assert.True(run.IsShown(ContinuePanel.Name));
+        Assert.Equal("No thanks", run.Object(ContinuePanel.DeclineButton).GetComponentInChildren<Engine.UI.Text>()!.Value);
+
+        if (how == "Escape")
+            run.TapKey(Engine.Input.Key.Escape);
+        else
+            run.Press(ContinuePanel.DeclineButton);
+        run.Frames();
+
+        Assert.True(run.IsShown(FailurePanel.Name));
+        Assert.False(run.IsShown(ContinuePanel.Name));
+        Assert.Equal(GameFail.NoBulletsMessage, run.TextOf("Message"));
+        Assert.False(run.Runtime.Ads.Overlay.IsShowing);
+    }
+
     [Fact]
     public void The_offer_title_is_its_own_at_each_loss_even_after_a_video_failed_at_an_earlier_one()
     {

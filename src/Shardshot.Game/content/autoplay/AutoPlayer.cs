@@ -15,8 +15,9 @@ namespace Shardshot.Game.Content.Autoplay;
 /// <summary>
 /// The built-in player: taps the tips away, turns the gun to the nearest intact bottle in the chosen aim
 /// mode, by mouse motion or as a finger drags on the aiming area (within the gun's limits and the
-/// sensitivities), presses FIRE when the cross-hair
-/// covers a bottle, takes the video on the continue offer, and leaves the score card alone.
+/// sensitivities), presses FIRE when the cross-hair covers a bottle that will still be there when the bullet
+/// arrives (a moving bottle is shot as it turns, as a steady player times the shot), takes the video on the
+/// continue offer, and leaves the score card alone.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -32,7 +33,15 @@ public sealed class AutoPlayer : Component
     /// <summary>Seconds spent on one bottle without a shot before another is tried.</summary>
     public float GiveUpSeconds = 2.5f;
 
+    /// <summary>
+    /// Share of a bottle's half width it may drift while the bullet flies for the shot still to be taken:
+    /// the bullet lands where the bottle was when it fired.
+    /// </summary>
+    public float DriftAllowance = 0.6f;
+
     readonly Dictionary<Target, float> restingUntil = new();
+    Target? watched;
+    Vector3 watchedAt;
     readonly List<Target> targets = new();
     Tutorial? tips;
     WatchVideoToContinueGame? continueOffer;
@@ -97,7 +106,9 @@ public sealed class AutoPlayer : Component
     void Play(PlayerGunController gun, Camera camera)
     {
         float now = Time.TimeSinceLevelLoad;
-        if (now >= HoldFireSeconds && BottleUnderCrossHair(camera) is { } inSight && IsFree(inSight, now))
+        var inSight = BottleUnderCrossHair(camera);
+        bool steady = inSight is not null && StaysPut(inSight, camera);
+        if (now >= HoldFireSeconds && inSight is not null && steady && IsFree(inSight, now))
         {
             if (Runtime.Current.Ui.PressByName(HudPanel.ShootButton))
             {
@@ -149,6 +160,25 @@ public sealed class AutoPlayer : Component
         if (!PhysicsQuery.Raycast(ray.Origin, ray.Direction, out var hit, PlayerGunController.AimDistance, LayerMask.All))
             return null;
         return hit.SceneObject.GetComponent<Target>() is { } target && IsIntact(target) ? target : null;
+    }
+
+    /// <summary>
+    /// Whether the bottle under the cross-hair will still be under it when a bullet fired now lands, judged,
+    /// as the eye judges it, from how far it moved since the last frame. A bottle first seen this frame has
+    /// not been judged yet.
+    /// </summary>
+    bool StaysPut(Target inSight, Camera camera)
+    {
+        var position = inSight.Transform.Position;
+        bool judged = inSight == watched && Time.DeltaTime > 0f;
+        var velocity = judged ? (position - watchedAt) / Time.DeltaTime : Vector3.Zero;
+        watched = inSight;
+        watchedAt = position;
+        if (!judged)
+            return false;
+        float flight = Vector3.Distance(camera.Transform.Position, position) / BulletTemplate.Speed + Time.DeltaTime;
+        float halfWidth = inSight.GetComponent<BoxCollider>() is { } box ? box.Size.X * 0.5f * inSight.Transform.LossyScale.X : 0.1f;
+        return velocity.Length() * flight <= halfWidth * DriftAllowance + BulletTemplate.SweepRadius;
     }
 
     static bool IsIntact(Target target) =>

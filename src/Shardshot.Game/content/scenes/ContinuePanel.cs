@@ -14,6 +14,7 @@ public static class ContinuePanel
 {
     public const string Name = "WatchVideoMenu";
     public const string WatchButton = "WatchVideo";
+    public const string DeclineButton = WatchVideoToContinueGame.DeclineButton;
 
     /// <summary>Width of the countdown ring in reference pixels.</summary>
     const float RingWidth = 14f;
@@ -23,7 +24,7 @@ public static class ContinuePanel
         var panel = UiKit.Fill(canvas, Name);
         SceneCurtain.FadeInOnShow(panel);
         UiKit.Paint(panel, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
-        var card = UiKit.Panel(panel, "ContinueCard", 0.5f, 0.5f, 0f, 0f, 600f, 480f).SceneObject;
+        var card = UiKit.Panel(panel, "ContinueCard", 0.5f, 0.5f, 0f, 0f, 600f, 550f).SceneObject;
         UiKit.RiseIn(card);
         var heading = UiKit.Label(card, "Heading", "Continue?", 0.5f, 1f, 0f, -28f, 540f, 56f, UiTheme.TitleSize - 8f,
             UiTheme.Accent, bold: true);
@@ -43,8 +44,11 @@ public static class ContinuePanel
         ring.FillAmount = 0f;
         var counter = UiKit.Label(ringTrack, "counter", "20", 0.5f, 0.5f, 0f, 0f, 148f, 90f, 64f, UiTheme.Text, bold: true);
 
-        var watch = UiKit.Button(card, WatchButton, "WATCH VIDEO", 0.5f, 0f, 0f, 34f, 360f, 76f, UiTheme.Good,
+        var watch = UiKit.Button(card, WatchButton, "WATCH VIDEO", 0.5f, 0f, 0f, 92f, 360f, 76f, UiTheme.Good,
             UiTheme.TextDark, UiTheme.HeadingSize - 6f);
+        // The offer can be turned down at once (Escape does the same): the failure panel follows.
+        UiKit.Button(card, DeclineButton, "No thanks", 0.5f, 0f, 0f, 26f, 220f, 52f, UiTheme.Neutral, UiTheme.Text,
+            UiTheme.BodySize);
 
         PanelFocus.AddDialog(panel, watch);
         var offer = panel.AddComponent<WatchVideoToContinueGame>();

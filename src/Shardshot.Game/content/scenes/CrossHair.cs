@@ -1,12 +1,15 @@
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
+using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
-/// The aiming mark at the screen centre, where every shot goes: four ticks round a dot, kicked outward by
-/// every shot.
+/// The aiming mark at the screen centre, where every shot goes, kicked outward by every shot: a dot, with
+/// four ticks round it or a ring round it as the player's crosshair style says, sized and coloured by the
+/// settings (<see cref="CrosshairLook"/>).
 /// </summary>
 public static class CrossHair
 {
@@ -17,22 +20,52 @@ public static class CrossHair
 
     public static SceneObject Build(SceneObject canvas)
     {
-        var mark = UiKit.Box(canvas, Name, 0.5f, 0.5f, 0f, 0f, 64f, 64f);
-        var white = UiTheme.Text with { A = 0.95f };
-        // A dark edge under every part keeps the mark readable over a bright sky as over dark trees.
-        var edge = new Color(0f, 0f, 0f, 0.45f);
-        Part(mark, "Dot", 0f, 0f, 8f, 8f, 4f, white, edge);
-        Part(mark, "Up", 0f, 18f, 4f, 16f, 2f, white, edge);
-        Part(mark, "Down", 0f, -18f, 4f, 16f, 2f, white, edge);
-        Part(mark, "Left", -18f, 0f, 16f, 4f, 2f, white, edge);
-        Part(mark, "Right", 18f, 0f, 16f, 4f, 2f, white, edge);
+        var mark = BuildMark(canvas, Name);
         UiKit.Punch(mark, ShotPunch, amount: 1.35f);
         return mark;
     }
 
-    static void Part(SceneObject mark, string name, float x, float y, float w, float h, float radius, Color color, Color edge)
+    /// <summary>The mark alone, as the settings screen shows it in its preview.</summary>
+    public static SceneObject BuildMark(SceneObject parent, string name)
     {
-        UiKit.Paint(UiKit.Box(mark, name + "Edge", 0.5f, 0.5f, x, y, w + 3f, h + 3f), edge, radius + 1.5f);
-        UiKit.Paint(UiKit.Box(mark, name, 0.5f, 0.5f, x, y, w, h), color, radius);
+        var mark = UiKit.Box(parent, name, 0.5f, 0.5f, 0f, 0f, 64f, 64f);
+        var shape = UiKit.Fill(mark, "Shape");
+        var look = mark.AddComponent<CrosshairLook>();
+        var fills = new List<Image>();
+        var edges = new List<Image>();
+
+        // A dark edge under every part keeps the mark readable over a bright sky as over dark trees.
+        var ring = UiKit.Fill(shape, "Ring");
+        Ellipse(ring, "RingEdge", 36f, 7f, edges);
+        Ellipse(ring, "RingLine", 33f, 3f, fills);
+        var ticks = UiKit.Fill(shape, "Ticks");
+        Part(ticks, "Up", 0f, 18f, 4f, 16f, 2f, fills, edges);
+        Part(ticks, "Down", 0f, -18f, 4f, 16f, 2f, fills, edges);
+        Part(ticks, "Left", -18f, 0f, 16f, 4f, 2f, fills, edges);
+        Part(ticks, "Right", 18f, 0f, 16f, 4f, 2f, fills, edges);
+        var dot = UiKit.Fill(shape, "DotPart");
+        Part(dot, "Dot", 0f, 0f, 8f, 8f, 4f, fills, edges);
+
+        look.Shape = shape.Transform;
+        look.Dot = dot;
+        look.Ticks = ticks;
+        look.Ring = ring;
+        look.Fills = [.. fills];
+        look.Edges = [.. edges];
+        return mark;
+    }
+
+    static void Part(SceneObject parent, string name, float x, float y, float w, float h, float radius, List<Image> fills, List<Image> edges)
+    {
+        edges.Add(UiKit.Paint(UiKit.Box(parent, name + "Edge", 0.5f, 0.5f, x, y, w + 3f, h + 3f), Color.Black, radius + 1.5f));
+        fills.Add(UiKit.Paint(UiKit.Box(parent, name, 0.5f, 0.5f, x, y, w, h), Color.White, radius));
+    }
+
+    static void Ellipse(SceneObject parent, string name, float diameter, float thickness, List<Image> into)
+    {
+        var image = UiKit.Paint(UiKit.Box(parent, name, 0.5f, 0.5f, 0f, 0f, diameter, diameter), Color.White, radius: 0f);
+        image.Shape = ImageShape.Ellipse;
+        image.RingThickness = thickness;
+        into.Add(image);
     }
 }

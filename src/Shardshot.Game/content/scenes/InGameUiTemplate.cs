@@ -7,7 +7,7 @@ namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// The in-game interface the level controller puts into the level: one canvas holding the HUD, the
-/// cross-hair, the tips, the pause panel, the score card, the failure panel and the continue offer.
+/// cross-hair, the tips, the pause panel, the settings, the score card, the failure panel and the continue offer.
 /// </summary>
 public static class InGameUiTemplate
 {
@@ -20,11 +20,25 @@ public static class InGameUiTemplate
         var hud = HudPanel.Build(canvas, ui);
         var crossHair = CrossHair.Build(canvas);
         HitFeedbackLayer.Build(canvas);
+        DevTuningPanel.Build(canvas);
         var tips = TipsPanel.Build(canvas, hud);
         var pause = PausePanel.Build(canvas);
         var complete = ScoreCardPanel.Build(canvas);
         var failure = FailurePanel.Build(canvas);
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        FpsReadout.AddTo(canvas);
+        var hints = canvas.AddComponent<ControlHints>();
+        hints.AimTip = TextOf(tips, "AIMLine");
+        hints.FireTip = TextOf(tips, "FIRELine");
+        hints.StartTip = TextOf(tips, "TapToStart");
+        hints.FireHint = TextOf(hud, "ShootHint");
+        var settings = SettingsPanel.Build(canvas, returnTo: pause);
+        // Over the pause panel nothing else hears the back key: the screen takes it itself.
+        settings.OwnsBackKey = true;
+        var opener = canvas.AddComponent<SettingsOpener>();
+        opener.ButtonName = SettingsPanel.PauseButton;
+        opener.Settings = settings.SceneObject;
+        opener.Hide = pause;
         // The HUD's buttons leave the arrow keys to a panel over it, but the HUD never takes the selection:
         // Enter or the gamepad's A would press it in the middle of play.
         var playScreen = hud.AddComponent<PanelFocus>();
@@ -42,4 +56,6 @@ public static class InGameUiTemplate
         ui.watch_Video_To_Resume = offer;
         return canvas;
     }
+
+    static Engine.UI.Text? TextOf(SceneObject panel, string name) => panel.FindDescendant(name)?.GetComponent<Engine.UI.Text>();
 }

@@ -58,9 +58,21 @@ public static class MainMenuSceneBuilder
         var controlChoice = LevelSelectionPanels.BuildControlChoice(parts);
         var unlock = LevelSelectionPanels.BuildUnlockPopup(parts, levels.Screen);
         var exit = MenuDialogs.BuildExit(parts, wallet);
+        BuildSettings(parts);
+        FpsReadout.AddTo(parts.Canvas);
         var loading = MenuDialogs.BuildLoading(parts);
         Wire(parts, new MenuScreens(main, guns, levels, store, wallet, freeCoins, credits, controlChoice, unlock, exit, loading));
         scene.Add(canvas);
+    }
+
+    /// <summary>The settings, a pop-up over the main menu that the back key closes as its back button does.</summary>
+    static void BuildSettings(MenuParts parts)
+    {
+        var settings = SettingsPanel.Build(parts.Canvas, returnTo: null);
+        parts.Presence(settings.SceneObject, SettingsMenu.ObjectName, SettingsMenu.BackButton);
+        var opener = parts.Canvas.AddComponent<SettingsOpener>();
+        opener.ButtonName = SettingsPanel.MenuButton;
+        opener.Settings = settings.SceneObject;
     }
 
     static void Wire(MenuParts parts, MenuScreens screens)

@@ -34,9 +34,12 @@ public static class MainScreenPanel
         y -= RowHeight + RowGap;
         MenuKit.Quiet(column, MenuButtons.FreeCoins, "FREE COINS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         y -= RowHeight + RowGap;
-        MenuKit.Quiet(column, MenuButtons.Credit, "CREDITS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        MenuKit.Quiet(column, SettingsPanel.MenuButton, "SETTINGS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         y -= RowHeight + RowGap;
-        MenuKit.Quiet(column, MenuButtons.Exit, "EXIT", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        // Credits and exit share the last row, so the column keeps its height.
+        float half = (ButtonWidth - RowGap) / 2f;
+        MenuKit.Quiet(column, MenuButtons.Credit, "CREDITS", 0.5f, 1f, -(half + RowGap) / 2f, y, half, RowHeight);
+        MenuKit.Quiet(column, MenuButtons.Exit, "EXIT", 0.5f, 1f, (half + RowGap) / 2f, y, half, RowHeight);
 
         UiKit.Label(screen, "Keys", "Arrows and Enter, or the mouse  ·  Esc steps back", 0.5f, 0f, 0f, 18f, 900f, 30f,
             UiTheme.SmallSize, UiTheme.TextDim);

@@ -5,7 +5,7 @@ using Shardshot.Game.Menus;
 
 namespace Shardshot.Game.Content.Scenes;
 
-/// <summary>The pause panel: resume, restart or leave for the menu.</summary>
+/// <summary>The pause panel: resume, restart, the settings, or leave for the menu.</summary>
 public static class PausePanel
 {
     public const string Name = "ResumeMenu";
@@ -18,11 +18,12 @@ public static class PausePanel
         var pause = UiKit.Fill(canvas, Name);
         SceneCurtain.FadeInOnShow(pause);
         UiKit.Paint(pause, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
-        var card = UiKit.Panel(pause, "PauseCard", 0.5f, 0.5f, 0f, 0f, 460f, 420f).SceneObject;
+        var card = UiKit.Panel(pause, "PauseCard", 0.5f, 0.5f, 0f, 0f, 460f, 500f).SceneObject;
         UiKit.Label(card, "PauseTitle", "PAUSED", 0.5f, 1f, 0f, -30f, 400f, 60f, UiTheme.TitleSize - 8f, UiTheme.Text, bold: true);
         var resume = UiKit.Button(card, ResumeButton, "RESUME", 0.5f, 1f, 0f, -120f, 340f, 76f, captionSize: UiTheme.HeadingSize - 4f);
         UiKit.Button(card, RestartButton, "RESTART", 0.5f, 1f, 0f, -214f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
-        UiKit.Button(card, MenuButton, "MAIN MENU", 0.5f, 1f, 0f, -296f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
+        UiKit.Button(card, SettingsPanel.PauseButton, "SETTINGS", 0.5f, 1f, 0f, -296f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
+        UiKit.Button(card, MenuButton, "MAIN MENU", 0.5f, 1f, 0f, -378f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
         UiKit.Label(card, "PauseHint", "Esc to resume", 0.5f, 0f, 0f, 14f, 400f, 28f, UiTheme.SmallSize, UiTheme.TextDim);
         PanelFocus.AddDialog(pause, resume);
         pause.AddComponent<Pause_Ads>();

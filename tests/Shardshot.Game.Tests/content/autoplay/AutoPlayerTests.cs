@@ -18,7 +18,7 @@ public sealed class AutoPlayerTests
 
     [Theory]
     [MemberData(nameof(AllLevels))]
-    public void The_built_in_player_wins_every_level(int level)
+    public void The_built_in_player_wins_every_level_on_one_budget(int level)
     {
         var run = new GameRun(options: new GameLaunchOptions { Level = level, Autoplay = true }, ads: true);
 
@@ -29,5 +29,7 @@ public sealed class AutoPlayerTests
         Assert.Equal(level, outcome.Level);
         Assert.Equal(outcome.TargetsTotal, outcome.TargetsBroken);
         Assert.True(outcome.TargetsTotal >= 3);
+        // A steady player wins on the level's own bullets and seconds, with no rewarded continue.
+        Assert.Equal(0, Koro.ContinuesInRun);
     }
 }

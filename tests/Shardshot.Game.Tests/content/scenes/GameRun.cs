@@ -19,11 +19,14 @@ public sealed class GameRun
     public const float Step = 1f / 60f;
 
     public GameRun(string scene = GameSetup.LevelScene, GameLaunchOptions? options = null, bool ads = false,
-        Action<IPreferenceStore>? prefs = null, float step = Step)
+        Action<IPreferenceStore>? prefs = null, float step = Step, string? prefsFile = null)
     {
         Shardshot.Game.Core.GameRun.Reset();
         Host = new HeadlessHost(GameSetup.CreateScenes(), step);
         Runtime.Random.Seed(11);
+        // A file-backed store, for runs that must find what an earlier run wrote.
+        if (prefsFile is not null)
+            Runtime.Prefs = new PreferenceStore(prefsFile);
         GameSetup.Install(Runtime, options ?? new GameLaunchOptions());
         // Full-screen ads suspend the game at moments a test does not choose; tests about them turn them on.
         if (!ads)
@@ -122,6 +125,10 @@ public sealed class GameRun
     }
 
     public bool IsShown(string name) => Find(name) is { ActiveInHierarchy: true };
+
+    /// <summary>The text of the object named <paramref name="name"/> below the object named <paramref name="under"/>.</summary>
+    public string TextOf(string name, string under) =>
+        Object(under).FindDescendant(name)?.GetComponent<Text>()?.Value ?? throw new Xunit.Sdk.XunitException($"no text \"{name}\" under {under}");
 
     public string TextOf(string name) =>
         Object(name).GetComponent<Text>()?.Value ?? throw new Xunit.Sdk.XunitException($"\"{name}\" has no text");

@@ -52,6 +52,8 @@ public sealed class MenuBackTableTests
         { "unlock offer, Escape", [MenuButtons.Play, MenuButtons.Select, MenuButtons.UnlockByVideo, Esc], [Levels],
             MenuStates.LevelSelection },
         // Pop-ups: Escape closes only the pop-up.
+        { "settings, Escape", [SettingsPanel.MenuButton, Esc], [Main], MenuStates.mainMenu },
+        { "settings, BACK", [SettingsPanel.MenuButton, SettingsMenu.BackButton], [Main], MenuStates.mainMenu },
         { "not enough coins, Escape", [MenuButtons.Play, MenuButtons.Next, MenuButtons.Next, MenuButtons.Select, Esc], [Guns],
             MenuStates.PlaySelections },
         { "not enough coins, Escape twice", [MenuButtons.Play, MenuButtons.Next, MenuButtons.Next, MenuButtons.Select, Esc, Esc],

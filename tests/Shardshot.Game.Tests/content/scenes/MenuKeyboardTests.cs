@@ -4,6 +4,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
@@ -25,6 +26,7 @@ public sealed class MenuKeyboardTests
         { [MenuButtons.FreeCoins], MenuSlides.FreeCurrency },
         { [MenuButtons.Credit], MenuSlides.CreditMenu },
         { [MenuButtons.Exit], MenuSlides.ExitMenu },
+        { [SettingsPanel.MenuButton], SettingsMenu.ObjectName },
     };
 
     [Theory]

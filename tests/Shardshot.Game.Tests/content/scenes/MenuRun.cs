@@ -21,7 +21,7 @@ public sealed class MenuRun
         MenuSlides.MainMenu, MenuSlides.PlayerSelection, MenuSlides.LevelSelection, MenuSlides.CreditMenu,
         MenuSlides.ExitMenu, MenuSlides.FreeCurrency, MenuSidePanels.StoreMenuName, MenuSlides.PlayerSelectBuy,
         MenuSlides.PlayerSelectInfficient, MenuSlides.InsufficientPopUp, MenuSlides.ControllerSelection, "UnlockPopup",
-        MenuSlides.Loading,
+        MenuSlides.Loading, SettingsMenu.ObjectName,
     ];
 
     public MenuRun(Action<IPreferenceStore>? prefs = null, bool ads = false, GameLaunchOptions? options = null)

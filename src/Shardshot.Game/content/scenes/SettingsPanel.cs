@@ -1,0 +1,107 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
+
+namespace Shardshot.Game.Content.Scenes;
+
+/// <summary>
+/// The settings screen, the same over the main menu and over the pause panel: tabs for audio, controls,
+/// crosshair and display, the rows of the open section, "RESET TO DEFAULTS" and "BACK".
+/// </summary>
+public static class SettingsPanel
+{
+    /// <summary>The main menu's button that opens the screen.</summary>
+    public const string MenuButton = "OpenSettings";
+
+    /// <summary>The pause panel's button that opens the screen.</summary>
+    public const string PauseButton = "PauseSettings";
+
+    public static readonly string[] SectionNames = ["AUDIO", "CONTROLS", "CROSSHAIR", "DISPLAY"];
+
+    const float CardWidth = 1000f;
+    const float CardHeight = 650f;
+
+    /// <summary>Down from the centre, clear of the banner the menu shows at the top right.</summary>
+    const float CardDrop = 28f;
+
+    /// <summary>Builds the screen, switched off, under a canvas; <paramref name="returnTo"/> comes back when it closes.</summary>
+    public static SettingsMenu Build(SceneObject canvas, SceneObject? returnTo)
+    {
+        var root = UiKit.Fill(canvas, SettingsMenu.ObjectName);
+        UiKit.Paint(root, UiTheme.Backdrop with { A = 0.7f }, radius: 0f, catchesPointer: true);
+        var card = UiKit.Panel(root, "SettingsCard", 0.5f, 0.5f, 0f, -CardDrop, CardWidth, CardHeight, UiTheme.Panel with { A = 1f }).SceneObject;
+        UiKit.Label(card, "SettingsTitle", "SETTINGS", 0.5f, 1f, 0f, -18f, 600f, 60f, MenuKit.TitleSize, UiTheme.Accent, bold: true);
+
+        var tabs = new SceneObject[SectionNames.Length];
+        var sections = new SceneObject[SectionNames.Length];
+        for (int i = 0; i < SectionNames.Length; i++)
+        {
+            float x = (i - (SectionNames.Length - 1) / 2f) * 226f;
+            tabs[i] = UiKit.Button(card, SettingsMenu.TabPrefix + PrefKeys.Number(i), SectionNames[i], 0.5f, 1f, x, -92f, 210f, 52f,
+                UiTheme.Neutral, UiTheme.Text, UiTheme.BodySize - 2f);
+            sections[i] = UiKit.Inset(card, "Section" + SectionNames[i], 40f, 40f, 160f, 100f);
+        }
+        Audio(new SettingsRows(sections[0]));
+        Controls(new SettingsRows(sections[1]));
+        Crosshair(new SettingsRows(sections[2]));
+        Display(new SettingsRows(sections[3]));
+
+        MenuKit.Quiet(card, SettingsMenu.ResetButton, "RESET TO DEFAULTS", 0.5f, 0f, -170f, 36f, 320f, 54f);
+        UiKit.Button(card, SettingsMenu.BackButton, "BACK", 0.5f, 0f, 170f, 36f, 320f, 54f);
+        UiKit.Label(card, "SettingsKeys", "Esc or B: back  ·  Tab or LB / RB: next section  ·  changes apply at once", 0.5f, 0f, 0f, 6f,
+            900f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
+
+        var menu = root.AddComponent<SettingsMenu>();
+        menu.Sections = sections;
+        menu.Tabs = tabs;
+        menu.ReturnTo = returnTo;
+        PanelFocus.AddDialog(root, tabs[0]);
+        root.SetActive(false);
+        return menu;
+    }
+
+    static void Audio(SettingsRows rows)
+    {
+        rows.Slider("Master volume", PlayerSettings.MasterVolumeSetting, 5f);
+        rows.Slider("Music", PlayerSettings.MusicVolumeSetting, 5f);
+        rows.Slider("Effects", PlayerSettings.EffectsVolumeSetting, 5f);
+        rows.Note("AudioNote", "Music covers the tunes and the ambience; effects the shots, the glass and the buttons.");
+    }
+
+    static void Controls(SettingsRows rows)
+    {
+        rows.Choice("Aim with", PlayerSettings.Controller.Key, "MOUSE", "DRAG");
+        rows.Slider("Mouse sensitivity", PlayerSettings.MouseSensitivitySetting, 10f);
+        rows.Toggle("Invert vertical aim", PlayerSettings.InvertYSetting);
+        rows.Slider("Gamepad sensitivity", PlayerSettings.GamepadSensitivitySetting, 10f);
+        rows.KeyBinding("Fire key", PlayerSettings.FireKeySetting);
+        rows.KeyBinding("Pause key", PlayerSettings.PauseKeySetting);
+        rows.KeyBinding("Restart key", PlayerSettings.RestartKeySetting);
+    }
+
+    static void Crosshair(SettingsRows rows)
+    {
+        rows.Choice("Style", PlayerSettings.CrosshairStyleSetting.Key, "DOT", "CROSS", "CIRCLE");
+        rows.Slider("Size", PlayerSettings.CrosshairSizeSetting, 10f);
+        var colours = new string[CrosshairPalette.Count];
+        for (int i = 0; i < colours.Length; i++)
+            colours[i] = CrosshairPalette.NameOf(i);
+        rows.Choice("Colour", PlayerSettings.CrosshairColorSetting.Key, colours);
+        // The mark as it will look in play, over a bright and a dark ground.
+        var preview = UiKit.Panel(rows.Section, "CrosshairPreview", 0.5f, 0f, 0f, 8f, 360f, 150f, UiTheme.PanelInset, false).SceneObject;
+        UiKit.Paint(UiKit.Inset(preview, "Sky", 0f, 180f, 0f, 0f), UiTheme.Info with { A = 0.55f }, radius: UiTheme.Radius);
+        CrossHair.BuildMark(preview, "PreviewMark");
+    }
+
+    static void Display(SettingsRows rows)
+    {
+        rows.Toggle("Full screen", PlayerSettings.FullscreenSetting);
+        rows.Toggle("Vsync", PlayerSettings.VsyncSetting);
+        rows.Choice("Frame cap (vsync off)", PlayerSettings.FrameCapSetting.Key, "30", "60", "120", "144", "240", "UNLIMITED");
+        rows.Slider("Render scale", PlayerSettings.RenderScaleSetting, 5f);
+        rows.Choice("Quality", PlayerSettings.QualitySetting.Key, "LOW", "HIGH");
+        rows.Toggle("Show FPS", PlayerSettings.ShowFpsSetting);
+        rows.Toggle("Reduce motion", PlayerSettings.ReduceMotionSetting);
+    }
+}

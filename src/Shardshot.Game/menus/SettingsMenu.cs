@@ -1,0 +1,191 @@
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Audio;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Menus;
+
+/// <summary>
+/// The settings screen, over the main menu or the pause panel: a tab per section (the shoulder buttons and
+/// Tab switch them too), rows that apply as they change, "Reset to defaults", and back. A key row waits for
+/// the next key and binds it; the back key (Escape, the gamepad's B) or the back button cancels the wait
+/// rather than closing the screen. On the menu the back navigation sends the back button's press; over the
+/// pause panel, where nothing else listens, the screen takes the back key itself.
+/// </summary>
+public sealed class SettingsMenu : Koro
+{
+    public const string ObjectName = "Settings";
+    public const string BackButton = "SetBack";
+    public const string ResetButton = "SetReset";
+    public const string TabPrefix = "SetTab";
+
+    public SceneObject?[] Sections = [];
+    public SceneObject?[] Tabs = [];
+
+    /// <summary>Shown again when the screen closes (the pause panel); none on the menu.</summary>
+    public SceneObject? ReturnTo;
+
+    /// <summary>Whether the screen reads the back key itself rather than hearing it as the back button.</summary>
+    public bool OwnsBackKey;
+
+    public int Section;
+
+    static int open;
+
+    SettingRow? binding;
+    bool armed;
+    SettingRow[]? rows;
+
+    /// <summary>
+    /// Whether a settings screen is up: the keys then belong to it, so the restart key pressed to be bound
+    /// does not restart the level behind it.
+    /// </summary>
+    public static bool IsOpen => open > 0;
+
+    /// <summary>Forgets screens of an earlier run.</summary>
+    internal static void ResetOpen() => open = 0;
+
+    /// <summary>The key row waiting for a key, if any.</summary>
+    public SettingRow? Binding => binding;
+
+    SettingRow[] Rows => rows ??= GetComponentsInChildren<SettingRow>(includeInactive: true).ToArray();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        open++;
+        binding = null;
+        Show(Section);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        open = Math.Max(0, open - 1);
+        CancelBinding();
+    }
+
+    public override void OnButtonClick(object? sender, EventArgs? args)
+    {
+        string name = KoroEvent.TextOf(sender);
+        if (binding is not null)
+        {
+            // Any press while a key is awaited ends the wait; the back button or the row itself do no more.
+            bool itself = name == binding.SceneObject.Name;
+            CancelBinding();
+            if (itself || name == BackButton)
+                return;
+        }
+        if (name == BackButton)
+            Close();
+        else if (name == ResetButton)
+            ResetToDefaults();
+        else if (name.StartsWith(TabPrefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(TabPrefix.Length), out int tab))
+            Show(tab);
+        else if (RowNamed(name) is { } row)
+        {
+            if (row.Kind == SettingRowKind.Key)
+                BeginBinding(row);
+            else
+                row.Cycle(1);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (binding is not null)
+        {
+            AwaitKey();
+            return;
+        }
+        if (OwnsBackKey && BackKey.Pressed)
+        {
+            Close();
+            return;
+        }
+        if (PlayerInput.GetGamepadButtonDown(GamepadButton.RightShoulder) || PlayerInput.GetKeyDown(Key.Tab))
+            Show((Section + 1) % Sections.Length);
+        else if (PlayerInput.GetGamepadButtonDown(GamepadButton.LeftShoulder))
+            Show((Section + Sections.Length - 1) % Sections.Length);
+    }
+
+    void BeginBinding(SettingRow row)
+    {
+        binding = row;
+        // The press that opened the wait (Enter, say) must not be taken as the key to bind.
+        armed = false;
+        row.ShowWaiting();
+    }
+
+    void AwaitKey()
+    {
+        if (OwnsBackKey && BackKey.Pressed)
+        {
+            CancelBinding();
+            return;
+        }
+        if (!armed)
+        {
+            armed = true;
+            return;
+        }
+        // Escape is the way out of the wait, never a binding; its release arrives as the back press.
+        for (var key = Key.None + 1; key < Key.Count; key++)
+        {
+            if (key == Key.Escape || !PlayerInput.GetKeyDown(key))
+                continue;
+            if (binding!.KeyAction is { } action)
+                PlayerSettings.Bind(action, key);
+            binding = null;
+            foreach (var row in Rows)
+                if (row.Kind == SettingRowKind.Key)
+                    row.Refresh();
+            return;
+        }
+    }
+
+    void CancelBinding()
+    {
+        var row = binding;
+        binding = null;
+        row?.Refresh();
+    }
+
+    /// <summary>Opens a section, its tab lit.</summary>
+    public void Show(int section)
+    {
+        Section = Math.Clamp(section, 0, Math.Max(0, Sections.Length - 1));
+        for (int i = 0; i < Sections.Length; i++)
+        {
+            Sections[i]?.SetActive(i == Section);
+            if (i < Tabs.Length && Tabs[i]?.GetComponent<Image>() is { } face)
+                face.Color = i == Section ? UiTheme.Accent : UiTheme.Neutral;
+            if (i < Tabs.Length && Tabs[i]?.FindDescendant("Caption")?.GetComponent<Text>() is { } caption)
+                caption.Color = i == Section ? UiTheme.TextDark : UiTheme.Text;
+        }
+    }
+
+    void ResetToDefaults()
+    {
+        PlayerSettings.ResetToDefaults();
+        SoundVolumes.Apply();
+        foreach (var row in Rows)
+            row.Refresh();
+    }
+
+    public void Close()
+    {
+        SceneObject.SetActive(false);
+        ReturnTo?.SetActive(true);
+    }
+
+    SettingRow? RowNamed(string name)
+    {
+        foreach (var row in Rows)
+            if (row.SceneObject.Name == name)
+                return row;
+        return null;
+    }
+}

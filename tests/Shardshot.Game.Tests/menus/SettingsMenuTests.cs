@@ -1,0 +1,183 @@
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Timing;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menus;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Menus;
+
+/// <summary>The settings screen on the real scenes: over the main menu and over the pause panel.</summary>
+public sealed class SettingsMenuTests
+{
+    static string Row(string key) => "Set" + key;
+
+    static GameRun OpenFromMenu(string? prefsFile = null)
+    {
+        var run = new GameRun(GameSetup.MenuScene, prefsFile: prefsFile);
+        run.Seconds(0.6f);
+        run.Press(SettingsPanel.MenuButton);
+        Assert.True(run.IsShown(SettingsMenu.ObjectName));
+        return run;
+    }
+
+    /// <summary>Selects a control as the arrow keys would land on it.</summary>
+    static void Select(GameRun run, string name)
+    {
+        run.Runtime.Ui.Select(run.Object(name).GetComponent<Selectable>());
+        run.Frames();
+    }
+
+    [Fact]
+    public void Changes_apply_at_once_and_are_read_back_after_a_restart()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "shardshot-settings-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var run = OpenFromMenu(file);
+            // The effects slider from the keyboard: eight presses of Left at five points each.
+            Select(run, Row(PlayerSettings.EffectsVolumeSetting.Key));
+            for (int i = 0; i < 8; i++)
+                run.TapKey(Key.Left);
+            Assert.Equal(0.6f, run.Runtime.Audio.OneShotVolume, 3);
+            Assert.Equal("60 %", run.TextOf(Row(PlayerSettings.EffectsVolumeSetting.Key) + "Number"));
+            // The music slider by the mouse: a press at its left quarter.
+            var music = run.Object(Row(PlayerSettings.MusicVolumeSetting.Key)).GetComponent<RectTransform>()!.GetScreenRect();
+            run.Host.PointerDown(new System.Numerics.Vector2(music.X + music.Width * 0.25f, music.Center.Y));
+            run.Frames();
+            run.Host.PointerUp();
+            run.Frames();
+            Assert.Equal(25, PlayerSettings.MusicVolume);
+            Assert.Equal(0.25f, run.Runtime.Audio.LoopVolume, 3);
+
+            run.Press(SettingsMenu.TabPrefix + "1");
+            run.Press(Row(PlayerSettings.Controller.Key));
+            Assert.Equal("DRAG", run.TextOf("Caption", Row(PlayerSettings.Controller.Key)));
+            run.Press(SettingsMenu.TabPrefix + "3");
+            Select(run, Row(PlayerSettings.FrameCapSetting.Key));
+            run.TapKey(Key.Right);
+            run.TapKey(Key.Right);
+            Assert.Equal(144, PlayerSettings.FrameCap);
+
+            var again = OpenFromMenu(file);
+            Assert.Equal((60, 25, AimMode.Drag, 144), (PlayerSettings.EffectsVolume, PlayerSettings.MusicVolume, PlayerSettings.AimMode,
+                PlayerSettings.FrameCap));
+            Assert.Equal(0.6f, again.Runtime.Audio.OneShotVolume, 3);
+            Assert.Equal("60 %", again.TextOf(Row(PlayerSettings.EffectsVolumeSetting.Key) + "Number"));
+            again.Press(SettingsMenu.TabPrefix + "1");
+            Assert.Equal("DRAG", again.TextOf("Caption", Row(PlayerSettings.Controller.Key)));
+
+            again.Press(SettingsMenu.ResetButton);
+            Assert.Equal((100, 80, AimMode.Mouse, 60), (PlayerSettings.EffectsVolume, PlayerSettings.MusicVolume, PlayerSettings.AimMode,
+                PlayerSettings.FrameCap));
+            Assert.Equal("MOUSE", again.TextOf("Caption", Row(PlayerSettings.Controller.Key)));
+            Assert.Equal(1f, again.Runtime.Audio.OneShotVolume, 3);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void On_the_menu_the_back_key_closes_the_settings_and_only_them()
+    {
+        var run = OpenFromMenu();
+        run.TapKey(Key.Escape);
+        run.Seconds(0.6f);
+
+        Assert.False(run.IsShown(SettingsMenu.ObjectName));
+        Assert.False(run.IsShown(MenuSlides.ExitMenu));
+
+        run.Press(SettingsPanel.MenuButton);
+        run.Host.Input.SetGamepadButton(GamepadButton.Cancel, true);
+        run.Frames();
+        run.Host.Input.SetGamepadButton(GamepadButton.Cancel, false);
+        run.Seconds(0.6f);
+        Assert.False(run.IsShown(SettingsMenu.ObjectName));
+        Assert.False(run.IsShown(MenuSlides.ExitMenu));
+    }
+
+    [Fact]
+    public void A_key_bound_from_the_pause_panel_is_the_one_that_fires_in_play()
+    {
+        var run = GameRun.Playing(0);
+        run.Press(HudPanel.PauseButton);
+        run.Press(SettingsPanel.PauseButton);
+        Assert.False(run.IsShown(PausePanel.Name));
+        run.Press(SettingsMenu.TabPrefix + "1");
+
+        string fire = Row(PlayerSettings.FireKeySetting.PrefKey);
+        run.Press(fire);
+        Assert.Equal(SettingRow.Waiting, run.TextOf("Caption", fire));
+        run.TapKey(Key.Escape); // cancels the wait, and leaves the screen up
+        run.Frames();
+        Assert.True(run.IsShown(SettingsMenu.ObjectName));
+        Assert.Equal("SPACE", run.TextOf("Caption", fire));
+
+        run.Press(fire);
+        run.TapKey(Key.F);
+        Assert.Equal("F", run.TextOf("Caption", fire));
+        Assert.Equal(Key.F, PlayerSettings.FireKey);
+
+        // A key another action has swaps: restart takes the fire key's old one (and the level does not restart).
+        run.Press(fire);
+        run.TapKey(Key.R);
+        Assert.True(run.IsShown(SettingsMenu.ObjectName));
+        Assert.Equal((Key.R, Key.F), (PlayerSettings.FireKey, PlayerSettings.RestartKey));
+        run.Press(fire);
+        run.TapKey(Key.F);
+        Assert.Equal((Key.F, Key.R), (PlayerSettings.FireKey, PlayerSettings.RestartKey));
+
+        run.TapKey(Key.Escape);
+        run.Frames();
+        Assert.False(run.IsShown(SettingsMenu.ObjectName));
+        Assert.True(run.IsShown(PausePanel.Name));
+        Assert.Equal(0f, Time.TimeScale);
+        run.Press(PausePanel.ResumeButton);
+
+        int bullets = Koro.CurrentBullets;
+        run.TapKey(Key.Space);
+        run.Frames();
+        Assert.Equal(bullets, Koro.CurrentBullets);
+        run.TapKey(Key.F);
+        run.Frames();
+        Assert.Equal(bullets - 1, Koro.CurrentBullets);
+    }
+
+    [Theory]
+    [InlineData(CrosshairStyle.Dot, false, false)]
+    [InlineData(CrosshairStyle.Cross, true, false)]
+    [InlineData(CrosshairStyle.Circle, false, true)]
+    public void The_crosshair_in_play_has_the_chosen_style_size_and_colour(CrosshairStyle style, bool ticks, bool ring)
+    {
+        var run = GameRun.Playing(0, prefs: p =>
+        {
+            p.SetInt(PlayerSettings.CrosshairStyleSetting.Key, (int)style);
+            p.SetInt(PlayerSettings.CrosshairSizeSetting.Key, 150);
+            p.SetInt(PlayerSettings.CrosshairColorSetting.Key, CrosshairPalette.HighContrast);
+        });
+        var mark = run.Object(CrossHair.Name);
+
+        Assert.True(mark.ActiveInHierarchy);
+        Assert.True(mark.FindDescendant("Dot")!.ActiveInHierarchy);
+        Assert.Equal(ticks, mark.FindDescendant("Ticks")!.ActiveInHierarchy);
+        Assert.Equal(ring, mark.FindDescendant("Ring")!.ActiveInHierarchy);
+        Assert.Equal(1.5f, mark.FindDescendant("Shape")!.Transform.LocalScale.X, 3);
+        Assert.Equal(CrosshairPalette.ColourOf(CrosshairPalette.HighContrast), mark.FindDescendant("Dot")!.GetComponent<Image>()!.Color);
+        Assert.Equal(1f, mark.FindDescendant("DotEdge")!.GetComponent<Image>()!.Color.A);
+    }
+
+    [Fact]
+    public void Reduced_motion_gives_a_lighter_kick_and_no_shake()
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(PlayerSettings.ReduceMotionSetting.Key, 1));
+        run.TapKey(Key.Space);
+
+        Assert.Equal(PlayerGunController.ReducedKick, run.Gun.ShootAnim!.Weight);
+        Assert.Equal(0f, Shardshot.Game.SceneMotion.CameraShake.shake);
+    }
+}
