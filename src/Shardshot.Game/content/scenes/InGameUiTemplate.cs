@@ -20,6 +20,7 @@ public static class InGameUiTemplate
         var hud = HudPanel.Build(canvas, ui);
         var crossHair = CrossHair.Build(canvas);
         HitFeedbackLayer.Build(canvas);
+        DevTuningPanel.Build(canvas);
         var tips = TipsPanel.Build(canvas, hud);
         var pause = PausePanel.Build(canvas);
         var complete = ScoreCardPanel.Build(canvas);
