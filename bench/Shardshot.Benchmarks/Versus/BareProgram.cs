@@ -12,7 +12,7 @@ namespace Shardshot.Benchmarks.Versus;
 /// The yardstick: a plain raylib program that opens the same window and draws a <see cref="DrawList"/>
 /// frame after frame (sky bands, the meshes with one lit shader, the UI triangles and texts) with no
 /// engine, no scene objects and no UI model. Prints the same statistics line as the game's --stats.
-/// Usage: bare FILE FRAMES.
+/// Usage: bare FILE FRAMES [SCREENSHOT.png].
 /// </summary>
 static unsafe class BareProgram
 {
@@ -61,6 +61,8 @@ static unsafe class BareProgram
                     DrawView(list, shader, material, white, gpuMeshes, textures);
                 }
                 DrawUi(list, textures, regular, bold);
+                if (frame == frames - 1 && args.Length > 2)
+                    Screenshot.Save(args[2]);
                 Raylib.EndDrawing();
                 stats.FrameBoundary();
             }

@@ -15,11 +15,12 @@ namespace Shardshot.Benchmarks.Versus;
 
 /// <summary>
 /// Plays a scene of the game headless at the window's size for a number of frames and writes down what
-/// the desktop renderer would draw for the last one, as the bare program's list.
+/// the desktop renderer would draw for the last one, as the bare program's list. The quality level and the
+/// 3D view's size are the player's display settings unless given (to match a build that chose otherwise).
 /// </summary>
 public static class DrawListCapture
 {
-    public static DrawList Capture(string scene, int? level, int frames, int width = 1280, int height = 720)
+    public static DrawList Capture(string scene, int? level, int frames, int width = 1280, int height = 720, int? quality = null, (int Width, int Height)? view = null)
     {
         var host = new HeadlessHost(GameSetup.CreateScenes(), 1f / 60f);
         var runtime = host.Runtime;
@@ -29,6 +30,11 @@ public static class DrawListCapture
         for (int i = 0; i < frames; i++)
         {
             ScreenReport.Apply(runtime, width, height);
+            // As the window applies the player's display settings before each frame.
+            var display = DisplaySettings.Stored();
+            var (viewWidth, viewHeight) = view ?? display.ViewSize(width, height);
+            runtime.Screen.SetResolution(viewWidth, viewHeight, false);
+            runtime.App.QualityLevel = quality ?? display.Quality;
             host.Step();
         }
         var list = new DrawList { Width = width, Height = height, HighQuality = runtime.App.QualityLevel >= 1 };

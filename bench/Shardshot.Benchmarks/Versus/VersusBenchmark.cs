@@ -10,7 +10,8 @@ namespace Shardshot.Benchmarks.Versus;
 /// - memory: peak resident memory while drawing level 29 (the game playing it, the bare program drawing its list);
 /// - draw: median frame time drawing level 29 with vsync off and no frame cap.
 /// Prints min / median / max of each side and of the per-pair ratio. Needs a display (xvfb-run is fine).
-/// Options: --runs N (pairs), --frames N, --game PATH (the Shardshot executable), --level N.
+/// Options: --runs N (pairs), --frames N, --game PATH (the Shardshot executable), --level N; --quality N and
+/// --view WxH make the bare program's list at that quality level and 3D view size (for an older build).
 /// </summary>
 public static class VersusBenchmark
 {
@@ -32,7 +33,13 @@ public static class VersusBenchmark
             bool menu = mode == "launch";
             string listPath = Path.Combine(work, "list.bin");
             // The list is what the game's own renderer would draw at the frame the game is measured at.
-            var list = menu ? DrawListCapture.Capture("MainMenu", null, 1) : DrawListCapture.Capture("Game_Play", level, 120);
+            int? quality = OptionText(args, "--quality") is { } q ? int.Parse(q, CultureInfo.InvariantCulture) : null;
+            (int, int)? view = OptionText(args, "--view") is { } v && v.Split('x') is [var vw, var vh]
+                ? (int.Parse(vw, CultureInfo.InvariantCulture), int.Parse(vh, CultureInfo.InvariantCulture))
+                : null;
+            var list = menu
+                ? DrawListCapture.Capture("MainMenu", null, 1, quality: quality, view: view)
+                : DrawListCapture.Capture("Game_Play", level, 120, quality: quality, view: view);
             list.Save(listPath);
             Console.WriteLine($"{mode}: {runs} pairs, game {game}");
             Console.WriteLine($"  list: {list.Draws.Count} meshes drawn ({list.Meshes.Count} distinct, {list.Draws.Sum(d => list.Meshes[d.Mesh].Indices.Length / 3)} triangles), " +

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Shardshot.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL 1.1 calls raylib does not wrap: clearing depth alone (a camera drawn over another),
+/// The few OpenGL 1.1 calls raylib does not wrap: clearing depth alone (a camera drawn over another), the depth range,
 /// switching multisampling, and copying the finished picture into a texture (bloom). They run on raylib's own context.
 /// </summary>
 static partial class GlNative
@@ -18,6 +18,12 @@ static partial class GlNative
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
 
     public static void ClearDepth() => glClear(DepthBufferBit);
+
+    /// <summary>
+    /// Squeezes every depth written or tested to the far plane (near = far = 1) or back to the full range
+    /// (0..1): the sky painted at the far plane after the scene only fills what nothing else covered.
+    /// </summary>
+    public static void SetFarPlaneOnly(bool on) => glDepthRange(on ? 1.0 : 0.0, 1.0);
 
     /// <summary>Switches the window's multisampling on or off (the quality level decides).</summary>
     public static void SetMultisampling(bool on)
@@ -51,6 +57,9 @@ static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glClear(uint mask);
+
+    [LibraryImport(Library)]
+    private static partial void glDepthRange(double near, double far);
 
     [LibraryImport(Library)]
     private static partial void glEnable(uint capability);

@@ -6,13 +6,16 @@ namespace Shardshot.Desktop.Rendering;
 /// <summary>
 /// The game's one surface shader: a directional sun plus a few point lamps over an ambient term, per-pixel
 /// diffuse and a highlight that sharpens with the material's glossiness, vertex colours, and distance fog.
+/// It is built twice: in full, and a simple program for untextured opaque surfaces under no lamps (most of
+/// a level), which the software rasteriser shades in fewer steps with the same result.
 /// </summary>
 sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
+    const string Version = "#version 330\n";
+
     const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -34,8 +37,9 @@ sealed class LitShader : IDisposable
         }
         """;
 
+    // SIMPLE leaves out what an untextured, opaque, lit surface under no lamps never uses: the texture
+    // fetch, the lamp loop and the glass rim. It draws those surfaces exactly as the full path does.
     const string FragmentSource = """
-        #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -58,10 +62,16 @@ sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #ifdef SIMPLE
+            vec4 base = tint * fragColor;
+        #else
             vec4 base = texture(texture0, fragTexCoord) * tint * fragColor;
+        #endif
             vec3 color = base.rgb;
             float alpha = base.a;
+        #ifndef SIMPLE
             if (unlit < 0.5)
+        #endif
             {
                 vec3 n = normalize(fragNormal);
                 // Faces the engine calls front wind clockwise on screen, the opposite of OpenGL's habit.
@@ -69,11 +79,16 @@ sealed class LitShader : IDisposable
                 vec3 toView = normalize(viewPosition - fragPosition);
                 vec3 toSun = -normalize(sunDirection);
                 float diffuse = max(dot(n, toSun), 0.0);
-                float shininess = mix(6.0, 256.0, glossiness);
-                float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toSun + toView)), 0.0), shininess) : 0.0;
-                highlight *= specular * (0.25 + glossiness);
+                float highlight = 0.0;
+                // Without a highlight (the low quality level, matt surfaces) the power is not worked out.
+                if (specular > 0.0 && diffuse > 0.0)
+                {
+                    float shininess = mix(6.0, 256.0, glossiness);
+                    highlight = pow(max(dot(n, normalize(toSun + toView)), 0.0), shininess) * specular * (0.25 + glossiness);
+                }
                 vec3 light = ambient + sunColor * diffuse;
                 vec3 shine = sunColor * highlight;
+        #ifndef SIMPLE
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 toLamp = pointPosition[i] - fragPosition;
@@ -81,9 +96,11 @@ sealed class LitShader : IDisposable
                     float fade = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
                     light += pointColor[i] * max(dot(n, toLamp / max(d, 0.0001)), 0.0) * fade * fade;
                 }
+        #endif
                 color = base.rgb * light + shine;
                 // Glass is mostly see-through, but its highlight is not.
                 alpha = clamp(alpha + highlight, 0.0, 1.0);
+        #ifndef SIMPLE
                 // See-through surfaces catch a bright rim where they turn away from the eye, highlights or not,
                 // so glass still reads as glass at the low quality level and far bottles stand out.
                 if (base.a < 0.99)
@@ -92,6 +109,7 @@ sealed class LitShader : IDisposable
                     color += vec3(rim) * (ambient + sunColor);
                     alpha = clamp(alpha + rim, 0.0, 1.0);
                 }
+        #endif
             }
             if (fogRange.z > 0.5)
             {
@@ -102,84 +120,46 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    readonly int tint, sunDirection, sunColor, ambient, viewPosition, glossiness, specular, unlit, fogColor, fogRange;
-    readonly int pointCount, pointPosition, pointColor, pointRange;
-    Vector4 lastTint = new(-1f);
-    Vector3 lastMaterial = new(-1f);
+    readonly LitProgram full = new(Version + VertexSource, Version + FragmentSource);
+    readonly LitProgram simple = new(Version + VertexSource, Version + "#define SIMPLE\n" + FragmentSource);
+    int pointLights;
 
-    public LitShader()
-    {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        unsafe
-        {
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
-            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
-        }
-        tint = Raylib.GetShaderLocation(Shader, "tint");
-        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        glossiness = Raylib.GetShaderLocation(Shader, "glossiness");
-        specular = Raylib.GetShaderLocation(Shader, "specular");
-        unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
-        pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
-        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
-        pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
-    }
+    /// <summary>The full program (for a caller drawing every surface with one material).</summary>
+    public Shader Shader => full.Shader;
 
-    public Shader Shader { get; }
-
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    public bool IsValid => Raylib.IsShaderValid(full.Shader) && Raylib.IsShaderValid(simple.Shader);
 
     /// <summary>Light, fog and eye for one camera's view.</summary>
     public void SetScene(Vector3 sun, Vector3 sunRgb, Vector3 ambientRgb, Vector3 eye, Vector3 fogRgb, float fogStart, float fogEnd, bool fog)
     {
-        Raylib.SetShaderValue(Shader, sunDirection, sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunColor, sunRgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambient, ambientRgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRange, new Vector3(fogStart, fogEnd, fog ? 1f : 0f), ShaderUniformDataType.Vec3);
+        full.SetScene(sun, sunRgb, ambientRgb, eye, fogRgb, fogStart, fogEnd, fog);
+        simple.SetScene(sun, sunRgb, ambientRgb, eye, fogRgb, fogStart, fogEnd, fog);
     }
 
     public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> colors, ReadOnlySpan<float> ranges)
     {
-        int n = Math.Min(positions.Length, MaxPointLights);
-        Raylib.SetShaderValue(Shader, pointCount, n, ShaderUniformDataType.Int);
-        if (n == 0)
-            return;
-        unsafe
-        {
-            fixed (Vector3* p = positions)
-                Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec3, n);
-            fixed (Vector3* c = colors)
-                Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec3, n);
-            fixed (float* r = ranges)
-                Raylib.SetShaderValueV(Shader, pointRange, r, ShaderUniformDataType.Float, n);
-        }
+        pointLights = Math.Min(positions.Length, MaxPointLights);
+        full.SetPointLights(positions, colors, ranges);
     }
 
-    /// <summary>A surface's colour and finish; unchanged values are not sent again.</summary>
-    public void SetSurface(Vector4 color, float gloss, float specularAmount, bool isUnlit)
+    /// <summary>A surface's colour and finish on the full program.</summary>
+    public void SetSurface(Vector4 color, float gloss, float specularAmount, bool isUnlit) => full.SetSurface(color, gloss, specularAmount, isUnlit);
+
+    /// <summary>
+    /// Sets a surface's colour and finish on the program that draws it, and returns that program: the simple
+    /// one for an opaque, lit surface with no texture while no lamp shines, else the full one.
+    /// </summary>
+    public Shader Select(Vector4 color, float gloss, float specularAmount, bool isUnlit, bool textured)
     {
-        if (color != lastTint)
-        {
-            Raylib.SetShaderValue(Shader, tint, color, ShaderUniformDataType.Vec4);
-            lastTint = color;
-        }
-        var material = new Vector3(gloss, specularAmount, isUnlit ? 1f : 0f);
-        if (material != lastMaterial)
-        {
-            Raylib.SetShaderValue(Shader, glossiness, gloss, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(Shader, specular, specularAmount, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
-            lastMaterial = material;
-        }
+        bool plain = !textured && !isUnlit && color.W >= 0.99f && pointLights == 0;
+        var program = plain ? simple : full;
+        program.SetSurface(color, gloss, specularAmount, isUnlit);
+        return program.Shader;
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        full.Dispose();
+        simple.Dispose();
+    }
 }

@@ -24,6 +24,12 @@ sealed unsafe class SceneRenderer : IDisposable
         return order != 0 ? order : b.Distance.CompareTo(a.Distance);
     };
 
+    static readonly Comparison<(float Distance, MeshRenderer Renderer)> nearFirst = (a, b) =>
+    {
+        int order = (a.Renderer.SharedMaterial?.RenderQueueOffset ?? 0).CompareTo(b.Renderer.SharedMaterial?.RenderQueueOffset ?? 0);
+        return order != 0 ? order : a.Distance.CompareTo(b.Distance);
+    };
+
     public const string OpacityProperty = "_Opacity";
     public const string TintProperty = "_TintColor";
 
@@ -34,6 +40,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly TrailPainter trails = new();
     readonly List<Camera> cameras = new();
     readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
+    readonly List<(float Distance, MeshRenderer Renderer)> opaque = new();
     readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
     readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
     readonly float[] pointRanges = new float[LitShader.MaxPointLights];
@@ -73,10 +80,11 @@ sealed unsafe class SceneRenderer : IDisposable
 
     void DrawCamera(Camera camera, RenderSettings settings, int width, int height)
     {
+        bool sky = camera.ClearFlags == CameraClearFlags.Sky;
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Sky:
-                SkyPainter.Draw(camera, settings, width, height);
+                // Painted after the opaque surfaces, where they left the view empty.
                 Rlgl.DrawRenderBatchActive();
                 GlNative.ClearDepth();
                 break;
@@ -103,16 +111,24 @@ sealed unsafe class SceneRenderer : IDisposable
         SetLights(settings, eye);
 
         transparent.Clear();
+        opaque.Clear();
         foreach (var renderer in RenderWorld.Renderers)
         {
             if (renderer.Mesh is null)
                 continue;
             var surface = renderer.SharedMaterial ?? fallbackMaterial;
+            float distance = Vector3.DistanceSquared(eye, renderer.Transform.Position);
             if (surface.Transparent)
-                transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
+                transparent.Add((distance, renderer));
             else
-                DrawRenderer(renderer, surface);
+                opaque.Add((distance, renderer));
         }
+        // Near to far: what stands in front hides what is behind before it is shaded.
+        opaque.Sort(nearFirst);
+        foreach (var (_, renderer) in opaque)
+            DrawRenderer(renderer, renderer.SharedMaterial ?? fallbackMaterial);
+        if (sky)
+            DrawSkyBehind(camera, settings, width, height, screenProjection);
         if (transparent.Count > 0)
         {
             transparent.Sort(farFirst);
@@ -135,6 +151,30 @@ sealed unsafe class SceneRenderer : IDisposable
         SetCulling(true);
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
+    /// <summary>
+    /// The sky at the far plane, with the depth test on and depth writes off: the software rasteriser
+    /// shades only the pixels no opaque surface covers, instead of the whole window under the scene.
+    /// The picture is the same as painting the sky first.
+    /// </summary>
+    void DrawSkyBehind(Camera camera, RenderSettings settings, int width, int height, Matrix4x4 screenProjection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var view = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        SetCulling(false);
+        GlNative.SetFarPlaneOnly(true);
+        SkyPainter.Draw(camera, settings, width, height);
+        Rlgl.DrawRenderBatchActive();
+        GlNative.SetFarPlaneOnly(false);
+        Rlgl.EnableDepthMask();
+        SetCulling(true);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
     }
 
     void SetLights(RenderSettings settings, Vector3 eye)
@@ -186,8 +226,9 @@ sealed unsafe class SceneRenderer : IDisposable
             var tint = surface.GetColor(TintProperty);
             color *= new Vector4(tint.R, tint.G, tint.B, 1f);
         }
-        shader.SetSurface(color, surface.Glossiness, HighQuality ? surface.Specular : 0f, surface.Unlit);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.MainTexture is { } texture ? textures.Get(texture) : whiteTexture;
+        var texture = surface.MainTexture;
+        material.Shader = shader.Select(color, surface.Glossiness, HighQuality ? surface.Specular : 0f, surface.Unlit, texture is not null);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture is not null ? textures.Get(texture) : whiteTexture;
         SetCulling(!surface.DoubleSided);
         Raylib.DrawMesh(gpu, material, RaylibMath.ToRaylib(world));
     }

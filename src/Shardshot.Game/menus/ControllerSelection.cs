@@ -7,8 +7,8 @@ using Shardshot.Game.Core;
 namespace Shardshot.Game.Menus;
 
 /// <summary>
-/// The control-mode choice between the level selection and play: records tilt (0) or touch (1) under
-/// "Controller" and opens the loading screen. Aiming follows the drag whatever is chosen.
+/// The aim-mode choice between the level selection and play: records mouse aim ("TiltMode", 0) or drag aim
+/// ("TouchMode", 1) under "Controller", which play follows, and opens the loading screen.
 /// </summary>
 public sealed class ControllerSelection : Koro
 {

@@ -91,7 +91,7 @@ public sealed class SettingRow : Component
                 Show(Names.Length == 0 ? "" : Names[Math.Clamp(value, 0, Names.Length - 1)]);
                 break;
             case SettingRowKind.Key:
-                Show(KeyAction is { } action ? KeyName(action.Value) : "");
+                Show(KeyAction is { } action ? KeyNames.Of(action.Value).ToUpperInvariant() : "");
                 break;
         }
     }
@@ -102,21 +102,5 @@ public sealed class SettingRow : Component
     {
         if (ValueText is not null)
             ValueText.Value = value;
-    }
-
-    /// <summary>A key as the screen writes it: "SPACE", "F", "1", "LEFT SHIFT".</summary>
-    public static string KeyName(Engine.Input.Key key)
-    {
-        string name = key.ToString();
-        if (name.StartsWith("Alpha", StringComparison.Ordinal))
-            return name["Alpha".Length..];
-        var spaced = new System.Text.StringBuilder(name.Length + 4);
-        for (int i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1]))
-                spaced.Append(' ');
-            spaced.Append(char.ToUpperInvariant(name[i]));
-        }
-        return spaced.ToString();
     }
 }

@@ -68,18 +68,9 @@ public sealed class GunStatBars : Component
     {
         if (!GunUpgrades.AnyBought)
             return string.Empty;
-        var parts = new List<string>(3);
-        Add(parts, "+", GunUpgrades.SweepRadiusScale - 1f, " hit width");
-        Add(parts, "", 1f - GunUpgrades.FireIntervalScale, " less wait");
-        Add(parts, "", 1f - GunUpgrades.SwayScale, " less sway");
-        return "Upgrades: " + string.Join(", ", parts) + "\nFaint bars: without them";
-    }
-
-    static void Add(List<string> parts, string sign, float share, string what)
-    {
-        int percent = (int)MathF.Round(share * 100f);
-        if (percent > 0)
-            parts.Add(sign + Core.PrefKeys.Number(percent) + " %" + what);
+        var bought = new[] { GunUpgrades.HeavierRounds, GunUpgrades.FasterHand, GunUpgrades.SteadyScope }
+            .Select(GunUpgrades.Effect).Where(words => words.Length > 0);
+        return "Upgrades: " + string.Join(", ", bought) + "\nFaint bars: without them";
     }
 
     static void Fill(Image?[] bars, int bar, float value, float largest)

@@ -42,6 +42,26 @@ public static class GunUpgrades
     /// <summary>Factor on the gun's sway: −20 % a step of a steady scope.</summary>
     public static float SwayScale => 1f - SwayPerStep * Steps(SteadyScope);
 
+    /// <summary>
+    /// What the steps bought of an item do, in the store's and the gun screen's words ("+30 % hit width",
+    /// "20 % less wait", "60 % less sway"); empty while none is bought.
+    /// </summary>
+    public static string Effect(string item)
+    {
+        int steps = Steps(item);
+        if (steps == 0)
+            return string.Empty;
+        return item switch
+        {
+            HeavierRounds => "+" + Percent(SweepPerStep * steps) + " hit width",
+            FasterHand => Percent(FireIntervalPerStep * steps) + " less wait",
+            SteadyScope => Percent(SwayPerStep * steps) + " less sway",
+            _ => string.Empty,
+        };
+    }
+
+    static string Percent(float share) => Core.PrefKeys.Number((int)MathF.Round(share * 100f)) + " %";
+
     /// <summary>Whether any step of any item has been bought.</summary>
     public static bool AnyBought => Steps(HeavierRounds) + Steps(FasterHand) + Steps(SteadyScope) > 0;
 }

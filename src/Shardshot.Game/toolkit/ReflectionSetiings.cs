@@ -9,7 +9,8 @@ namespace Shardshot.Game.Toolkit;
 
 /// <summary>
 /// A tuning panel: one slider for every public integer, float and flag field of <see cref="bheaviour"/>,
-/// cloned from <see cref="mainSlider"/> next to it, each writing its field back as it moves.
+/// cloned from <see cref="mainSlider"/> next to it, each writing its field back as it moves. Only fields
+/// that can be written get one: a constant or a read-only field would refuse the first move.
 /// </summary>
 public sealed class ReflectionSetiings : Koro
 {
@@ -23,9 +24,12 @@ public sealed class ReflectionSetiings : Koro
         if (bheaviour is null || mainSlider is null)
             return;
         foreach (var field in bheaviour.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static))
-            AddSlider(field);
+            if (IsWritable(field))
+                AddSlider(field);
         mainSlider.SceneObject.SetActive(false);
     }
+
+    public static bool IsWritable(FieldInfo field) => !field.IsLiteral && !field.IsInitOnly;
 
     void AddSlider(FieldInfo field)
     {

@@ -92,14 +92,15 @@ public sealed class GunUpgradesTests
     }
 
     [Theory]
-    [InlineData("BuyReload", GunStatBars.FireIntervalBar, 0.9f)]
-    [InlineData("BuyScope", GunStatBars.SwayBar, 0.8f)]
-    public void A_step_bought_in_the_store_shows_on_the_gun_screen_s_bars(string buy, int bar, float factor)
+    [InlineData("BuyReload", GunUpgrades.FasterHand, GunStatBars.FireIntervalBar, 0.9f, "Now 10 % less wait")]
+    [InlineData("BuyScope", GunUpgrades.SteadyScope, GunStatBars.SwayBar, 0.8f, "Now 20 % less sway")]
+    public void A_step_bought_in_the_store_shows_in_its_row_and_on_the_gun_screen_s_bars(string buy, string item, int bar,
+        float factor, string now)
     {
         var bare = GunScreen();
         var bareFills = Fills(bare);
 
-        var run = GunScreen(buy);
+        var run = GunScreen(buy, item, now);
 
         var fills = Fills(run);
         for (int i = 0; i < 3; i++)
@@ -152,7 +153,7 @@ public sealed class GunUpgradesTests
         run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 10f));
 
     /// <summary>The gun screen of the real menu, after buying one step of <paramref name="buy"/> in the store.</summary>
-    static GameRun GunScreen(string? buy = null)
+    static GameRun GunScreen(string? buy = null, string? item = null, string? now = null)
     {
         var run = new GameRun(GameSetup.MenuScene, prefs: p =>
         {
@@ -162,17 +163,23 @@ public sealed class GunUpgradesTests
         run.Seconds(0.6f);
         if (buy is not null)
         {
-            foreach (var button in new[] { MenuButtons.Store, buy, MenuButtons.StoreBack })
-            {
-                run.Press(button);
-                run.Seconds(0.6f);
-            }
+            var row = run.Object(item!);
+            Assert.Equal("", Effect(row));
+            run.Press(MenuButtons.Store);
+            run.Seconds(0.6f);
+            run.Press(buy);
+            run.Frames();
+            Assert.Equal(now, Effect(row));
             Assert.Equal(800, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+            run.Press(MenuButtons.StoreBack);
+            run.Seconds(0.6f);
         }
         run.Press(MenuButtons.Play);
         run.Seconds(0.6f);
         return run;
     }
+
+    static string Effect(SceneObject row) => row.FindDescendant("Effect")!.GetComponent<Text>()!.Value;
 
     static (float[] Upgraded, float[] Base) Fills(GameRun run)
     {

@@ -20,11 +20,18 @@ public static class InGameUiTemplate
         var hud = HudPanel.Build(canvas, ui);
         var crossHair = CrossHair.Build(canvas);
         HitFeedbackLayer.Build(canvas);
+        DevTuningPanel.Build(canvas);
         var tips = TipsPanel.Build(canvas, hud);
         var pause = PausePanel.Build(canvas);
         var complete = ScoreCardPanel.Build(canvas);
         var failure = FailurePanel.Build(canvas);
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        FpsReadout.AddTo(canvas);
+        var hints = canvas.AddComponent<ControlHints>();
+        hints.AimTip = TextOf(tips, "AIMLine");
+        hints.FireTip = TextOf(tips, "FIRELine");
+        hints.StartTip = TextOf(tips, "TapToStart");
+        hints.FireHint = TextOf(hud, "ShootHint");
         var settings = SettingsPanel.Build(canvas, returnTo: pause);
         // Over the pause panel nothing else hears the back key: the screen takes it itself.
         settings.OwnsBackKey = true;
@@ -49,4 +56,6 @@ public static class InGameUiTemplate
         ui.watch_Video_To_Resume = offer;
         return canvas;
     }
+
+    static Engine.UI.Text? TextOf(SceneObject panel, string name) => panel.FindDescendant(name)?.GetComponent<Engine.UI.Text>();
 }

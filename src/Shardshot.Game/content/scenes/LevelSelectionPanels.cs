@@ -66,22 +66,27 @@ public static class LevelSelectionPanels
     /// <summary>The control-mode choice: tilt or touch, kept for next time, then the loading screen.</summary>
     public static SceneObject BuildControlChoice(MenuParts parts)
     {
-        var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ControllerSelection, 660f, 340f, blocking: true, out var box);
+        var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ControllerSelection, 700f, 360f, blocking: true, out var box);
         // Below the large banner the level choice puts up at the top of the window.
         box.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0f, -90f);
         dialog.SetActive(false);
-        UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 440f, 50f, UiTheme.HeadingSize,
+        UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 460f, 50f, UiTheme.HeadingSize,
             UiTheme.Accent, bold: true);
-        UiKit.Label(box, "ControlWords", "You drag to aim either way; the choice is kept for next time.", 0.5f, 1f, 0f, -90f,
-            600f, 60f, UiTheme.BodySize - 2f, UiTheme.TextDim);
-        MenuKit.Quiet(box, MenuButtons.TiltMode, "TILT", 0.5f, 0f, -150f, 40f, 260f, 84f, UiTheme.HeadingSize - 4f);
-        var touch = UiKit.PressableButton(box, MenuButtons.TouchMode, "TOUCH", 0.5f, 0f, 150f, 40f, 260f, 84f,
+        UiKit.Label(box, "ControlWords", "Kept for next time; the settings change it too.", 0.5f, 1f, 0f, -82f,
+            620f, 36f, UiTheme.BodySize - 4f, UiTheme.TextDim);
+        // Mouse aim, the desktop's own way, is the one a fresh install plays with: it wears the bright face.
+        var mouse = UiKit.PressableButton(box, MenuButtons.TiltMode, "MOUSE", 0.5f, 0f, -160f, 104f, 280f, 84f,
             captionSize: UiTheme.HeadingSize - 4f);
+        UiKit.Label(box, "MouseWords", "The mouse turns the gun; click to fire", 0.5f, 0f, -160f, 34f, 300f, 60f,
+            UiTheme.SmallSize, UiTheme.Text);
+        MenuKit.Quiet(box, MenuButtons.TouchMode, "DRAG", 0.5f, 0f, 160f, 104f, 280f, 84f, UiTheme.HeadingSize - 4f);
+        UiKit.Label(box, "DragWords", "Drag to turn the gun; right click fires", 0.5f, 0f, 160f, 34f, 300f, 60f,
+            UiTheme.SmallSize, UiTheme.Text);
         // In the corner, clear of the line between the two choices, so the arrow keys go straight across.
         MenuKit.Quiet(box, MenuButtons.ControlSelectionBack, "BACK", 1f, 1f, -18f, -20f, 100f, 40f, UiTheme.SmallSize);
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;
-        focus.Preferred = [touch.Button];
+        focus.Preferred = [mouse.Button];
         dialog.AddComponent<ModalGuard>().BackButtonName = MenuButtons.ControlSelectionBack;
         parts.Slides.Slide(dialog, MenuSlides.ControllerSelection, fromX: 0f, fromY: -1f);
         return dialog;

@@ -59,6 +59,7 @@ public static class MainMenuSceneBuilder
         var unlock = LevelSelectionPanels.BuildUnlockPopup(parts, levels.Screen);
         var exit = MenuDialogs.BuildExit(parts, wallet);
         BuildSettings(parts);
+        FpsReadout.AddTo(parts.Canvas);
         var loading = MenuDialogs.BuildLoading(parts);
         Wire(parts, new MenuScreens(main, guns, levels, store, wallet, freeCoins, credits, controlChoice, unlock, exit, loading));
         scene.Add(canvas);

@@ -58,6 +58,10 @@ public static class MenuSidePanels
         UiKit.Label(row, "Words", u.Words, 0f, 1f, 24f, -50f, 500f, 28f, UiTheme.SmallSize, UiTheme.TextDim, TextAnchor.MiddleLeft);
         var bar = MenuKit.Bar(row, "Progress", 0f, 0f, 24f, 20f, 380f, 14f, UiTheme.Good);
         var done = UiKit.Label(row, "Status", "", 1f, 0.5f, -30f, 0f, 200f, 40f, UiTheme.BodySize, UiTheme.Good, bold: true);
+        var effect = row.AddComponent<UpgradeEffectText>();
+        effect.Item = u.Key;
+        effect.Effect = UiKit.Label(row, "Effect", "", 0f, 0f, 420f, 13f, 160f, 28f, UiTheme.SmallSize - 2f, UiTheme.Good,
+            TextAnchor.MiddleLeft, bold: true);
 
         var buy = UiKit.PressableButton(row, u.Button, "", 1f, 0.5f, -24f, 0f, 220f, 70f);
         MenuKit.Coin(buy.Object, "Coin", 0f, 0.5f, 22f, 0f, 32f);

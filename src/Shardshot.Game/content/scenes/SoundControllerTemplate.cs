@@ -14,18 +14,28 @@ namespace Shardshot.Game.Content.Scenes;
 /// </summary>
 public static class SoundControllerTemplate
 {
-    public const float MusicVolume = 0.45f;
-    public const float AmbienceVolume = 0.35f;
+    /// <summary>
+    /// The beds and the two hit sounds are made equally loud for their kind (music by its RMS, the shot and
+    /// the break by their loudest 50 ms); at the same volume here, with the default music setting, the music
+    /// sits about eight decibels under every hit.
+    /// </summary>
+    public const float MusicVolume = 0.62f;
+    public const float HitVolume = 0.62f;
+    public const float AmbienceVolume = 0.3f;
 
-    static readonly (string Name, float Volume)[] OneShots =
+    /// <summary>Each shot and break strays this far in pitch (a fraction) and level (dB), so no two sound alike.</summary>
+    public const float HitPitchVariation = 0.05f;
+    public const float HitLevelVariationDb = 1.5f;
+
+    static readonly (string Name, float Volume, bool Varies)[] OneShots =
     [
-        (SingleShotSounds.Click, 0.45f),
-        (SingleShotSounds.Shoot, 0.6f),
-        (SingleShotSounds.BottleBreakSound, 0.85f),
-        (SingleShotSounds.LevelFinish, 0.8f),
-        (SingleShotSounds.GameOver, 0.8f),
-        ("GameEnd", 0.7f),
-        ("Coin", 0.6f),
+        (SingleShotSounds.Click, 0.45f, false),
+        (SingleShotSounds.Shoot, HitVolume, true),
+        (SingleShotSounds.BottleBreakSound, HitVolume, true),
+        (SingleShotSounds.LevelFinish, 0.8f, false),
+        (SingleShotSounds.GameOver, 0.8f, false),
+        ("GameEnd", 0.7f, false),
+        ("Coin", 0.6f, false),
     ];
 
     /// <summary>A detached controller, to instantiate or to add to a scene.</summary>
@@ -34,7 +44,14 @@ public static class SoundControllerTemplate
         var root = new SceneObject("SoundController");
         var controller = root.AddComponent<SoundController>();
         controller.SingleShotSounds = OneShots
-            .Select(s => new SoundsAndName { name = s.Name, clip = SoundLibrary.Get(s.Name), volume = s.Volume })
+            .Select(s => new SoundsAndName
+            {
+                name = s.Name,
+                clip = SoundLibrary.Get(s.Name),
+                volume = s.Volume,
+                pitchVariation = s.Varies ? HitPitchVariation : 0f,
+                levelVariationDb = s.Varies ? HitLevelVariationDb : 0f,
+            })
             .ToArray();
         // Listed here rather than collected by the controller: its children are not yet alive when it wakes.
         foreach (var music in SoundLibrary.MusicNames)

@@ -134,13 +134,15 @@ public sealed class EndlessModeTests
     {
         var run = Endless(level: 12, autoplay: true);
 
-        run.Seconds(45f);
+        run.Seconds(EndlessWaves.SecondsPerTrack + 5f);
 
         var waves = run.Component<EndlessWaves>();
         Assert.True(waves.Wave >= 3, $"wave {waves.Wave}, {Koro.TargetDestroyed} broken, {Koro.missedShots} misses");
         Assert.True(Koro.TargetDestroyed > EndlessMode.OpeningWave + EndlessMode.WaveSize(2));
         Assert.True(Koro.GameScore > 0);
         Assert.False(Koro.GameWon);
+        // Past a minute of play the music has moved on to another background track.
+        Assert.True(run.Played.Count(n => n.StartsWith("BG_Music", StringComparison.Ordinal)) >= 2);
     }
 
     static void BreakOne(GameRun run)

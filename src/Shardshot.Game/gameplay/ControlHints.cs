@@ -1,0 +1,47 @@
+using Shardshot.Engine.Input;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
+
+namespace Shardshot.Game.Gameplay;
+
+/// <summary>
+/// Keeps the words on the tips and beside the fire button true to the player's aim mode and fire key,
+/// rewritten only when either changes (from the settings over the pause panel, say).
+/// </summary>
+public sealed class ControlHints : Component
+{
+    public Text? AimTip;
+    public Text? FireTip;
+    public Text? StartTip;
+    public Text? FireHint;
+
+    AimMode shownMode = (AimMode)(-1);
+    Key shownKey;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void LateUpdate() => Refresh();
+
+    void Refresh()
+    {
+        var mode = PlayerSettings.AimMode;
+        var key = PlayerSettings.FireKey;
+        if (mode == shownMode && key == shownKey)
+            return;
+        shownMode = mode;
+        shownKey = key;
+        string keyName = KeyNames.Of(key);
+        bool mouse = mode == AimMode.Mouse;
+        Set(AimTip, mouse ? "Move the mouse to turn the gun" : "Drag anywhere on the screen to turn the gun");
+        Set(FireTip, mouse ? "Click, or press " + keyName : "Right click, tap FIRE or press " + keyName);
+        Set(StartTip, mouse ? "Click to start" : "Tap to start");
+        Set(FireHint, "or " + keyName);
+    }
+
+    static void Set(Text? text, string value)
+    {
+        if (text is not null)
+            text.Value = value;
+    }
+}
