@@ -160,6 +160,12 @@ public class INGameUI : Koro
             Press("Pause");
             return;
         }
+        // A gamepad's B steps back out of the pause panel, as it steps back through the menus.
+        if (ResumeMenu is { ActiveSelf: true } && PlayerInput.GetGamepadButtonDown(GamepadButton.Cancel))
+        {
+            Press("Resume");
+            return;
+        }
         // Escape is the back key whatever pause is bound to; a gamepad's Start pauses as on a console.
         if (!PlayerInput.GetKeyDown(Key.Escape) && !PlayerInput.GetKeyDown(PlayerSettings.PauseKey) &&
             !PlayerInput.GetGamepadButtonDown(GamepadButton.Start))
