@@ -5,13 +5,13 @@ using Shardshot.Engine.Storage;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Content.Audio;
-using Shardshot.Game.Content.Autoplay;
 using Shardshot.Game.Content.Guns;
 using Shardshot.Game.Content.Layout;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenery;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Gameplay.Autoplay;
 
 namespace Shardshot.Game.Content.Scenes;
 

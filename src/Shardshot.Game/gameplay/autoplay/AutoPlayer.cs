@@ -8,9 +8,8 @@ using Shardshot.Engine.Timing;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
 
-namespace Shardshot.Game.Content.Autoplay;
+namespace Shardshot.Game.Gameplay.Autoplay;
 
 /// <summary>
 /// The built-in player: taps the tips away, turns the gun to the nearest intact bottle in the chosen aim

@@ -1,6 +1,6 @@
 using Shardshot.Engine.Scenes;
 
-namespace Shardshot.Game.Content.Layout;
+namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// Sits on a level layout and brings its environment's scenery with it: the scenery is on while the layout

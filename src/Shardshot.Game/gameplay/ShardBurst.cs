@@ -3,7 +3,7 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
 
-namespace Shardshot.Game.Content.Layout;
+namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// Sits on a bottle's "chuncks": when the pieces are switched on at the break, each is flung outward from

@@ -2,9 +2,10 @@ using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Tests.Content.Scenes;
 
-namespace Shardshot.Game.Tests.Content.Autoplay;
+namespace Shardshot.Game.Tests.Gameplay.Autoplay;
 
 public sealed class AutoPlayerTests
 {

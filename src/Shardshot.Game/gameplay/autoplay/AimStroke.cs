@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
 
-namespace Shardshot.Game.Content.Autoplay;
+namespace Shardshot.Game.Gameplay.Autoplay;
 
 /// <summary>
 /// A finger on the aiming area: presses near the middle of the screen, slides by the asked amounts a frame at
