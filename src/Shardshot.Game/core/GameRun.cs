@@ -35,6 +35,7 @@ public static class GameRun
         GameController.StartTime = false;
         GameController.TimeEnd = false;
         LevelOutcome.Last = null;
+        Content.Levels.LevelLibrary.Active = Content.Levels.LevelLibrary.Shipped;
         DragInput.staticAxis = Vector2.Zero;
         JoystickController.ResetAxis();
         CameraShake.shake = 0f;

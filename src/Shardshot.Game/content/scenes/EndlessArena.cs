@@ -27,7 +27,7 @@ public static class EndlessArena
     public static SceneObject[] ForEveryLevel(SceneObject parent)
     {
         int level = Math.Clamp(Prefs.GetInt(PrefKeys.Selected_Level), 0, LevelCatalog.LevelCount - 1);
-        var arena = Build(LevelLibrary.Shipped[level].Environment, parent);
+        var arena = Build(LevelLibrary.Active[level].Environment, parent);
         return Enumerable.Repeat(arena, LevelCatalog.LevelCount).ToArray();
     }
 
