@@ -187,7 +187,8 @@ public abstract class Component
         {
             IsAwake = true;
             Runtime.Current.Register(this);
-            Safe(Awake);
+            try { Awake(); }
+            catch (Exception e) { Runtime.Report(this, e); }
             if (!SceneObject.ActiveInHierarchy)
                 return;
         }
@@ -207,7 +208,8 @@ public abstract class Component
             return;
         IsLiveEnabled = true;
         OnEngineEnable();
-        Safe(OnEnable);
+        try { OnEnable(); }
+        catch (Exception e) { Runtime.Report(this, e); }
     }
 
     void Disable()
@@ -216,7 +218,8 @@ public abstract class Component
             return;
         IsLiveEnabled = false;
         OnEngineDisable();
-        Safe(OnDisable);
+        try { OnDisable(); }
+        catch (Exception e) { Runtime.Report(this, e); }
     }
 
     internal void DestroyNow()
@@ -228,14 +231,16 @@ public abstract class Component
         IsDestroyed = true;
         if (IsAwake)
         {
-            Safe(OnDestroy);
+            try { OnDestroy(); }
+            catch (Exception e) { Runtime.Report(this, e); }
             Runtime.CurrentOrNull?.Unregister(this);
         }
         SceneObject.RemoveComponent(this);
     }
 
     // Each step is guarded on its own so that one faulty behaviour is reported and the frame goes on;
-    // the try blocks are written out so the per-frame calls allocate nothing.
+    // the try blocks are written out (no delegate per call) so that per-frame steps and switching pooled
+    // objects on and off allocate nothing.
 
     internal void CallStart()
     {
@@ -274,12 +279,6 @@ public abstract class Component
         owner.AddComponentForClone(copy);
         copy.OnCloned(this);
         return copy;
-    }
-
-    void Safe(Action step)
-    {
-        try { step(); }
-        catch (Exception e) { Runtime.Report(this, e); }
     }
 
     public override string ToString() => SceneObject is null ? GetType().Name : $"{SceneObject.Name} ({GetType().Name})";
