@@ -333,13 +333,34 @@ public sealed partial class SceneObject
         SetSceneRecursive(null);
     }
 
+    /// <summary>Destruction steps may change the lists, so they are walked as rented snapshots: removing shards allocates nothing.</summary>
     void DestroyComponentsRecursive()
     {
         IsDestroyed = true;
-        foreach (var component in components.ToArray())
-            component.DestroyNow();
-        foreach (var child in children.ToArray())
-            child.DestroyComponentsRecursive();
+        int count = components.Count;
+        var ownComponents = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(ownComponents);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                ownComponents[i].DestroyNow();
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(ownComponents, clearArray: true);
+        }
+        count = children.Count;
+        var ownChildren = ArrayPool<SceneObject>.Shared.Rent(count);
+        children.CopyTo(ownChildren);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                ownChildren[i].DestroyComponentsRecursive();
+        }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(ownChildren, clearArray: true);
+        }
     }
 
     internal void AddChildForClone(SceneObject child)
