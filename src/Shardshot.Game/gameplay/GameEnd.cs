@@ -175,7 +175,7 @@ public class GameEnd : Koro
         if (KoroEvent.TextOf(sender) != "Restart")
             return;
         GameRestart = true;
-        SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+        SceneFade.Load(SceneManager.ActiveScene.Name);
     }
 
     static void Show(Text? text, string value)

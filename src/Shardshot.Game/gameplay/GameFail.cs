@@ -30,10 +30,10 @@ public class GameFail : Koro
         {
             case "Restart":
                 GameRestart = true;
-                SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+                SceneFade.Load(SceneManager.ActiveScene.Name);
                 break;
             case "MainMenu":
-                SceneManager.LoadScene("MainMenu");
+                SceneFade.Load("MainMenu");
                 break;
         }
     }

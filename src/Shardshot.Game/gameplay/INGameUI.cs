@@ -199,7 +199,7 @@ public class INGameUI : Koro
         ["Resume"] = Resume,
         ["PlayAgain"] = Restart,
         ["Restart"] = Restart,
-        ["Mainmenu"] = () => SceneManager.LoadScene("MainMenu"),
+        ["Mainmenu"] = () => SceneFade.Load("MainMenu"),
         ["SoundOFF"] = SoundOff,
         ["SoundON"] = SoundOn,
         ["NextLevel"] = NextLevelOnce,
@@ -223,7 +223,7 @@ public class INGameUI : Koro
 
     static void Restart()
     {
-        SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+        SceneFade.Load(SceneManager.ActiveScene.Name);
         GameRestart = true;
     }
 
@@ -269,16 +269,16 @@ public class INGameUI : Koro
         {
             int next = SceneManager.ActiveScene.BuildIndex + 1;
             if (next < SceneManager.SceneCount)
-                SceneManager.LoadSceneAsync(next);
+                SceneFade.LoadAsync(next);
             else
-                SceneManager.LoadScene(1);
+                SceneFade.Load(1);
             return;
         }
         int following = Content.Levels.LevelLibrary.Active.NextOf(Prefs.GetInt(PrefKeys.Selected_Level));
         if (following >= 0 && following < levels.Levels.Length)
         {
             Prefs.SetInt(PrefKeys.Selected_Level, following);
-            SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+            SceneFade.Load(SceneManager.ActiveScene.Name);
         }
         else
             levels.NextLevel();
@@ -293,7 +293,7 @@ public class INGameUI : Koro
 
     public void magnetTimerExample() => MagnetTimer?.StartTimer(20f);
 
-    public void LoadMainMenu() => SceneManager.LoadScene("MainMenu");
+    public void LoadMainMenu() => SceneFade.Load("MainMenu");
 
     /// <summary>Writes a counter only when it changed, so the periodic refresh makes no new text.</summary>
     static void SetNumber(Text? text, int value, ref int shown)

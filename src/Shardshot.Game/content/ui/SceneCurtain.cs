@@ -8,7 +8,8 @@ namespace Shardshot.Game.Content.UI;
 /// <summary>
 /// Every scene opens from black: a curtain over everything fades out (<see cref="KoroUIFadeOutNIn"/>) and
 /// then switches itself off, so no scene change is a one-frame jump and no full-window layer stays drawn
-/// once the scene shows. It catches no pointer: the scene below works while it lifts.
+/// once the scene shows. It catches no pointer: the scene below works while it lifts. When the scene
+/// leaves the same curtain comes down again (<see cref="CurtainDrop"/>, through <see cref="SceneFade"/>).
 /// </summary>
 public static class SceneCurtain
 {
@@ -24,7 +25,11 @@ public static class SceneCurtain
         fade.fadeType = FadeType.FadeOut;
         fade.TimeDuration = Seconds;
         fade.SetAlphaToZeroOnEnable = false;
-        canvas.AddComponent<CurtainLift>().Cloth = cloth;
+        var drop = canvas.AddComponent<CurtainDrop>();
+        drop.Cloth = cloth;
+        var lift = canvas.AddComponent<CurtainLift>();
+        lift.Cloth = cloth;
+        lift.Drop = drop;
         return scene.Add(canvas);
     }
 
