@@ -33,12 +33,25 @@ public static class SceneCurtain
         return scene.Add(canvas);
     }
 
-    /// <summary>A panel that fades in whenever it is shown, its backdrop and everything on it together.</summary>
+    /// <summary>Seconds a hidden panel takes to fade away: short, so closing one stays snappy.</summary>
+    public const float PanelHideSeconds = 0.25f;
+
+    /// <summary>
+    /// A panel that fades in whenever it is shown, its backdrop and everything on it together, and fades out
+    /// when it is hidden (<see cref="FadeOutOnHide"/>).
+    /// </summary>
     public static KoroUIFadeOutNIn FadeInOnShow(SceneObject panel)
     {
+        FadeOutWhenHidden(panel);
         var fade = panel.AddComponent<KoroUIFadeOutNIn>();
         fade.fadeType = FadeType.FadeIn;
         fade.TimeDuration = 1f;
         return fade;
     }
+
+    /// <summary>
+    /// A panel that fades away over a moment when hidden instead of vanishing; it is gone for the pointer
+    /// and the game at once, so the click goes to whatever is now on top.
+    /// </summary>
+    public static void FadeOutWhenHidden(SceneObject panel) => panel.AddComponent<FadeOutOnHide>().Seconds = PanelHideSeconds;
 }
