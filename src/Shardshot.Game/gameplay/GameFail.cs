@@ -29,8 +29,8 @@ public class GameFail : Koro
         switch (KoroEvent.TextOf(sender))
         {
             case "Restart":
-                GameRestart = true;
-                SceneFade.Load(SceneManager.ActiveScene.Name);
+                if (SceneFade.Load(SceneManager.ActiveScene.Name))
+                    GameRestart = true;
                 break;
             case "MainMenu":
                 SceneFade.Load("MainMenu");

@@ -53,6 +53,7 @@ public class INGameUI : Koro
         KoroEvents.OnGameStart.Join(OnGameStart);
         KoroEvents.OnGameEnd.Join(OnGameEnd);
         KoroEvents.KoroActionCall.Join(UpdateUi);
+        KoroEvents.OnPlayerRespawn.Join(OnContinue);
         disableAllAtaStart();
         ShowSoundState();
         Time.TimeScale = 1f;
@@ -68,7 +69,11 @@ public class INGameUI : Koro
         KoroEvents.OnGameStart.Leave(OnGameStart);
         KoroEvents.OnGameEnd.Leave(OnGameEnd);
         KoroEvents.KoroActionCall.Leave(UpdateUi);
+        KoroEvents.OnPlayerRespawn.Leave(OnContinue);
     }
+
+    /// <summary>A continue gives twenty more seconds: the bonus ring beside the clock shows them running out.</summary>
+    void OnContinue(object? sender, EventArgs? args) => magnetTimerExample();
 
     /// <summary>The number of bullets a level of <paramref name="targets"/> bottles grants.</summary>
     public static int BulletsFor(int targets) => Mathf.RoundToInt(targets + targets / BulletDivisor);
@@ -93,6 +98,7 @@ public class INGameUI : Koro
 
     public void OnGameEnd(object? sender, EventArgs? args)
     {
+        MagnetTimer?.DisableContainer();
         CrossHair?.SetActive(false);
         if (GunControl is not null)
             GunControl.Enabled = false;
@@ -138,6 +144,7 @@ public class INGameUI : Koro
         // one outcome already.
         if (TargetDestroyed < TotalTargets || IsGameOver || GameWon)
             return;
+        MagnetTimer?.DisableContainer();
         CrossHair?.SetActive(false);
         if (GunControl is not null)
             GunControl.Enabled = false;
@@ -223,8 +230,9 @@ public class INGameUI : Koro
 
     static void Restart()
     {
-        SceneFade.Load(SceneManager.ActiveScene.Name);
-        GameRestart = true;
+        // Pressed while the scene already leaves for elsewhere, it must not skip the tips there.
+        if (SceneFade.Load(SceneManager.ActiveScene.Name))
+            GameRestart = true;
     }
 
     /// <summary>The sound control shows the sound as it is: muted stays muted across a restart.</summary>
@@ -291,6 +299,7 @@ public class INGameUI : Koro
         ResumeMenu?.SetActive(false);
     }
 
+    /// <summary>Starts the bonus ring for the twenty seconds a continue adds to the clock.</summary>
     public void magnetTimerExample() => MagnetTimer?.StartTimer(20f);
 
     public void LoadMainMenu() => SceneFade.Load("MainMenu");

@@ -13,29 +13,32 @@ public static class SceneFade
     /// <summary>Whether the active scene is already on its way out.</summary>
     public static bool IsLeaving => FindCurtain() is { IsDropping: true };
 
-    /// <summary>Switches to the named scene once the curtain is down.</summary>
-    public static void Load(string name)
+    /// <summary>
+    /// Switches to the named scene once the curtain is down. False when the request is not taken: the
+    /// scene is already leaving, or there is no such scene (reported, and the scene stays).
+    /// </summary>
+    public static bool Load(string name)
     {
         int index = SceneManager.BuildIndexOf(name);
-        if (index < 0)
-            SceneManager.LoadScene(name); // reports the unknown scene and stays
-        else
-            Load(index);
+        if (index >= 0)
+            return Load(index);
+        SceneManager.LoadScene(name);
+        return false;
     }
 
-    /// <summary>Switches to the scene with this build index once the curtain is down.</summary>
-    public static void Load(int buildIndex)
+    /// <summary>Switches to the scene with this build index once the curtain is down; false as for a name.</summary>
+    public static bool Load(int buildIndex)
     {
         var curtain = FindCurtain();
-        if (curtain is null)
+        if (curtain is { IsDropping: true })
+            return false;
+        if (curtain is null || !SceneManager.IsValidBuildIndex(buildIndex))
         {
             SceneManager.LoadScene(buildIndex);
-            return;
+            return SceneManager.IsValidBuildIndex(buildIndex);
         }
-        if (!curtain.IsDropping && SceneManager.IsValidBuildIndex(buildIndex))
-            curtain.DropThenLoad(buildIndex);
-        else if (!curtain.IsDropping)
-            SceneManager.LoadScene(buildIndex); // reports the bad index and stays
+        curtain.DropThenLoad(buildIndex);
+        return true;
     }
 
     /// <summary>
