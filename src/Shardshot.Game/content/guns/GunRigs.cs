@@ -30,7 +30,7 @@ public static class GunRigs
     static readonly Lazy<Mesh> rifle = new(() => PropMeshes.GunRifle());
     static readonly Lazy<Mesh> heavy = new(() => PropMeshes.GunHeavy());
 
-    static readonly GunDesign[] specs =
+    static readonly GunDesign[] designs =
     [
         new("Player1", () => pistol.Value, PropMeshes.PistolMuzzle, PropMeshes.PistolEjectionPort, new Vector3(0.13f, -0.15f, 0.32f), 60f,
             AnimationClip.Recoil(0.05f, 9f, 0.2f), 0.2f, new GunTuning(0.35f, 90f, 0.02f, Yaw, Pitch)),
@@ -41,10 +41,10 @@ public static class GunRigs
     ];
 
     /// <summary>How each gun handles before upgrades, in "PlayerIndex" order, without building its rig.</summary>
-    public static IReadOnlyList<GunTuning> Tunings { get; } = specs.Select(s => s.Tuning).ToArray();
+    public static IReadOnlyList<GunTuning> Tunings { get; } = designs.Select(d => d.Tuning).ToArray();
 
     /// <summary>Builds the three rig templates, in "PlayerIndex" order.</summary>
-    public static IReadOnlyList<GunRig> CreateTemplates() => specs.Select(Build).ToArray();
+    public static IReadOnlyList<GunRig> CreateTemplates() => designs.Select(Build).ToArray();
 
     static GunRig Build(GunDesign design)
     {
