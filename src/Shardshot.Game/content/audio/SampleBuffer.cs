@@ -85,45 +85,9 @@ internal sealed class SampleBuffer
     /// </summary>
     public void Echo(params ReadOnlySpan<(double Delay, float Gain)> taps)
     {
-        if (taps.IsEmpty || !Looping)
-        {
-            float[] dry = (float[])Samples.Clone();
-            foreach (var (delay, gain) in taps)
-                Mix(SamplesAt(delay), dry, gain);
-            return;
-        }
-        EchoLoopInPlace(taps);
-    }
-
-    /// <summary>
-    /// A loop's echo without a copy of the whole loop: walking forwards, sample i hears the dry samples a delay
-    /// back. Those before the start wrap to the loop's end, still dry as the walk has not reached them; the
-    /// others were changed already, so the dry values of the last (longest delay) samples are kept in a ring.
-    /// The sums are the same, in the same order, as mixing delayed copies one tap after another.
-    /// </summary>
-    void EchoLoopInPlace(ReadOnlySpan<(double Delay, float Gain)> taps)
-    {
-        int n = Length;
-        var delays = new int[taps.Length];
-        int longest = 0;
-        for (int t = 0; t < taps.Length; t++)
-        {
-            delays[t] = ((SamplesAt(taps[t].Delay) % n) + n) % n;
-            longest = Math.Max(longest, delays[t]);
-        }
-        var ring = new float[longest + 1];
-        for (int i = 0; i < n; i++)
-        {
-            float dry = Samples[i];
-            ring[i % ring.Length] = dry;
-            float wet = dry;
-            for (int t = 0; t < taps.Length; t++)
-            {
-                int from = i - delays[t];
-                wet += (from >= 0 ? ring[from % ring.Length] : Samples[from + n]) * taps[t].Gain;
-            }
-            Samples[i] = wet;
-        }
+        float[] dry = (float[])Samples.Clone();
+        foreach (var (delay, gain) in taps)
+            Mix(SamplesAt(delay), dry, gain);
     }
 
     /// <summary>Ramps the last milliseconds of a one-shot to silence so it never ends on a step.</summary>

@@ -24,21 +24,4 @@ public class SampleBufferTests
 
         Assert.Equal([2f, 0, 0, 5f], shot.Samples);
     }
-
-    [Fact]
-    public void A_loops_echo_made_in_place_equals_mixing_delayed_copies_of_the_dry_loop()
-    {
-        var random = new Random(5);
-        var dry = Enumerable.Range(0, 1000).Select(_ => (float)random.NextDouble() - 0.5f).ToArray();
-        var loop = new SampleBuffer(dry.Length, 100, looping: true);
-        loop.Mix(0, dry);
-        var expected = new SampleBuffer(dry.Length, 100, looping: true);
-        expected.Mix(0, dry);
-        expected.Mix(75, dry, 0.3f);
-        expected.Mix(150, dry, 0.15f);
-
-        loop.Echo((0.75, 0.3f), (1.5, 0.15f));
-
-        Assert.Equal(expected.Samples, loop.Samples);
-    }
 }
