@@ -1,10 +1,9 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Game.Content.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.Props;
 
 namespace Shardshot.Game.Content.Scenery;
 
