@@ -84,6 +84,17 @@ public sealed class ContentFile
         return numbers;
     }
 
+    /// <summary>A colour as red, green, blue and, if given, alpha, each 0 to 1.</summary>
+    public Engine.Mathematics.Color Rgba(JsonElement entry, string field)
+    {
+        var value = Field(entry, field);
+        int count = value.ValueKind == JsonValueKind.Array ? value.GetArrayLength() : 0;
+        if (count is not (3 or 4))
+            throw Fault(entry, field, "expected a colour as 3 or 4 numbers from 0 to 1");
+        var n = Numbers(entry, field, count);
+        return new Engine.Mathematics.Color(n[0], n[1], n[2], count == 4 ? n[3] : 1f);
+    }
+
     /// <summary>A colour written "#RRGGBB" or "#RRGGBBAA".</summary>
     public Engine.Mathematics.Color Color(JsonElement entry, string field)
     {
