@@ -7,7 +7,7 @@ using Shardshot.Benchmarks.UI;
 using Shardshot.Benchmarks.Versus;
 
 // Modes: "alloc" prints the steady-state frame cost and allocation quickly; "ui" the same for a menu UI
-// (routing and vertex building); "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
+// (routing and vertex building); "loudness" the peak, RMS and DC offset of every synthesised sound; "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
 // times drawing in a real window, the desktop host against a bare raylib loop; "scene [game options]"
 // shows the render benchmark's scene through the desktop host; "level [INDEX]" plays the largest (or the
 // given) level headless with the built-in player and times its game logic; "roundtrips [N]" goes from the
@@ -21,6 +21,9 @@ switch (mode)
         break;
     case "sounds":
         SoundSynthesisBenchmark.Run();
+        break;
+    case "loudness":
+        LoudnessReport.Run();
         break;
     case "ui":
         UiFrameAllocation.Run();

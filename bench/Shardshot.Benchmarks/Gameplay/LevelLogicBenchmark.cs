@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game;
-using Shardshot.Game.Content.Autoplay;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay.Autoplay;
 
 namespace Shardshot.Benchmarks.Gameplay;
 

@@ -1,5 +1,6 @@
 using Shardshot.Engine.Audio;
 using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
@@ -98,18 +99,26 @@ public sealed class SoundController : Component
                 last.Volume = entry.volume;
             }
             else
-                PlaySingleSoundFromAuidoSourceList(entry.clip, entry.volume);
+                PlaySingleSoundFromAuidoSourceList(entry.clip, entry.volume, entry.pitchVariation, entry.levelVariationDb);
         }
     }
 
-    /// <summary>Plays on the first quiet source; when all are busy, layers it on the first one.</summary>
-    public void PlaySingleSoundFromAuidoSourceList(AudioClip clip, float volume)
+    /// <summary>
+    /// Plays on the first quiet source; when all are busy, layers it on the first one. A sound given some
+    /// variation plays a little higher or lower and louder or softer each time (within the given fraction of
+    /// pitch and decibels of level), so one sound heard many times over never repeats exactly; the quiet
+    /// source takes the pitch, everything else keeps its own.
+    /// </summary>
+    public void PlaySingleSoundFromAuidoSourceList(AudioClip clip, float volume, float pitchVariation = 0f, float levelVariationDb = 0f)
     {
         foreach (var source in audioSources)
         {
             if (source.IsPlaying)
                 continue;
-            source.Volume = volume;
+            source.Pitch = pitchVariation > 0f ? 1f + GameRandom.Range(-pitchVariation, pitchVariation) : 1f;
+            source.Volume = levelVariationDb > 0f
+                ? Math.Clamp(volume * MathF.Pow(10f, GameRandom.Range(-levelVariationDb, levelVariationDb) / 20f), 0f, 1f)
+                : volume;
             source.PlayOneShot(clip);
             return;
         }

@@ -10,6 +10,12 @@ public sealed class SoundsAndName
     public AudioClip? clip;
     public float volume = 0.5f;
 
+    /// <summary>How far each play's pitch may stray, as a fraction (0.05 = five per cent either way); 0 for none.</summary>
+    public float pitchVariation;
+
+    /// <summary>How far each play's level may stray, in decibels either way; 0 for none.</summary>
+    public float levelVariationDb;
+
     public SoundsAndName()
     {
     }

@@ -125,10 +125,32 @@ public static class PlayerSettings
         if (!KeySetting.IsBindable(key))
             return;
         var old = action.Value;
+        action.Value = key;
         foreach (var other in Keys)
             if (other != action && other.Value == key)
-                other.Value = old;
-        action.Value = key;
+                other.Value = old == Key.Escape ? FreeKeyFor(other) : old;
+    }
+
+    /// <summary>
+    /// Escape is the back key and always pauses: only pause may hold it. An action that a swap would hand
+    /// Escape takes its own default instead, or the first letter no action holds.
+    /// </summary>
+    static Key FreeKeyFor(KeySetting action)
+    {
+        if (!Holds(action.Default))
+            return action.Default;
+        for (var key = Key.A; key <= Key.Z; key++)
+            if (!Holds(key))
+                return key;
+        return action.Default;
+    }
+
+    static bool Holds(Key key)
+    {
+        foreach (var setting in Keys)
+            if (setting.Value == key)
+                return true;
+        return false;
     }
 
     /// <summary>Puts every setting back as a fresh install has it; progress is left alone.</summary>

@@ -97,12 +97,12 @@ public class PlayerGunController : Koro
     }
 
     /// <summary>
-    /// Fires when bullets are left and play is not paused; the recoil plays even when the fire interval skips
-    /// the shot.
+    /// Fires when bullets are left and play is under way: not behind the tips (the bullets there are still
+    /// the last level's), not paused. The recoil plays even when the fire interval skips the shot.
     /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0 || IsPaused)
+        if (CurrentBullets <= 0 || IsPaused || !GameController.StartTime)
             return;
         FireBullets();
         if (ShootAnim is null)

@@ -22,7 +22,12 @@ public sealed class SettingsMenu : Koro
     public const string TabPrefix = "SetTab";
 
     public SceneObject?[] Sections = [];
-    public SceneObject?[] Tabs = [];
+
+    /// <summary>Each tab's caption, lit for the open section.</summary>
+    public Text?[] TabCaptions = [];
+
+    /// <summary>The bar under each tab, shown under the open one.</summary>
+    public SceneObject?[] TabMarks = [];
 
     /// <summary>Shown again when the screen closes (the pause panel); none on the menu.</summary>
     public SceneObject? ReturnTo;
@@ -159,12 +164,22 @@ public sealed class SettingsMenu : Koro
         Section = Math.Clamp(section, 0, Math.Max(0, Sections.Length - 1));
         for (int i = 0; i < Sections.Length; i++)
         {
-            Sections[i]?.SetActive(i == Section);
-            if (i < Tabs.Length && Tabs[i]?.GetComponent<Image>() is { } face)
-                face.Color = i == Section ? UiTheme.Accent : UiTheme.Neutral;
-            if (i < Tabs.Length && Tabs[i]?.FindDescendant("Caption")?.GetComponent<Text>() is { } caption)
-                caption.Color = i == Section ? UiTheme.TextDark : UiTheme.Text;
+            bool open = i == Section;
+            Sections[i]?.SetActive(open);
+            if (i < TabMarks.Length)
+                TabMarks[i]?.SetActive(open);
+            if (i < TabCaptions.Length && TabCaptions[i] is { } caption)
+                caption.Color = open ? UiTheme.Accent : UiTheme.Text;
         }
+    }
+
+    /// <summary>Selects the first control of the open section; false when it has none.</summary>
+    public bool SelectFirstRow()
+    {
+        if (Section >= Sections.Length || Sections[Section]?.GetComponentInChildren<Selectable>() is not { } first)
+            return false;
+        Engine.Runtime.Current.Ui.Select(first);
+        return true;
     }
 
     void ResetToDefaults()

@@ -82,4 +82,17 @@ public sealed class PlayerSettingsTests
             PlayerSettings.RestartKey, PlayerSettings.FrameCap));
         Assert.Equal(500, store.GetInt(PrefKeys.TotalCurrency));
     }
+
+    [Theory]
+    [InlineData("Fire", Key.R, "R Escape Space")]
+    [InlineData("Restart", Key.F, "Space Escape F")]
+    [InlineData("Pause", Key.Space, "A Space R")]
+    [InlineData("Pause", Key.R, "Space R A")]
+    public void A_key_in_use_swaps_and_escape_stays_with_pause(string action, Key key, string after)
+    {
+        FreshStore();
+        var setting = PlayerSettings.Keys.Single(k => k.PrefKey == "Settings_Key" + action);
+        PlayerSettings.Bind(setting, key);
+        Assert.Equal(after, string.Join(' ', PlayerSettings.Keys.Select(k => k.Value)));
+    }
 }

@@ -176,7 +176,7 @@ public sealed class AimModesTests
     }
 
     [Fact]
-    public void The_gamepad_fires_with_the_right_trigger_and_pauses_with_start()
+    public void The_gamepad_fires_with_the_right_trigger_pauses_with_start_and_resumes_with_b()
     {
         var run = Playing(AimMode.Mouse);
         var input = run.Runtime.Input;
@@ -193,5 +193,12 @@ public sealed class AimModesTests
         input.SetGamepadButton(GamepadButton.Start, false);
         run.Frames();
         Assert.True(run.IsShown(PausePanel.Name));
+
+        input.SetGamepadButton(GamepadButton.Cancel, true);
+        run.Frames();
+        input.SetGamepadButton(GamepadButton.Cancel, false);
+        run.Frames();
+        Assert.False(run.IsShown(PausePanel.Name));
+        Assert.Equal(1f, Engine.Timing.Time.TimeScale);
     }
 }

@@ -8,7 +8,10 @@ using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Gameplay;
 
-/// <summary>A paused level on the real level scene: the gun stands still, and leaving the window pauses play.</summary>
+/// <summary>
+/// The gun only acts in play on the real level scene: not behind the tips, not while paused; and leaving the
+/// window pauses play.
+/// </summary>
 public sealed class PauseTests
 {
     [Fact]
@@ -62,5 +65,22 @@ public sealed class PauseTests
         run.Press(PausePanel.ResumeButton);
         Assert.False(run.IsShown(PausePanel.Name));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Space_behind_the_tips_fires_nothing_even_with_bullets_left_from_an_earlier_level()
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0 });
+        run.Seconds(1.2f);
+        Assert.True(run.IsShown("TutoContainer"));
+        Koro.CurrentBullets = 5;
+        run.AimAt(run.Bottle().Transform.Position);
+
+        run.TapKey(Key.Space);
+        run.Seconds(0.5f);
+
+        Assert.Equal(5, Koro.CurrentBullets);
+        Assert.Equal(0, Koro.TargetDestroyed);
+        Assert.DoesNotContain("Shoot", run.Played);
     }
 }

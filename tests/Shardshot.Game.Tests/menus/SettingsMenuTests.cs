@@ -45,7 +45,7 @@ public sealed class SettingsMenuTests
             Assert.Equal(0.6f, run.Runtime.Audio.OneShotVolume, 3);
             Assert.Equal("60 %", run.TextOf(Row(PlayerSettings.EffectsVolumeSetting.Key) + "Number"));
             // The music slider by the mouse: a press at its left quarter.
-            var music = run.Object(Row(PlayerSettings.MusicVolumeSetting.Key)).GetComponent<RectTransform>()!.GetScreenRect();
+            var music = run.Object(Row(PlayerSettings.MusicVolumeSetting.Key)).FindDescendant("Track")!.GetComponent<RectTransform>()!.GetScreenRect();
             run.Host.PointerDown(new System.Numerics.Vector2(music.X + music.Width * 0.25f, music.Center.Y));
             run.Frames();
             run.Host.PointerUp();
@@ -79,6 +79,27 @@ public sealed class SettingsMenuTests
         finally
         {
             File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void Every_row_of_every_section_is_reached_with_the_arrow_keys_from_its_tab()
+    {
+        var run = OpenFromMenu();
+        var menu = run.Component<SettingsMenu>();
+        for (int section = 0; section < SettingsPanel.SectionNames.Length; section++)
+        {
+            string tab = SettingsMenu.TabPrefix + section;
+            run.Press(tab);
+            Select(run, tab);
+            var rows = menu.Sections[section]!.GetComponentsInChildren<SettingRow>().Select(r => r.SceneObject.Name).ToList();
+            var visited = new List<string>();
+            for (int i = 0; i <= rows.Count; i++)
+            {
+                run.TapKey(Key.Down);
+                visited.Add(run.Runtime.Ui.Selected?.SceneObject.Name ?? "");
+            }
+            Assert.Equal([.. rows, SettingsMenu.BackButton], visited);
         }
     }
 

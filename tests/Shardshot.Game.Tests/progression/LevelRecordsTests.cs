@@ -31,6 +31,10 @@ public sealed class LevelRecordsTests
         Assert.Equal("Win the level", run.TextOf("StarGoal1"));
         Assert.True(run.IsShown("newSticker"));
         Assert.Equal(PrefKeys.Number(score), run.TextOf("bestScore"));
+        // The whole card is drawn, not left see-through by the fade it came in with.
+        Assert.All(new[] { "CardTitle", "bestScore", "StarGoal1", "StickerText" },
+            name => Assert.True(run.Object(name).GetComponent<Engine.UI.Text>()!.DrawColor.A > 0.99f, name));
+        Assert.True(run.Object("ScoreCard").GetComponent<Engine.UI.Image>()!.DrawColor.A > 0.99f);
         Assert.Equal(score, run.Prefs.GetInt("Level_1Score"));
         Assert.Equal(99_999, run.Prefs.GetInt("Level_2Score"));
         Assert.Equal(99_999, run.Prefs.GetInt("Game_PlayScore"));

@@ -48,7 +48,7 @@ internal static class EffectSynth
             float value = 0.9f * crack + 0.8f * burst + 1.1f * thump + tail;
             sound[i] = MathF.Tanh(1.8f * value) * Ramp(i, sampleRate);
         }
-        return Finish(buffer, EffectPeak, 0.03);
+        return FinishHit(buffer, sampleRate, 0.03);
     }
 
     /// <summary>A coin pickup: a quick high ding that jumps a fourth up and rings out.</summary>
@@ -78,6 +78,22 @@ internal static class EffectSynth
         instruments.Note(buffer, chime, 0, 76, 0.3);
         instruments.Note(buffer, chime, buffer.SamplesAt(0.13), 83, 0.45, 0.8f);
         return Finish(buffer, 0.55f, 0.05);
+    }
+
+    /// <summary>
+    /// Loudness of the shot and the break over their loudest 50 ms, the two sounds every hit plays: equal, so
+    /// neither hides the other, and with their ceiling low enough that both over the music never clip.
+    /// </summary>
+    public const float HitRms = 0.2f;
+
+    public const float HitPeak = 0.5f;
+
+    /// <summary>Levels one of the hit sounds by its loudness and fades its end.</summary>
+    public static float[] FinishHit(SampleBuffer buffer, int sampleRate, double fadeSeconds)
+    {
+        buffer.MatchLoudness(HitRms, HitPeak, (int)(Loudness.EffectWindowSeconds * sampleRate));
+        buffer.FadeOutEnd(fadeSeconds);
+        return buffer.Samples;
     }
 
     /// <summary>Levels a one-shot to its peak and fades its very end so it never stops on a step.</summary>

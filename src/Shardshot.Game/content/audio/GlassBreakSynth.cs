@@ -28,7 +28,7 @@ internal static class GlassBreakSynth
             Ping(buffer, at, noise.Range(1800.0, 5200.0), noise.Range(0.02, 0.07), gain, noise);
             Tick(buffer, at + noise.Range(-0.01, 0.01), gain * 1.5f, noise);
         }
-        return EffectSynth.Finish(buffer, EffectSynth.EffectPeak, 0.04);
+        return EffectSynth.FinishHit(buffer, sampleRate, 0.04);
     }
 
     // The impact: a few milliseconds of broadband noise with a high-passed edge, and a tiny body thump.

@@ -7,8 +7,13 @@ namespace Shardshot.Game.Content.Audio;
 /// </summary>
 internal static class MusicComposer
 {
-    /// <summary>Peak level of the music, leaving room for effects on top.</summary>
-    public const float MusicPeak = 0.5f;
+    /// <summary>
+    /// Loudness (RMS) of every music bed, so no track or environment is louder than another, and the ceiling its
+    /// peaks stay under, leaving room for the effects on top.
+    /// </summary>
+    public const float MusicRms = 0.1f;
+
+    public const float MusicPeak = 0.45f;
 
     static readonly int[] phrasePlan = [0, 0, 1, 0];
 
@@ -49,7 +54,7 @@ internal static class MusicComposer
             }
         }
 
-        mix.Normalise(MusicPeak);
+        mix.MatchLoudness(MusicRms, MusicPeak);
         return mix.Samples;
     }
 

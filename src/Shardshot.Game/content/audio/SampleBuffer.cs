@@ -79,6 +79,44 @@ internal sealed class SampleBuffer
             Samples[i] *= scale;
     }
 
+    /// <summary>Takes the average out, so the sound swings round zero.</summary>
+    public void RemoveDc()
+    {
+        float mean = Loudness.Mean(Samples);
+        for (int i = 0; i < Samples.Length; i++)
+            Samples[i] -= mean;
+    }
+
+    /// <summary>
+    /// Levels the sound by loudness: centred on zero, scaled so its RMS (over the whole sound, or over its
+    /// loudest <paramref name="window"/> samples when one is given) is <paramref name="rms"/>, with the rare
+    /// peaks that would pass <paramref name="ceiling"/> rounded off below it instead of clipped. A second pass
+    /// makes up what the rounding took.
+    /// </summary>
+    public void MatchLoudness(float rms, float ceiling, int window = 0)
+    {
+        RemoveDc();
+        for (int pass = 0; pass < 3; pass++)
+        {
+            float current = window > 0 ? Loudness.LoudestWindowRms(Samples, window) : Loudness.Rms(Samples);
+            if (current <= 0f)
+                return;
+            float scale = rms / current;
+            for (int i = 0; i < Samples.Length; i++)
+                Samples[i] = SoftLimit(Samples[i] * scale, ceiling);
+        }
+    }
+
+    /// <summary>Straight up to three quarters of the ceiling, then a tanh bend that never reaches it.</summary>
+    static float SoftLimit(float x, float ceiling)
+    {
+        float knee = 0.75f * ceiling;
+        float magnitude = MathF.Abs(x);
+        if (magnitude <= knee)
+            return x;
+        return MathF.CopySign(knee + (ceiling - knee) * MathF.Tanh((magnitude - knee) / (ceiling - knee)), x);
+    }
+
     /// <summary>
     /// Adds delayed copies of the mix (a tap is a delay in seconds and a gain). For a loop the delayed copies wrap,
     /// so the echo of the last bar sounds over the first.

@@ -3,6 +3,7 @@ using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Props;
+using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Layout;
 

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenery;
+using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Content.Layout;
 

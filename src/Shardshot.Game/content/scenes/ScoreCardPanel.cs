@@ -23,10 +23,12 @@ public static class ScoreCardPanel
     public static SceneObject Build(SceneObject canvas)
     {
         var panel = UiKit.Fill(canvas, Name);
-        SceneCurtain.FadeInOnShow(panel);
         var end = panel.AddComponent<GameEnd>();
         var container = UiKit.Fill(panel, "Container");
         UiKit.Paint(container, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
+        // The card fades in as its body appears, a second after the panel: a fade on the panel itself would
+        // clear the card as the panel shows and never bring back what the card's timeline hides and reveals.
+        SceneCurtain.FadeInOnShow(container).TimeDuration = 0.35f;
         var card = UiKit.Panel(container, "ScoreCard", 0.5f, 0.5f, 0f, 0f, 660f, 650f).SceneObject;
         UiKit.RiseIn(card);
         UiKit.Label(card, "CardTitle", "LEVEL COMPLETE", 0.5f, 1f, 0f, -26f, 600f, 60f, UiTheme.TitleSize - 6f,

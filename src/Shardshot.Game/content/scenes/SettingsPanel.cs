@@ -1,7 +1,9 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -33,13 +35,14 @@ public static class SettingsPanel
         var card = UiKit.Panel(root, "SettingsCard", 0.5f, 0.5f, 0f, -CardDrop, CardWidth, CardHeight, UiTheme.Panel with { A = 1f }).SceneObject;
         UiKit.Label(card, "SettingsTitle", "SETTINGS", 0.5f, 1f, 0f, -18f, 600f, 60f, MenuKit.TitleSize, UiTheme.Accent, bold: true);
 
-        var tabs = new SceneObject[SectionNames.Length];
+        var menu = root.AddComponent<SettingsMenu>();
+        var tabs = new SettingsTab[SectionNames.Length];
         var sections = new SceneObject[SectionNames.Length];
+        menu.TabCaptions = new Text[SectionNames.Length];
+        menu.TabMarks = new SceneObject[SectionNames.Length];
         for (int i = 0; i < SectionNames.Length; i++)
         {
-            float x = (i - (SectionNames.Length - 1) / 2f) * 226f;
-            tabs[i] = UiKit.Button(card, SettingsMenu.TabPrefix + PrefKeys.Number(i), SectionNames[i], 0.5f, 1f, x, -92f, 210f, 52f,
-                UiTheme.Neutral, UiTheme.Text, UiTheme.BodySize - 2f);
+            tabs[i] = Tab(card, menu, i);
             sections[i] = UiKit.Inset(card, "Section" + SectionNames[i], 40f, 40f, 160f, 100f);
         }
         Audio(new SettingsRows(sections[0]));
@@ -52,13 +55,28 @@ public static class SettingsPanel
         UiKit.Label(card, "SettingsKeys", "Esc or B: back  ·  Tab or LB / RB: next section  ·  changes apply at once", 0.5f, 0f, 0f, 6f,
             900f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
 
-        var menu = root.AddComponent<SettingsMenu>();
         menu.Sections = sections;
-        menu.Tabs = tabs;
         menu.ReturnTo = returnTo;
-        PanelFocus.AddDialog(root, tabs[0]);
+        PanelFocus.AddDialog(root, tabs[0].SceneObject);
         root.SetActive(false);
         return menu;
+    }
+
+    /// <summary>A section tab: a button whose caption lights, over a bar shown while its section is open.</summary>
+    static SettingsTab Tab(SceneObject card, SettingsMenu menu, int index)
+    {
+        float x = (index - (SectionNames.Length - 1) / 2f) * 226f;
+        var obj = UiKit.Box(card, SettingsMenu.TabPrefix + PrefKeys.Number(index), 0.5f, 1f, x, -92f, 210f, 52f);
+        var face = UiKit.Shade(UiKit.Paint(obj, UiTheme.Neutral, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
+        var tab = obj.AddComponent<SettingsTab>();
+        UiKit.Tint(tab, face);
+        tab.Menu = menu;
+        obj.AddComponent<KoroButton>();
+        menu.TabCaptions[index] = UiKit.Label(UiKit.Fill(obj, "Caption"), SectionNames[index], UiTheme.BodySize - 2f, UiTheme.Text, bold: true);
+        var mark = UiKit.Box(obj, "OpenMark", 0.5f, 0f, 0f, -9f, 150f, 5f);
+        UiKit.Paint(mark, UiTheme.Accent, radius: 2.5f);
+        menu.TabMarks[index] = mark;
+        return tab;
     }
 
     static void Audio(SettingsRows rows)

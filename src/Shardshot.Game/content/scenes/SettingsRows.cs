@@ -25,24 +25,25 @@ public sealed class SettingsRows(SceneObject section)
 
     public SceneObject Section { get; } = section;
 
-    /// <summary>A slider over min..max stepping by <paramref name="step"/> on the arrow keys.</summary>
+    /// <summary>A slider over min..max stepping by <paramref name="step"/> on the arrow keys, its number at its right.</summary>
     public SettingRow Slider(string label, IntSetting setting, float step, string suffix = " %")
     {
         float top = Label(label);
-        var control = UiKit.Box(Section, "Set" + setting.Key, 0f, 1f, ControlX, top - 9f, ControlWidth - NumberWidth - 16f, 28f);
-        var track = UiKit.Paint(control, UiTheme.PanelInset with { A = 0.16f }, radius: 14f, catchesPointer: true);
-        var fillArea = UiKit.Fill(control, "FillArea");
-        var fill = UiKit.Fill(fillArea, "Fill");
+        // The control spans the row like the buttons do, so the arrow keys go straight up and down the rows.
+        var control = UiKit.Box(Section, "Set" + setting.Key, 0f, 1f, ControlX, top, ControlWidth, RowHeight - 10f);
+        var track = UiKit.Inset(control, "Track", 0f, NumberWidth + 16f, 9f, 9f);
+        var face = UiKit.Paint(track, UiTheme.PanelInset with { A = 0.16f }, radius: 14f, catchesPointer: true);
+        var fill = UiKit.Fill(UiKit.Fill(track, "FillArea"), "Fill");
         UiKit.Paint(fill, UiTheme.Accent, radius: 14f);
-        var handleArea = UiKit.Fill(control, "HandleArea");
-        var handle = UiKit.Box(handleArea, "Handle", 0.5f, 0.5f, 0f, 0f, 24f, 36f);
+        var handle = UiKit.Box(UiKit.Fill(track, "HandleArea"), "Handle", 0.5f, 0.5f, 0f, 0f, 24f, 36f);
         UiKit.Paint(handle, UiTheme.Text, radius: 8f);
 
         var slider = control.AddComponent<SettingSlider>();
-        slider.TargetGraphic = track;
+        slider.TargetGraphic = face;
         slider.MinValue = setting.Min;
         slider.MaxValue = setting.Max;
         slider.Step = step;
+        slider.DragArea = track.GetComponent<RectTransform>();
         slider.FillRect = fill.GetComponent<RectTransform>();
         slider.HandleRect = handle.GetComponent<RectTransform>();
         // The row lives on its control, so a press by the control's name finds it.
@@ -51,8 +52,8 @@ public sealed class SettingsRows(SceneObject section)
         row.Kind = SettingRowKind.Slider;
         row.Key = setting.Key;
         row.Suffix = suffix;
-        row.ValueText = UiKit.Label(Section, "Set" + setting.Key + "Number", "", 0f, 1f, ControlX + ControlWidth - NumberWidth, top,
-            NumberWidth, RowHeight - 10f, UiTheme.BodySize, UiTheme.Text, TextAnchor.MiddleRight, bold: true);
+        row.ValueText = UiKit.Label(control, "Set" + setting.Key + "Number", "", 1f, 0.5f, 0f, 0f, NumberWidth, RowHeight - 10f,
+            UiTheme.BodySize, UiTheme.Text, TextAnchor.MiddleRight, bold: true);
         return row;
     }
 
@@ -61,9 +62,9 @@ public sealed class SettingsRows(SceneObject section)
     {
         float top = Label(label);
         var control = UiKit.Box(Section, "Set" + key, 0f, 1f, ControlX, top, ControlWidth, RowHeight - 10f);
-        var face = UiKit.Paint(control, UiTheme.Neutral, UiTheme.ButtonRadius, catchesPointer: true);
+        var face = UiKit.Shade(UiKit.Paint(control, UiTheme.Neutral, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var button = control.AddComponent<CycleButton>();
-        Tint(button, face);
+        UiKit.Tint(button, face);
         control.AddComponent<KoroButton>();
         var row = control.AddComponent<SettingRow>();
         button.Row = row;
@@ -108,13 +109,5 @@ public sealed class SettingsRows(SceneObject section)
             RowHeight - 10f, UiTheme.BodySize, UiTheme.Text, TextAnchor.MiddleLeft);
         y -= RowHeight;
         return top;
-    }
-
-    static void Tint(Selectable button, Image face)
-    {
-        button.TargetGraphic = face;
-        button.NormalColor = new Color(0.93f, 0.93f, 0.93f);
-        button.HighlightedColor = Color.White;
-        button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
     }
 }

@@ -9,38 +9,30 @@ using Shardshot.Game.Content.Audio;
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
-/// The scene's sound controller: the one-shot table with the game's volumes, and one child per loop (named
+/// The scene's sound controller: the one-shot table with the game's volumes (sounds.json), and one child per loop (named
 /// after the loop, so requests find it by name) holding its synthesised clip.
 /// </summary>
 public static class SoundControllerTemplate
 {
-    public const float MusicVolume = 0.45f;
-    public const float AmbienceVolume = 0.35f;
-
-    static readonly (string Name, float Volume)[] OneShots =
-    [
-        (SingleShotSounds.Click, 0.45f),
-        (SingleShotSounds.Shoot, 0.6f),
-        (SingleShotSounds.BottleBreakSound, 0.85f),
-        (SingleShotSounds.LevelFinish, 0.8f),
-        (SingleShotSounds.GameOver, 0.8f),
-        ("GameEnd", 0.7f),
-        ("Coin", 0.6f),
-    ];
-
     /// <summary>A detached controller, to instantiate or to add to a scene.</summary>
     public static SceneObject Create()
     {
         var root = new SceneObject("SoundController");
         var controller = root.AddComponent<SoundController>();
-        controller.SingleShotSounds = OneShots
-            .Select(s => new SoundsAndName { name = s.Name, clip = SoundLibrary.Get(s.Name), volume = s.Volume })
+        // The table's volumes and variation, sounds.json's, sound by sound.
+        controller.SingleShotSounds = SoundCatalog.Sounds.Where(s => s.Kind == SoundKind.OneShot)
+            .Select(s => new SoundsAndName
+            {
+                name = s.Name,
+                clip = SoundLibrary.Get(s.Name),
+                volume = s.Volume,
+                pitchVariation = s.Varies ? SoundCatalog.PitchVariation : 0f,
+                levelVariationDb = s.Varies ? SoundCatalog.LevelVariationDb : 0f,
+            })
             .ToArray();
         // Listed here rather than collected by the controller: its children are not yet alive when it wakes.
-        foreach (var music in SoundLibrary.MusicNames)
-            controller.loopSounds.Add(AddLoop(root, music, MusicVolume));
-        foreach (var ambience in SoundLibrary.AmbienceNames)
-            controller.loopSounds.Add(AddLoop(root, ambience, AmbienceVolume));
+        foreach (var loop in SoundCatalog.Sounds.Where(s => s.Kind != SoundKind.OneShot))
+            controller.loopSounds.Add(AddLoop(root, loop.Name, loop.Volume));
         return root;
     }
 

@@ -139,14 +139,20 @@ public static class UiKit
     {
         var image = Shade(Paint(obj, face, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var button = obj.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.NormalColor = new Color(0.93f, 0.93f, 0.93f);
-        button.HighlightedColor = Color.White;
-        button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
-        button.DisabledColor = new Color(0.55f, 0.55f, 0.55f, 0.6f);
+        Tint(button, image);
         var dispatcher = obj.AddComponent<KoroButton>();
         var rect = obj.GetComponent<RectTransform>() ?? throw new ArgumentException(obj.Name + " has no rectangle");
         return new UiButton(obj, rect, image, button, dispatcher, null);
+    }
+
+    /// <summary>Gives a control the buttons' face tints: lit on hover, darker when pressed, faded when off.</summary>
+    public static void Tint(Selectable control, Image face)
+    {
+        control.TargetGraphic = face;
+        control.NormalColor = new Color(0.93f, 0.93f, 0.93f);
+        control.HighlightedColor = Color.White;
+        control.PressedColor = new Color(0.8f, 0.8f, 0.8f);
+        control.DisabledColor = new Color(0.55f, 0.55f, 0.55f, 0.6f);
     }
 
     /// <summary>

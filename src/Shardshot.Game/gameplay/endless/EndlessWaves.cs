@@ -19,6 +19,9 @@ public sealed class EndlessWaves : Koro
     const int PlacementTries = 10;
     const float Spacing = 1.6f;
 
+    /// <summary>Seconds of play before the music moves on to another of the background tracks.</summary>
+    public const float SecondsPerTrack = 60f;
+
     public ObjectCreatorOnScene? Spawner;
 
     /// <summary>The spawner's head: moved to each chosen spot before the spawner makes a bottle there.</summary>
@@ -38,6 +41,7 @@ public sealed class EndlessWaves : Koro
 
     readonly List<Vector3> recent = new();
     bool opened;
+    float trackSince;
 
     protected override void OnEnable()
     {
@@ -69,9 +73,12 @@ public sealed class EndlessWaves : Koro
         if (!GameController.StartTime || IsGameOver)
             return;
         PlaySeconds += Engine.Timing.Time.DeltaTime;
-        // Back from a continue: the music comes back with the play.
-        if (BgMusicHandler.noBg)
+        // Back from a continue the music comes back with the play; a long run moves on to another track.
+        if (BgMusicHandler.noBg || PlaySeconds - trackSince >= SecondsPerTrack)
+        {
             BgMusicHandler.PlayOneBg();
+            trackSince = PlaySeconds;
+        }
     }
 
     void OnBottleBroken(object? sender, EventArgs? args)

@@ -67,10 +67,29 @@ public class SoundLibraryTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Music_sits_near_half_level_under_the_effects()
+    public void Music_beds_are_matched_by_loudness_centred_on_zero_and_under_their_ceiling()
     {
         foreach (string name in Loops.Select(row => (string)row[0]).Where(name => !name.Contains("Ambient")))
-            Assert.InRange(Peak(SoundLibrary.Get(name)), 0.4f, 0.55f);
+        {
+            float[] samples = SoundLibrary.Get(name).ToFloats();
+            Assert.InRange(Loudness.Decibels(Loudness.Rms(samples)), Loudness.Decibels(MusicComposer.MusicRms) - 0.3f,
+                Loudness.Decibels(MusicComposer.MusicRms) + 0.3f);
+            Assert.InRange(Loudness.Mean(samples), -0.001f, 0.001f);
+            Assert.True(samples.Max(Math.Abs) <= MusicComposer.MusicPeak, $"{name} peaks over its ceiling");
+        }
+    }
+
+    [Fact]
+    public void The_shot_and_the_break_are_equally_loud_over_their_loudest_moment()
+    {
+        foreach (string name in new[] { "Shoot", "BottleBreakSound" })
+        {
+            var clip = SoundLibrary.Get(name);
+            float[] samples = clip.ToFloats();
+            Assert.InRange(Loudness.Decibels(Loudness.EffectRms(samples, clip.SampleRate)),
+                Loudness.Decibels(EffectSynth.HitRms) - 0.3f, Loudness.Decibels(EffectSynth.HitRms) + 0.3f);
+            Assert.True(samples.Max(Math.Abs) <= EffectSynth.HitPeak, $"{name} peaks over its ceiling");
+        }
     }
 
     [Theory]

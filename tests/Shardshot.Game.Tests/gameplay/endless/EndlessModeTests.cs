@@ -42,6 +42,7 @@ public sealed class EndlessModeTests
             Assert.InRange(new Vector2(d.X, d.Z).Length(), EndlessMode.MinDistance - 1f, EndlessMode.MaxDistance(1) + 1f);
         }
         Assert.Contains(run.Played, name => name.StartsWith("BG_Music", StringComparison.Ordinal));
+        Assert.Contains(run.Played, name => name.EndsWith("Level_AmbientNoise", StringComparison.Ordinal));
         Assert.DoesNotContain(run.Played, name => name.EndsWith("LevelBG", StringComparison.Ordinal));
     }
 
@@ -134,13 +135,15 @@ public sealed class EndlessModeTests
     {
         var run = Endless(level: 12, autoplay: true);
 
-        run.Seconds(45f);
+        run.Seconds(EndlessWaves.SecondsPerTrack + 5f);
 
         var waves = run.Component<EndlessWaves>();
         Assert.True(waves.Wave >= 3, $"wave {waves.Wave}, {Koro.TargetDestroyed} broken, {Koro.missedShots} misses");
         Assert.True(Koro.TargetDestroyed > EndlessMode.OpeningWave + EndlessMode.WaveSize(2));
         Assert.True(Koro.GameScore > 0);
         Assert.False(Koro.GameWon);
+        // Past a minute of play the music has moved on to another background track.
+        Assert.True(run.Played.Count(n => n.StartsWith("BG_Music", StringComparison.Ordinal)) >= 2);
     }
 
     static void BreakOne(GameRun run)
