@@ -29,6 +29,11 @@ static class Program
             Console.Out.WriteLine(CommandLine.VersionText());
             return ExitCode.Success;
         }
+        if (options.CheckLevels is { } folder)
+            return LevelCheck.Run(folder, Console.Out);
+        if (LevelLaunch.Prepare(options, Console.Error) is not { } prepared)
+            return ExitCode.Usage;
+        options = prepared;
 
         using var log = GameLog.Open(options.LogPath ?? LogFilePath.Default(), options.Verbose, Console.Error);
         // Lines from before the runtime exists (the window opening) and the runtime's own lines.
@@ -44,9 +49,12 @@ static class Program
         }
         try
         {
-            return options.Headless
+            int status = options.Headless
                 ? new HeadlessRunner(scenes, options, Install).Run(Console.Out)
                 : new DesktopHost(scenes, options, Install).Run(Console.Out);
+            if (!options.Stats && options.Game.Autoplay && GameSetup.LevelFileVerdict() is { } verdict)
+                Console.Out.WriteLine(verdict);
+            return status;
         }
         catch (CommandLineException e)
         {

@@ -160,6 +160,8 @@ public sealed class Runtime
     void StepSuspended(float realDelta)
     {
         Clock.AdvanceRealOnly(MathF.Min(MathF.Max(realDelta, 0f), Clock.MaximumDeltaTime));
+        // The ad's controls want a pointer: a cursor held for aiming is given back while it is up.
+        Input.CursorCaptured = false;
         Input.Snapshot();
         if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) ||
             Input.GetPointerButtonUp(0) || Input.GetGamepadButtonDown(GamepadButton.Confirm))

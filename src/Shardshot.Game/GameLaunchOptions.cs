@@ -18,6 +18,15 @@ public sealed record GameLaunchOptions
     /// </summary>
     public bool Dev { get; init; }
 
+    /// <summary>Folders of a player's level files, read after the game's own levels, in this order.</summary>
+    public IReadOnlyList<string> LevelFolders { get; init; } = [];
+
+    /// <summary>
+    /// One level file to play from (<c>--level-file</c>): its levels follow the game's own, and
+    /// <see cref="Level"/> then counts within the file, from 0.
+    /// </summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>Every ad fails to load or show, as on a device without a connection.</summary>
     public bool OfflineAds { get; init; }
 }

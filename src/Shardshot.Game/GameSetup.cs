@@ -29,7 +29,8 @@ public static class GameSetup
     {
         GameRun.Reset();
         Options = options;
-        if (options.Level is { } level)
+        LevelLibrary.Active = PlayerLevels.Load(options);
+        if (PlayerLevels.LevelToPlay(options) is { } level and >= 0)
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
         if (options.OfflineAds)
             runtime.Ads.Settings.AllAdsFail = true;
@@ -49,12 +50,28 @@ public static class GameSetup
 
     public static GameLaunchOptions Options { get; internal set; } = new();
 
+    /// <summary>
+    /// One line on how the level of a level file went under the built-in player ("won", "lost" or "not
+    /// decided" in the frames given), or null when the run played no level file.
+    /// </summary>
+    public static string? LevelFileVerdict()
+    {
+        if (Options.LevelFile is null || LevelOutcome.Last is not { } outcome || !LevelLibrary.Active.Contains(outcome.Level))
+            return null;
+        var level = LevelLibrary.Active[outcome.Level];
+        string verdict = outcome.Won ? "won" : outcome.Lost ? "lost" : "not decided";
+        return $"{level.File}: level \"{level.Id}\": {verdict} by the built-in player " +
+            $"({outcome.TargetsBroken} of {outcome.TargetsTotal} bottles, {outcome.ShotsFired} shots, {outcome.Seconds} s)";
+    }
+
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)
     {
         if (LevelOutcome.Last is not { } outcome)
             return;
         into["level"] = outcome.Level;
+        if (LevelLibrary.Active.Contains(outcome.Level))
+            into["levelId"] = LevelLibrary.Active[outcome.Level].Id;
         if (Gameplay.Endless.EndlessMode.IsOn)
             into["mode"] = "endless";
         into["won"] = outcome.Won;

@@ -38,6 +38,8 @@ static class GameProcess
             info.ArgumentList.Add(part);
         // A game started by a test never writes the player's own log, even when the test names no --log.
         info.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-state");
+        // Nor does it read the player's own level folder.
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-data");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             info.Environment[name] = value;
         using var process = Process.Start(info)!;

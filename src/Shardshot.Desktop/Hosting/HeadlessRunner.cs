@@ -32,6 +32,8 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
             stats.FrameBoundary();
             for (long frame = 0; !interrupted && (options.Frames is not { } n || frame < n); frame++)
             {
+                if (GameQuit.Requested(session.Runtime))
+                    break;
                 session.Step(step);
                 sound.Pump();
                 stats.FrameBoundary();

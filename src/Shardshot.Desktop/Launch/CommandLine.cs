@@ -36,7 +36,10 @@ public static class CommandLine
         Flag("--headless", "run the game without a window or sound device", o => o with { Headless = true }),
         Flag("--stats", "print frame times and memory as one JSON object at exit", o => o with { Stats = true }),
         Value("--level", "N", "play level N this run", v => NonNegativeInt("--level", v), (o, v) => o with { Game = o.Game with { Level = v } }),
-        Flag("--autoplay", "let the built-in player play every level", o => o with { Game = o.Game with { Autoplay = true } }),
+        Flag("--autoplay", "let the built-in player play every level (with --level-file: say whether it wins)", o => o with { Game = o.Game with { Autoplay = true } }),
+        Value("--levels", "DIR", "also read the level files (*.json) of this folder", v => FilePath("--levels", v), (o, v) => o with { Game = o.Game with { LevelFolders = [v] } }),
+        Value("--level-file", "FILE", "play a level of this level file (--level N picks its level N, from 0)", v => FilePath("--level-file", v, ".json"), (o, v) => o with { Game = o.Game with { LevelFile = v } }),
+        Value("--check-levels", "DIR", "check the level files of this folder, print each problem and quit (exit 0 when all are good, 1 if not)", v => FilePath("--check-levels", v), (o, v) => o with { CheckLevels = v }),
         Flag("--endless", "play endless mode: waves of bottles until time or bullets run out", o => o with { Game = o.Game with { Endless = true } }),
         Flag("--dev", "developer mode: in the menus P adds 100000 coins and Q wipes every saved value", o => o with { Game = o.Game with { Dev = true } }),
         Flag("--verbose", "print every log line to the error stream, not only warnings and errors", o => o with { Verbose = true }),
@@ -140,6 +143,8 @@ public static class CommandLine
             throw new CommandLineException("--windowed and --fullscreen cannot both be given");
         if (o.Headless && o.ScreenshotPath is not null)
             throw new CommandLineException("--screenshot needs a window and cannot be used with --headless");
+        if (o.Game.LevelFile is not null && o.Game.LevelFolders.Count > 0)
+            throw new CommandLineException("--level-file plays one file and cannot be used with --levels");
         if (o.Headless && o.Fullscreen)
             throw new CommandLineException("--fullscreen needs a window and cannot be used with --headless");
         return o;

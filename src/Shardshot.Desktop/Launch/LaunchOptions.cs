@@ -53,6 +53,9 @@ public sealed record LaunchOptions
     /// <summary>Write the final sound mix, as the speakers get it, to this WAV file.</summary>
     public string? AudioOutPath { get; init; }
 
+    /// <summary>Check the level files of this folder and quit.</summary>
+    public string? CheckLevels { get; init; }
+
     /// <summary>What the game itself is asked to do this run (level, autoplay and the like).</summary>
     public GameLaunchOptions Game { get; init; } = new();
 }

@@ -35,10 +35,12 @@ public static class GameRun
         GameController.StartTime = false;
         GameController.TimeEnd = false;
         LevelOutcome.Last = null;
+        Content.Levels.LevelLibrary.Active = Content.Levels.LevelLibrary.Shipped;
         DragInput.staticAxis = Vector2.Zero;
         JoystickController.ResetAxis();
         CameraShake.shake = 0f;
         Gameplay.Endless.EndlessMode.IsOn = false;
+        Content.Layout.SpecialGlass.ResetTints();
 
         // Menus and the wallet.
         MenuRecord.ResetRecord();

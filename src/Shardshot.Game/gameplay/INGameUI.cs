@@ -144,7 +144,8 @@ public class INGameUI : Koro
         HUDMenu?.SetActive(false);
         GameEndMenu?.SetActive(true);
         int selected = Prefs.GetInt(PrefKeys.Selected_Level);
-        if (selected >= Prefs.GetInt(PrefKeys.unlock_levels))
+        // A player's levels are always open; winning one must not open the game's own levels past it.
+        if (selected < Content.Levels.LevelLibrary.Active.ShippedCount && selected >= Prefs.GetInt(PrefKeys.unlock_levels))
             Prefs.SetInt(PrefKeys.unlock_levels, selected + 1);
         GameWon = true;
         CancelInvoke();
@@ -273,8 +274,8 @@ public class INGameUI : Koro
                 SceneManager.LoadScene(1);
             return;
         }
-        int following = Prefs.GetInt(PrefKeys.Selected_Level) + 1;
-        if (following < levels.Levels.Length)
+        int following = Content.Levels.LevelLibrary.Active.NextOf(Prefs.GetInt(PrefKeys.Selected_Level));
+        if (following >= 0 && following < levels.Levels.Length)
         {
             Prefs.SetInt(PrefKeys.Selected_Level, following);
             SceneManager.LoadScene(SceneManager.ActiveScene.Name);

@@ -20,8 +20,8 @@ public sealed class NextLevelButton : Koro
         if (KoroEvent.TextOf(sender) != ScoreCardPanel.NextButtonName || pressed)
             return;
         pressed = true;
-        int next = Prefs.GetInt(PrefKeys.Selected_Level) + 1;
-        if (next >= LevelCatalog.LevelCount)
+        int next = LevelLibrary.Active.NextOf(Prefs.GetInt(PrefKeys.Selected_Level));
+        if (next < 0)
         {
             Engine.Scenes.SceneObject.FindObjectOfType<Level_Manager>()?.NextLevel();
             return;

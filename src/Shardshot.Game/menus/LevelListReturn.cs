@@ -35,8 +35,9 @@ public sealed class LevelListReturn : Koro
             {
                 OpenedDirectly = true;
                 MenuRecord.currentMenu = MenuStates.loading;
-                list.LevelIndex = Math.Clamp(Prefs.GetInt(PrefKeys.unlock_levels) / LevelCatalog.LevelsPerEnvironment, 0,
-                    LevelCatalog.Environments.Count - 1);
+                var library = LevelLibrary.Active;
+                list.LevelIndex = LevelPages.PageIndexOf(library.Pages,
+                    Math.Clamp(Prefs.GetInt(PrefKeys.unlock_levels), 0, library.ShippedCount - 1));
                 list.updateInfo();
             }
             return;

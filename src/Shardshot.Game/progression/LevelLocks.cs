@@ -9,7 +9,8 @@ namespace Shardshot.Game.Progression;
 /// </summary>
 public static class LevelLocks
 {
-    public static bool IsOpen(int index) =>
+    /// <summary>A player's own levels are always open: they were made to be played.</summary>
+    public static bool IsOpen(int index) => Content.Levels.LevelLibrary.Active.IsPlayerLevel(index) ||
         index <= Prefs.GetInt(PrefKeys.unlock_levels, 0) || Prefs.GetInt(PrefKeys.LevelStars(index + 1), 0) != 0;
 
     /// <summary>The lowest locked level index among <paramref name="levelCount"/>, or -1 when every one is open.</summary>

@@ -1,20 +1,27 @@
 using Shardshot.Engine.Storage;
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Progression;
 
 /// <summary>
 /// What each level keeps of the player's best: its stars under "Level_" + number and its best score under
-/// "Level_" + number + "Score", numbers counted from 1. Both only ever rise.
+/// "Level_" + number + "Score", numbers counted from 1; a player's level under "Custom_" + its id (and
+/// "Score" after it), so that its records stay with it whatever else is added. Both only ever rise.
 /// </summary>
 public static class LevelRecords
 {
     /// <summary>The level number of a level index of the level scene: the first level is number 1.</summary>
     public static int NumberOf(int levelIndex) => levelIndex + 1;
 
-    public static int Stars(int levelNumber) => Prefs.GetInt(PrefKeys.LevelStars(levelNumber), 0);
+    /// <summary>The key of a level's stars: "Level_" + number, or "Custom_" + id for a player's level.</summary>
+    public static string StarsKey(int levelNumber) => LevelLibrary.Active.RecordKeyOf(levelNumber - 1);
 
-    public static int BestScore(int levelNumber) => Prefs.GetInt(PrefKeys.LevelBestScore(levelNumber), 0);
+    public static string BestScoreKey(int levelNumber) => StarsKey(levelNumber) + PrefKeys.ScoreSuffix;
+
+    public static int Stars(int levelNumber) => Prefs.GetInt(StarsKey(levelNumber), 0);
+
+    public static int BestScore(int levelNumber) => Prefs.GetInt(BestScoreKey(levelNumber), 0);
 
     /// <summary>Keeps the higher of the stored and the earned stars; returns what is stored after.</summary>
     public static int RaiseStars(int levelNumber, int stars)
@@ -23,7 +30,7 @@ public static class LevelRecords
         int earned = Math.Min(stars, StarRating.Max);
         if (earned <= stored)
             return stored;
-        Prefs.SetInt(PrefKeys.LevelStars(levelNumber), earned);
+        Prefs.SetInt(StarsKey(levelNumber), earned);
         return earned;
     }
 
@@ -39,7 +46,7 @@ public static class LevelRecords
             Prefs.SetInt(scene, score);
         if (score <= BestScore(levelNumber))
             return false;
-        Prefs.SetInt(PrefKeys.LevelBestScore(levelNumber), score);
+        Prefs.SetInt(BestScoreKey(levelNumber), score);
         return true;
     }
 }

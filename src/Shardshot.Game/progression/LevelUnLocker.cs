@@ -2,6 +2,7 @@ using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Progression;
@@ -23,6 +24,9 @@ public sealed class LevelUnLocker : Component
 
     public string BestScoreCaption = "BEST ";
 
+    /// <summary>Shown instead of the level's number when set: a player's level shows its place on its page.</summary>
+    public string? Caption;
+
     // Shown a little after activation, once the grid has given the copies their numbered names.
     protected override void OnEnable() => Invoke(nameof(ShowStars), 0.2f);
 
@@ -36,17 +40,19 @@ public sealed class LevelUnLocker : Component
         }
         if (levelCount is not null)
         {
-            levelCount.Value = PrefKeys.Number(number);
+            levelCount.Value = Caption ?? PrefKeys.Number(number);
             levelCount.RaycastTarget = false;
         }
         if (buttonImage is not null)
             buttonImage.SceneObject.Name = name;
-        bool open = Prefs.GetInt(PrefKeys.LevelStars(number - 1), 0) != 0;
+        // A player's own level is always open, and its stars are kept under its id rather than its number.
+        bool playerLevel = LevelLibrary.Active.IsPlayerLevel(number - 1);
+        bool open = playerLevel || Prefs.GetInt(PrefKeys.LevelStars(number - 1), 0) != 0;
         lockButton?.SetActive(!open);
         if (buttonImage is not null)
             buttonImage.RaycastTarget = open;
         ShowBest(number);
-        awardedStars = Prefs.GetInt(name, 0);
+        awardedStars = playerLevel ? LevelRecords.Stars(number) : Prefs.GetInt(name, 0);
         for (int i = 0; i < Stars.Length; i++)
             Stars[i]?.SetActive(i < awardedStars);
         if (awardedStars == 0)

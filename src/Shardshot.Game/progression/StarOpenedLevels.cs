@@ -25,7 +25,7 @@ public sealed class StarOpenedLevels : Component
     {
         for (int i = 0; i < Buttons.Length; i++)
         {
-            if (Prefs.GetInt(PrefKeys.LevelStars(i + 1)) == 0)
+            if (LevelRecords.Stars(i + 1) == 0 && !Content.Levels.LevelLibrary.Active.IsPlayerLevel(i))
                 continue;
             Buttons[i].Interactable = true;
             if (i < Locks.Length)

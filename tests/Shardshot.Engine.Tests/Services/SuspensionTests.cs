@@ -22,6 +22,7 @@ public class SuspensionTests
         host.StepSeconds(1f);
         Assert.True(video.IsReady());
         ShowResult? result = null;
+        host.Input.CursorCaptured = true;
         video.Show(onResult: r => result = r);
         int before = counter.Updates;
         float levelTime = Engine.Timing.Time.TimeSinceLevelLoad;
@@ -30,6 +31,7 @@ public class SuspensionTests
         Assert.Equal(before, counter.Updates);
         Assert.Equal(levelTime, Engine.Timing.Time.TimeSinceLevelLoad);
         Assert.Null(result);
+        Assert.False(host.Input.CursorCaptured); // the video's controls get a pointer
 
         host.StepSeconds(1f);
         Assert.Equal(ShowResult.Finished, result);

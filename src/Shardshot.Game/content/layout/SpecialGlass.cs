@@ -46,6 +46,15 @@ public static class SpecialGlass
             bottle.VisualMesh.AddComponent<MaterialRandomChanger>().materials = glasses.Value;
     }
 
+    /// <summary>Back to untinted, as at program start: the glasses are shared by every run, their tints by none.</summary>
+    public static void ResetTints()
+    {
+        if (!glasses.IsValueCreated)
+            return;
+        foreach (var glass in glasses.Value)
+            glass.SetColor(MeterialcolorChange.TintProperty, Color.White);
+    }
+
     static Material Glass(string name, float opacity, float glossiness)
     {
         var material = new Material(name, Color.White)

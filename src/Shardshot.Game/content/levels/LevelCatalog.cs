@@ -1,21 +1,29 @@
 namespace Shardshot.Game.Content.Levels;
 
-/// <summary>The level list of "Game_Play": ten levels in each of the three environments, in this order.</summary>
+/// <summary>
+/// The level list of "Game_Play" as this run has it: counts come from the levels that loaded
+/// (<see cref="LevelLibrary.Active"/>), never from a table of their own.
+/// </summary>
 public static class LevelCatalog
 {
-    public const int LevelsPerEnvironment = 10;
+    /// <summary>Levels per environment in the game's own files.</summary>
+    public const int LevelsPerEnvironment = LevelRules.LevelsPerEnvironment;
 
-    public static IReadOnlyList<string> Environments { get; } = ["Forest", "Street", "Airport"];
+    public static IReadOnlyList<string> Environments { get; } = Enum.GetNames<LevelEnvironment>();
 
-    public static int LevelCount => LevelsPerEnvironment * Environments.Count;
+    /// <summary>Every level of this run, the player's included.</summary>
+    public static int LevelCount => LevelLibrary.Active.Levels.Count;
 
-    /// <summary>The environment of a level index, 0-9 Forest, 10-19 Street, 20-29 Airport.</summary>
+    /// <summary>The levels that came with the game; only they unlock one after another.</summary>
+    public static int ShippedCount => LevelLibrary.Active.ShippedCount;
+
+    /// <summary>The environment (scenery, music, ambience) of a level index.</summary>
     public static string EnvironmentOf(int level) =>
-        Environments[Math.Clamp(level, 0, LevelCount - 1) / LevelsPerEnvironment];
+        LevelLibrary.Active[Math.Clamp(level, 0, LevelCount - 1)].Environment.ToString();
 
-    /// <summary>The level music loop of an environment ("ForestLevelBG").</summary>
-    public static string MusicOf(string environment) => environment + "LevelBG";
+    /// <summary>The level music loop of an environment ("ForestLevelBG"), as environments.json names it.</summary>
+    public static string MusicOf(string environment) => Scenery.EnvironmentCatalog.Of(Enum.Parse<LevelEnvironment>(environment)).Music;
 
-    /// <summary>The ambient noise loop of an environment ("ForestLevel_AmbientNoise").</summary>
-    public static string AmbienceOf(string environment) => environment + "Level_AmbientNoise";
+    /// <summary>The ambient noise loop of an environment ("ForestLevel_AmbientNoise"), as environments.json names it.</summary>
+    public static string AmbienceOf(string environment) => Scenery.EnvironmentCatalog.Of(Enum.Parse<LevelEnvironment>(environment)).Ambience;
 }

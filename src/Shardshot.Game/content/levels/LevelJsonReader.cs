@@ -23,11 +23,27 @@ internal readonly struct LevelJsonReader(string file, string level)
     public static bool TryOptional(JsonElement owner, string field, out JsonElement value) =>
         owner.TryGetProperty(field, out value) && value.ValueKind != JsonValueKind.Null;
 
+    /// <summary>No number in a level means anything past this, in metres, degrees, seconds or turns.</summary>
+    public const float NumberLimit = 1000f;
+
     public float Number(JsonElement value, string path)
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float f) || !float.IsFinite(f))
             throw Fault(path, "expected a number");
-        return f;
+        return InRange(f, path);
+    }
+
+    float InRange(float f, string path) =>
+        MathF.Abs(f) <= NumberLimit ? f : throw Fault(path, $"out of range, expected -{NumberLimit:0} to {NumberLimit:0}");
+
+    /// <summary>Fields a level file does not define are faults: a misspelt optional field would otherwise go unseen.</summary>
+    public void CheckKnown(JsonElement owner, string path, params string[] known)
+    {
+        if (owner.ValueKind != JsonValueKind.Object)
+            throw Fault(path.Length == 0 ? "(the level itself)" : path, "expected an object");
+        foreach (var property in owner.EnumerateObject())
+            if (System.Array.IndexOf(known, property.Name) < 0)
+                throw Fault(Join(path, property.Name), "unknown field");
     }
 
     public float Number(JsonElement owner, string field, string path, float fallback) =>
@@ -65,7 +81,7 @@ internal readonly struct LevelJsonReader(string file, string level)
         {
             if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out float f) || !float.IsFinite(f))
                 throw Fault(path, "expected 3 numbers");
-            v[i++] = f;
+            v[i++] = InRange(f, path);
         }
         return new Vector3(v[0], v[1], v[2]);
     }
@@ -82,7 +98,7 @@ internal readonly struct LevelJsonReader(string file, string level)
         if (a.ValueKind != JsonValueKind.Number || b.ValueKind != JsonValueKind.Number ||
             !a.TryGetSingle(out float x) || !b.TryGetSingle(out float y) || !float.IsFinite(x) || !float.IsFinite(y))
             throw Fault(path, "expected 2 numbers");
-        return new Vector2(x, y);
+        return new Vector2(InRange(x, path), InRange(y, path));
     }
 
     /// <summary>A scale given as one number (uniform) or three.</summary>

@@ -7,6 +7,7 @@ using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay.Endless;
 using Shardshot.Game.SceneMotion;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -26,7 +27,7 @@ public static class EndlessArena
     public static SceneObject[] ForEveryLevel(SceneObject parent)
     {
         int level = Math.Clamp(Prefs.GetInt(PrefKeys.Selected_Level), 0, LevelCatalog.LevelCount - 1);
-        var arena = Build(LevelLibrary.Shipped[level].Environment, parent);
+        var arena = Build(LevelLibrary.Active[level].Environment, parent);
         return Enumerable.Repeat(arena, LevelCatalog.LevelCount).ToArray();
     }
 
@@ -37,7 +38,13 @@ public static class EndlessArena
         arena.SetParent(parent, worldPositionStays: false);
         arena.Transform.LocalPosition = LayoutBuilder.SpawnPosition;
         GamePlaySceneBuilder.Dress(arena, environment);
-        arena.AddComponent<LayoutLoops>().AmbienceLoop = LevelCatalog.AmbienceOf(environment.ToString());
+        // The ambience is the scene's own configured action, as the ambient loops are meant to be started;
+        // a moment's delay lets the sound controller join the hub first, whatever the build order.
+        var ambience = arena.AddComponent<KoroAction>();
+        ambience.SelectionState = ActionState.OnEnable;
+        ambience.selectedTask = TaskType.PlayLoopSound;
+        ambience.value = LevelCatalog.AmbienceOf(environment.ToString());
+        ambience.DelayInAction = 0.05f;
         arena.AddComponent<BgMusicHandler>();
 
         var head = new SceneObject("SpawnHead", arena);

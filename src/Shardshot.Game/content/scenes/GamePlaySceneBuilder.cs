@@ -52,7 +52,7 @@ public static class GamePlaySceneBuilder
         controllerObject.AddComponent<LevelOutcomeRecorder>();
 
         int played = Prefs.GetInt(PrefKeys.Selected_Level);
-        var levels = LevelLibrary.Shipped.Levels;
+        var levels = LevelLibrary.Active.Levels;
         if (played >= 0 && played < levels.Count)
         {
             string environment = levels[played].Environment.ToString();
@@ -70,6 +70,8 @@ public static class GamePlaySceneBuilder
 
         if (GameSetup.Options.Autoplay)
             scene.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
+        if (GameSetup.Options.Autoplay && GameSetup.Options.LevelFile is not null)
+            controllerObject.AddComponent<LevelFileVerdict>();
     }
 
     /// <summary>A rig template with its gun controller wired to its parts and tuned for its gun.</summary>

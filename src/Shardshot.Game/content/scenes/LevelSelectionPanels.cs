@@ -11,16 +11,12 @@ using Shardshot.Game.Toolkit;
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
-/// The level selection: one page of ten numbered levels per environment, paged with the arrows or the
-/// environment's name; each level shows its number, its lock and its stars. A level goes on to the
+/// The level selection: one page of ten numbered levels per environment, then pages of a player's levels,
+/// paged with the arrows or the page's name; each level shows its number, its lock and its stars. A level goes on to the
 /// control-mode choice, and from there to the loading screen. The video offer to open a level sits below.
 /// </summary>
 public static class LevelSelectionPanels
 {
-    const int Columns = 5;
-    const float Cell = 112f;
-    const float Gap = 22f;
-
     public static LevelSelectionScreen Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.LevelSelection, active: false);
@@ -34,20 +30,28 @@ public static class LevelSelectionPanels
         UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
 
-        int count = LevelCatalog.LevelCount;
-        var buttons = new Button[count];
-        var locks = new SceneObject[count];
-        var pages = new SceneObject?[LevelCatalog.Environments.Count];
-        for (int e = 0; e < pages.Length; e++)
-            pages[e] = Page(screen, e, buttons, locks);
+        // The game's own levels are built once; a player's pages are built, and rebuilt, by the page list.
+        var library = LevelLibrary.Active;
+        var buttons = new Button[library.ShippedCount];
+        var locks = new SceneObject[library.ShippedCount];
+        var shippedPages = new Dictionary<string, SceneObject>();
+        foreach (var entry in library.Pages.Where(p => p.Levels.All(l => !library.IsPlayerLevel(l))))
+            shippedPages[entry.Title] = LevelPageBuilder.Build(screen, entry, library, (level, button, shut) =>
+            {
+                buttons[level] = button;
+                locks[level] = shut;
+            });
 
         var unlockOffer = MenuKit.QuietButton(screen, MenuButtons.UnlockByVideo, "OPEN THE NEXT LEVEL WITH A VIDEO", 0.5f, 0f,
             0f, 40f, 520f, 54f, UiTheme.SmallSize + 2f);
 
         var list = screen.AddComponent<LevelSelection>();
-        list.Levels = pages;
-        list.LevelNames = LevelCatalog.Environments.Select(e => e.ToUpperInvariant()).ToArray();
         list.LevelTypeText = type.CaptionText;
+        var playerPages = screen.AddComponent<PlayerLevelPages>();
+        playerPages.List = list;
+        playerPages.ShippedPages = shippedPages;
+        playerPages.Problems = LevelProblemsPanel.Build(screen);
+        playerPages.Show(library);
 
         // A drag or a swipe across the list turns its pages as the arrows do.
         screen.AddComponent<SceneMotion.InputController>();
@@ -56,64 +60,8 @@ public static class LevelSelectionPanels
         swipe.PreviousButton = MenuButtons.LevelPrevious;
         screen.AddComponent<PanelFocus>().Preferred = buttons;
         parts.Slides.Slide(screen, MenuSlides.LevelSelection, fromX: 1f);
-        return new LevelSelectionScreen(screen, list, buttons, locks, unlockOffer);
+        return new LevelSelectionScreen(screen, list, buttons, locks, unlockOffer, playerPages);
     }
-
-    static SceneObject Page(SceneObject screen, int environment, Button[] buttons, SceneObject[] locks)
-    {
-        string name = LevelCatalog.Environments[environment];
-        var page = UiKit.Panel(screen, name + "Page", 0.5f, 0.5f, 0f, -40f, 760f, 320f, UiTheme.Panel, catchesPointer: false)
-            .SceneObject;
-        page.SetActive(false);
-        float width = Columns * Cell + (Columns - 1) * Gap;
-        for (int k = 0; k < LevelCatalog.LevelsPerEnvironment; k++)
-        {
-            int level = environment * LevelCatalog.LevelsPerEnvironment + k;
-            float x = -width / 2f + Cell / 2f + (k % Columns) * (Cell + Gap);
-            float y = (Cell + Gap) / 2f - (k / Columns) * (Cell + Gap);
-            LevelButton(page, level, x, y, buttons, locks);
-        }
-        return page;
-    }
-
-    static void LevelButton(SceneObject page, int level, float x, float y, Button[] buttons, SceneObject[] locks)
-    {
-        var obj = UiKit.Box(page, MenuButtons.Level(level), 0.5f, 0.5f, x, y, Cell, Cell);
-        var button = UiKit.MakeButton(obj, FaceOf(level));
-        button.Interactable = false;
-        var number = UiKit.Label(UiKit.Inset(obj, "Number", 0f, 0f, 0f, 42f), PrefKeyNumber(level), UiTheme.NumberSize,
-            UiTheme.TextDark, bold: true);
-        number.Shadow = false;
-        var best = UiKit.Label(obj, "Best", "", 0.5f, 0f, 0f, 29f, Cell - 8f, 16f, UiTheme.SmallSize - 5f, UiTheme.TextDark,
-            bold: true);
-        best.Shadow = false;
-
-        // The level's stars, earned ones in gold over the empty ones.
-        var stars = UiKit.Box(obj, "Stars", 0.5f, 0f, 0f, 5f, 84f, 24f);
-        var starObjects = new SceneObject?[Progression.StarRating.Max];
-        for (int s = 0; s < starObjects.Length; s++)
-            starObjects[s] = StarIcon.Build(stars, "Star" + (s + 1), 0.5f, 0.5f, (s - 1) * 28f, 0f, 26f);
-
-        var shut = UiKit.Fill(obj, "Lock");
-        UiKit.Paint(shut, UiTheme.Locked, UiTheme.ButtonRadius);
-        MenuKit.Padlock(shut, "Padlock", 40f, UiTheme.TextDim);
-
-        var unlocker = obj.AddComponent<LevelUnLocker>();
-        unlocker.levelCount = number;
-        unlocker.Stars = starObjects;
-        unlocker.bestScore = best;
-        buttons[level] = button;
-        locks[level] = shut;
-    }
-
-    static string PrefKeyNumber(int level) => Core.PrefKeys.Number(level + 1);
-
-    static Color FaceOf(int level) => LevelCatalog.EnvironmentOf(level) switch
-    {
-        "Forest" => UiTheme.Good,
-        "Street" => UiTheme.Accent,
-        _ => UiTheme.Info,
-    };
 
     /// <summary>The control-mode choice: tilt or touch, kept for next time, then the loading screen.</summary>
     public static SceneObject BuildControlChoice(MenuParts parts)
@@ -160,7 +108,7 @@ public static class LevelSelectionPanels
         offer.infoText = info;
         offer.buttonText = watch.CaptionText;
         offer.LevelSelMenu = levelScreen;
-        offer.LevelCount = LevelCatalog.LevelCount;
+        offer.LevelCount = LevelCatalog.ShippedCount;
         var focus = dialog.AddComponent<PanelFocus>();
         focus.Priority = 10;
         focus.Preferred = [watch.Button];
@@ -182,6 +130,7 @@ public static class LevelSelectionPanels
             levels.Buttons[level].OnClick.AddListener(() => panelMenu.Select_Level(chosen));
         }
         levels.Pages.LoadingScene = screens.ControlChoice;
+        levels.PlayerPages.Choose = panelMenu.Select_Level;
         var unlock = canvas.AddComponent<Level_Unlock>();
         unlock.Lock = levels.Locks;
         unlock.Buttons = levels.Buttons;

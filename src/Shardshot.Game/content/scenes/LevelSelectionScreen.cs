@@ -7,7 +7,7 @@ namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// The level selection as built: its screen, the list that pages it, every level's button and lock by level
-/// index, and the offer to open a level by video.
+/// index (the game's own levels), the offer to open a level by video, and the pages of a player's levels.
 /// </summary>
 public sealed record LevelSelectionScreen(SceneObject Screen, LevelSelection Pages, Button[] Buttons, SceneObject[] Locks,
-    UiButton UnlockOffer);
+    UiButton UnlockOffer, PlayerLevelPages PlayerPages);

@@ -57,6 +57,8 @@ public static class MenuDialogs
     public static SceneObject BuildLoading(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.Loading, active: false);
+        // The menu dissolves into the loading screen rather than vanishing under it.
+        SceneCurtain.FadeInOnShow(screen);
         UiKit.Paint(screen, MainMenuSceneBuilder.Background, radius: 0f, catchesPointer: true);
         var header = UiKit.Label(screen, "LoadingHeader", "Loading", 0.5f, 0.5f, 0f, 40f, 700f, 80f, 64f, UiTheme.Accent, bold: true);
         var fill = MenuKit.Bar(screen, "LoadingBar", 0.5f, 0.5f, 0f, -40f, 520f, 18f, UiTheme.Accent);

@@ -11,7 +11,7 @@ public class LevelFileLoaderTests
         """;
 
     static string Level(int index, string bottles = Bottles, string props = """{ "kind": "Crate", "position": [5, -1.6, 8] }""") =>
-        $$"""{ "index": {{index}}, "bottles": [ {{bottles}} ], "props": [ {{props}} ] }""";
+        $$"""{ "index": {{index}}, "id": "street-test", "bottles": [ {{bottles}} ], "props": [ {{props}} ] }""";
 
     static string File(params string[] levels) => $$"""{ "levels": [ {{string.Join(",", levels)}} ] }""";
 

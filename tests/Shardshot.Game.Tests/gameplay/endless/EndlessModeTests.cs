@@ -42,6 +42,7 @@ public sealed class EndlessModeTests
             Assert.InRange(new Vector2(d.X, d.Z).Length(), EndlessMode.MinDistance - 1f, EndlessMode.MaxDistance(1) + 1f);
         }
         Assert.Contains(run.Played, name => name.StartsWith("BG_Music", StringComparison.Ordinal));
+        Assert.Contains(run.Played, name => name.EndsWith("Level_AmbientNoise", StringComparison.Ordinal));
         Assert.DoesNotContain(run.Played, name => name.EndsWith("LevelBG", StringComparison.Ordinal));
     }
 

@@ -1,0 +1,28 @@
+using Shardshot.Desktop.Launch;
+using Shardshot.Game;
+using Shardshot.Game.Content.Levels;
+
+namespace Shardshot.Desktop.Hosting;
+
+/// <summary>
+/// Where a run's levels come from: the player's level folder and any <c>--levels</c> folder, or the one
+/// <c>--level-file</c>, whose chosen level must load before the game starts on it.
+/// </summary>
+public static class LevelLaunch
+{
+    /// <summary>The options with their level folders filled in, or null (after saying why) when the level file cannot be played.</summary>
+    public static LaunchOptions? Prepare(LaunchOptions options, TextWriter errors)
+    {
+        var game = options.Game;
+        if (game.LevelFile is not { } file)
+            return options with { Game = game with { LevelFolders = [LevelFolderPath.Default(), .. game.LevelFolders] } };
+        var library = LevelLibrary.With([PlayerLevelFolder.ReadFile(file)]);
+        int position = game.Level ?? 0;
+        if (library.Levels.Any(l => l.FromPlayer && l.FilePosition == position))
+            return options with { Scene = options.Scene ?? GameSetup.LevelScene };
+        foreach (string problem in library.Problems)
+            errors.WriteLine(problem);
+        errors.WriteLine($"{CommandLine.ExecutableName}: {file} has no playable level {position} (levels are counted from 0)");
+        return null;
+    }
+}

@@ -1,0 +1,36 @@
+using Shardshot.Engine.Diagnostics;
+
+namespace Shardshot.Game.Content.Levels;
+
+/// <summary>What a run's launch options make of the player's levels: which load, and which one to play.</summary>
+public static class PlayerLevels
+{
+    /// <summary>
+    /// The shipped levels with those of the launch's folders, or of its one level file; every line about a
+    /// file that could not be used goes to the log.
+    /// </summary>
+    public static LevelLibrary Load(GameLaunchOptions options)
+    {
+        var library = options.LevelFile is { } file
+            ? LevelLibrary.With([PlayerLevelFolder.ReadFile(file)])
+            : options.LevelFolders.Count > 0 ? LevelLibrary.WithFolders(options.LevelFolders) : LevelLibrary.Shipped;
+        foreach (string problem in library.Problems)
+            Log.Warning("Level file: " + problem);
+        return library;
+    }
+
+    /// <summary>
+    /// The level index to play this run, if the launch named one: with a level file, its level at that place
+    /// in the file (the first when none is named); -1 when that level did not load.
+    /// </summary>
+    public static int? LevelToPlay(GameLaunchOptions options)
+    {
+        if (options.LevelFile is null)
+            return options.Level;
+        int position = options.Level ?? 0;
+        var level = LevelLibrary.Active.Levels.FirstOrDefault(l => l.FromPlayer && l.FilePosition == position);
+        if (level is null)
+            Log.Error($"Level file: {Path.GetFileName(options.LevelFile)} has no playable level {position}");
+        return level?.Index ?? -1;
+    }
+}

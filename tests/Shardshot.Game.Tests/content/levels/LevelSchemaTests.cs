@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Json.Schema;
+using Shardshot.Game.Content.Levels;
+
+namespace Shardshot.Game.Tests.Content.Levels;
+
+/// <summary>docs/levels.schema.json, the schema editors check level files against, agrees with the game.</summary>
+public class LevelSchemaTests
+{
+    static readonly JsonSchema schema =
+        JsonSchema.FromText(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "levels.schema.json")));
+
+    static bool Valid(string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        using (document)
+            return schema.Evaluate(document.RootElement).IsValid;
+    }
+
+    public static TheoryData<string> ShippedFiles() => new(Enum.GetValues<LevelEnvironment>().Select(LevelRules.FileName));
+
+    public static TheoryData<string> GoodFixtures() => new(LevelFixtures.Files("good").Select(Path.GetFileName)!);
+
+    public static TheoryData<string> BadFixtures() => new(LevelFixtures.Files("bad").Select(Path.GetFileName)!);
+
+    [Theory]
+    [MemberData(nameof(ShippedFiles))]
+    public void Every_shipped_file_keeps_to_the_schema(string file) =>
+        Assert.True(Valid(LevelLibrary.ReadEmbedded(file)), file);
+
+    [Theory]
+    [MemberData(nameof(GoodFixtures))]
+    public void A_good_player_file_keeps_to_the_schema_and_loads_without_a_problem(string file)
+    {
+        string json = File.ReadAllText(Path.Combine(LevelFixtures.Folder("good"), file));
+        Assert.True(Valid(json), file);
+        var reading = LevelFileLoader.LoadPlayer(file, json);
+        Assert.Empty(reading.Problems);
+        Assert.NotEmpty(reading.Levels);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFixtures))]
+    public void A_bad_player_file_is_rejected_by_the_schema_and_by_the_game(string file)
+    {
+        string json = File.ReadAllText(Path.Combine(LevelFixtures.Folder("bad"), file));
+        Assert.False(Valid(json), file);
+        var reading = LevelFileLoader.LoadPlayer(file, json);
+        var line = Assert.Single(reading.Problems);
+        Assert.StartsWith(file + ": ", line);
+        Assert.Empty(reading.Levels);
+    }
+}

@@ -1,0 +1,121 @@
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Tests.Content.Levels;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Progression;
+
+/// <summary>A player's level folder as the real menu and level scene see it.</summary>
+public sealed class PlayerLevelPagesTests
+{
+    static LevelFixtures.TempFolder PlayerFolder()
+    {
+        var folder = LevelFixtures.NewFolder();
+        folder.Add("backyard.json", File.ReadAllText(LevelFixtures.Good("backyard.json")));
+        folder.Add("broken.json", """{ "environment": "Custom", "levels": [ { "id": "broken", "bottles": [] } ] }""");
+        folder.AddBytes("unreadable.json", [0xFF, 0xFF]);
+        return folder;
+    }
+
+    static GameRun OnTheLevelList(string folder, Action<Engine.Storage.IPreferenceStore>? prefs = null)
+    {
+        var run = new GameRun(GameSetup.MenuScene, new GameLaunchOptions { LevelFolders = [folder] }, prefs: p =>
+        {
+            p.SetInt(PrefKeys.IsNext, 1);
+            prefs?.Invoke(p);
+        });
+        run.Seconds(1f);
+        return run;
+    }
+
+    [Fact]
+    public void The_custom_page_lists_the_player_levels_open_and_the_panel_names_each_bad_file_and_field()
+    {
+        using var folder = PlayerFolder();
+        var run = OnTheLevelList(folder.Path);
+
+        run.Press(MenuButtons.LevelPrevious);
+        run.Seconds(0.5f);
+
+        Assert.True(run.IsShown("CustomPage"));
+        Assert.Equal("CUSTOM", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
+        var first = run.Object(MenuButtons.Level(30));
+        Assert.True(first.GetComponent<Button>()!.Interactable);
+        Assert.False(first.FindDescendant("Lock")!.ActiveSelf);
+        Assert.Equal("1", run.TextOf("Number", under: MenuButtons.Level(30)));
+        Assert.Equal("Backyard Warm-up", run.TextOf("Name", under: MenuButtons.Level(30)));
+        Assert.True(run.IsShown(LevelProblemsPanel.Name));
+        Assert.Equal("broken.json: level \"broken\": bottles: expected 3 to 20 bottles, found 0\n" +
+            "unreadable.json: cannot be read: not UTF-8 text", run.TextOf("LevelProblemsLines"));
+
+        run.Press(MenuButtons.Level(31));
+        Assert.Equal(31, run.Prefs.GetInt(PrefKeys.Selected_Level));
+    }
+
+    [Fact]
+    public void A_player_level_plays_and_keeps_its_stars_under_its_id_leaving_the_shipped_progress_as_it_was()
+    {
+        using var folder = PlayerFolder();
+        var run = new GameRun(options: new GameLaunchOptions { LevelFolders = [folder.Path], Level = 30, Autoplay = true }, prefs: p =>
+            p.SetInt(PrefKeys.unlock_levels, 4));
+
+        // The score card keeps the stars at once and the best score as it counts up.
+        Assert.True(run.Until(() => run.Prefs.GetInt("Custom_backyard-warmupScore") > 0, maxSeconds: 120f));
+
+        Assert.InRange(run.Prefs.GetInt("Custom_backyard-warmup"), 1, 3);
+        Assert.Equal(4, run.Prefs.GetInt(PrefKeys.unlock_levels));
+        Assert.False(run.Prefs.HasKey(PrefKeys.LevelStars(31)));
+        Assert.False(run.Prefs.HasKey(PrefKeys.LevelBestScore(31)));
+        Assert.Equal(3, Koro.TotalTargets);
+    }
+
+    [Fact]
+    public void Shipped_progress_reads_the_same_with_a_custom_level_added()
+    {
+        using var folder = PlayerFolder();
+        void Progress(Engine.Storage.IPreferenceStore p)
+        {
+            p.SetInt(PrefKeys.unlock_levels, 2);
+            p.SetInt(PrefKeys.LevelStars(1), 3);
+            p.SetInt(PrefKeys.LevelStars(2), 1);
+        }
+        var without = new GameRun(GameSetup.MenuScene, prefs: p => { p.SetInt(PrefKeys.IsNext, 1); Progress(p); });
+        without.Seconds(1f);
+        var with = OnTheLevelList(folder.Path, Progress);
+
+        for (int level = 0; level < 30; level++)
+        {
+            string name = MenuButtons.Level(level);
+            Assert.Equal(without.Object(name).GetComponent<Button>()!.Interactable, with.Object(name).GetComponent<Button>()!.Interactable);
+            Assert.Equal(without.TextOf("Number", under: name), with.TextOf("Number", under: name));
+            Assert.Equal(without.Object(name).FindDescendant("Lock")!.ActiveSelf, with.Object(name).FindDescendant("Lock")!.ActiveSelf);
+        }
+        Assert.True(with.Object(MenuButtons.Level(2)).GetComponent<Button>()!.Interactable);
+        Assert.False(with.Object(MenuButtons.Level(3)).GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_list_shows_a_level_file_saved_while_it_is_on_screen_within_about_a_second()
+    {
+        using var folder = LevelFixtures.NewFolder();
+        var run = OnTheLevelList(folder.Path);
+        Assert.Null(run.Find("CustomPage"));
+
+        folder.Add("backyard.json", File.ReadAllText(LevelFixtures.Good("backyard.json")));
+        run.Seconds(1.2f);
+
+        Assert.NotNull(run.Find(MenuButtons.Level(30)));
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.False(run.IsShown(LevelProblemsPanel.Name));
+
+        folder.Add("backyard.json", "{ not json");
+        run.Seconds(1.2f);
+
+        Assert.Null(run.Find(MenuButtons.Level(30)));
+        Assert.True(run.IsShown(LevelProblemsPanel.Name));
+        Assert.StartsWith("backyard.json: not valid JSON", run.TextOf("LevelProblemsLines"));
+    }
+}
