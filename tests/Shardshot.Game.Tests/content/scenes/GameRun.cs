@@ -96,6 +96,13 @@ public sealed class GameRun
     public Target Bottle(int index = 0) =>
         SceneObject.FindObjectsOfType<Target>().OrderBy(t => MathF.Abs(t.Transform.Position.X)).ElementAt(index);
 
+    /// <summary>Turns the gun up and away from every bottle and prop, so the next shot is a clean miss.</summary>
+    public void AimAtTheSky() => AimAt(Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+
+    /// <summary>The bottles still standing, nearest the centre of view first.</summary>
+    public IReadOnlyList<Target> IntactBottles() =>
+        SceneObject.FindObjectsOfType<Target>().Where(t => t.Enabled).OrderBy(t => MathF.Abs(t.Transform.Position.X)).ToList();
+
     /// <summary>Names of the clips the mixer has started, oldest first.</summary>
     public IReadOnlyList<string> Played => Runtime.Audio.History.Select(p => p.ClipName).ToList();
 

@@ -2,7 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Toolkit;
 
-namespace Shardshot.Game.Content.UI;
+namespace Shardshot.Game.Toolkit;
 
 /// <summary>Switches the scene curtain off once it has faded out, so a clear full-window layer is never drawn.</summary>
 public sealed class CurtainLift : Component
