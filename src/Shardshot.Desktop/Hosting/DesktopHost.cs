@@ -29,18 +29,24 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
     public int Run(TextWriter output)
     {
         GameSession.FirstScene(scenes, options.Scene);
+        // The game builds its first scene on another thread while this one opens the window: neither waits
+        // for the other, so the first frame comes sooner.
+        var starting = Task.Run(StartSession);
         bool opened;
         using (var display = DisplayCheck.Connect())
             opened = display is not null && OpenWindow();
         if (!opened)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            // The build is let finish (it may be writing the preference file) before the process ends; the
+            // missing display is what the player needs to hear of, not a fault of a game that cannot show.
+            _ = starting.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(10));
             return ExitCode.NoDisplay;
         }
         WindowIcon.Apply();
         try
         {
-            RunOpenWindow(output);
+            RunOpenWindow(output, starting);
         }
         finally
         {
@@ -68,17 +74,23 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         return true;
     }
 
-    void RunOpenWindow(TextWriter output)
+    /// <summary>The runtime and its first scene, laid out for the window size asked for (the real one follows).</summary>
+    GameSession StartSession() => GameSession.Start(scenes, options, runtime =>
+    {
+        runtime.App.LinkOpener = new SystemLinkOpener();
+        runtime.App.Rumble = Rumble;
+        ScreenReport.Apply(runtime, options.Width, options.Height);
+        install?.Invoke(runtime);
+    });
+
+    void RunOpenWindow(TextWriter output, Task<GameSession> starting)
     {
         using var renderer = new FrameRenderer();
-        var session = GameSession.Start(scenes, options, runtime =>
-        {
-            runtime.App.LinkOpener = new SystemLinkOpener();
-            runtime.App.Rumble = Rumble;
-            ScreenReport.ApplyDisplay(runtime);
-            ScreenReport.Apply(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            install?.Invoke(runtime);
-        });
+        var session = starting.GetAwaiter().GetResult();
+        // From here on the game runs on this thread.
+        session.Runtime.MakeCurrent();
+        ScreenReport.ApplyDisplay(session.Runtime);
+        ScreenReport.Apply(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
         var input = new InputFeeder();
         var stats = new FrameStats(options.Frames ?? 100_000);

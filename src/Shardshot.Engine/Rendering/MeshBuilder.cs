@@ -8,7 +8,7 @@ namespace Shardshot.Engine.Rendering;
 /// vertex normals point, so every generator gets the engine's winding (clockwise seen from outside) without
 /// having to count corners, and slivers with no area are dropped so every face has a usable normal.
 /// </summary>
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     const float MinDoubleArea = 1e-10f;
 

@@ -79,7 +79,7 @@ public static class TextureFactory
     }
 
     /// <summary>A repeatable 0..1 value per cell.</summary>
-    internal static float Hash(int x, int y, int seed)
+    public static float Hash(int x, int y, int seed)
     {
         unchecked
         {

@@ -190,8 +190,7 @@ public abstract class Component
         {
             IsAwake = true;
             Runtime.Current.Register(this);
-            try { Awake(); }
-            catch (Exception e) { Runtime.Report(this, e); }
+            CallAwake();
             if (!SceneObject.ActiveInHierarchy)
                 return;
         }
@@ -211,8 +210,7 @@ public abstract class Component
             return;
         IsLiveEnabled = true;
         OnEngineEnable();
-        try { OnEnable(); }
-        catch (Exception e) { Runtime.Report(this, e); }
+        CallOnEnable();
     }
 
     void Disable()
@@ -221,8 +219,7 @@ public abstract class Component
             return;
         IsLiveEnabled = false;
         OnEngineDisable();
-        try { OnDisable(); }
-        catch (Exception e) { Runtime.Report(this, e); }
+        CallOnDisable();
     }
 
     internal void DestroyNow()
@@ -234,16 +231,39 @@ public abstract class Component
         IsDestroyed = true;
         if (IsAwake)
         {
-            try { OnDestroy(); }
-            catch (Exception e) { Runtime.Report(this, e); }
+            CallOnDestroy();
             Runtime.CurrentOrNull?.Unregister(this);
         }
         SceneObject.RemoveComponent(this);
     }
 
     // Each step is guarded on its own so that one faulty behaviour is reported and the frame goes on;
-    // the try blocks are written out (no delegate per call) so that per-frame steps and switching pooled
-    // objects on and off allocate nothing.
+    // the try blocks are written out, not handed a delegate, so neither the per-frame calls nor switching
+    // pooled bullets and panels on and off allocate anything.
+
+    void CallAwake()
+    {
+        try { Awake(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
+
+    void CallOnEnable()
+    {
+        try { OnEnable(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
+
+    void CallOnDisable()
+    {
+        try { OnDisable(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
+
+    void CallOnDestroy()
+    {
+        try { OnDestroy(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
 
     internal void CallStart()
     {

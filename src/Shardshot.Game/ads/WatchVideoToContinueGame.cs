@@ -24,7 +24,7 @@ public class WatchVideoToContinueGame : Koro
     public const string DeclineButton = "NoThanks";
     public const int ExtraBullets = 3;
     const float FillPerSecond = 0.1f;
-    static readonly string[] GunRigNames = ["Player1(Clone)", "Player2(Clone)", "Player3(Clone)"];
+    static IReadOnlyList<string> GunRigNames => Content.Guns.GunCatalog.RigInstanceNames;
 
     public string zoneId = "rewardedVideo";
     public Image? fillmage;

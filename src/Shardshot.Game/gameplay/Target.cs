@@ -74,13 +74,12 @@ public class Target : Koro
         int scoreBefore = GameScore;
         TargetDestroyed++;
         KillStreak++;
-        if (KillStreak == 3)
-            GameScore += 3 * MaxPointForBottleShoot;
+        StreakBonus = KillStreak == 3 ? 3 * MaxPointForBottleShoot : 0;
+        GameScore += StreakBonus;
         if (missedShots > 0)
             GameScore += MaxPointForBottleShoot / (missedShots * 10);
         else
             GameScore += FiredShotCount * MaxPointForBottleShoot;
-        StreakBonus = KillStreak == 3 ? 3 * MaxPointForBottleShoot : 0;
         // The bullet adds the break score itself when it lands; the pop-up shows it with the bonuses.
         PointsEarned = GameScore - scoreBefore + MaxPointForBottleShoot;
         if (!OnBroken.IsEmpty)

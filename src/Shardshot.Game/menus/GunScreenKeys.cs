@@ -29,9 +29,7 @@ public sealed class GunScreenKeys : Component
             return;
         if (selectedBefore is { IsDestroyed: false })
             Runtime.Current.Ui.Select(selectedBefore);
-        var button = step < 0 ? PreviousButton : NextButton;
-        if (!KoroButton.buttonDown.IsEmpty)
-            KoroButton.buttonDown.Raise(button, null);
+        Hub.Send(KoroButton.buttonDown, step < 0 ? PreviousButton : NextButton);
     }
 
     protected override void LateUpdate() => selectedBefore = Runtime.Current.Ui.Selected;

@@ -13,8 +13,6 @@ namespace Shardshot.Game.Menus;
 /// </summary>
 public sealed class MenuBackButton : Koro
 {
-    static HashSet<string>? backButtons;
-
     /// <summary>The exit question, opened by a back press on the main menu.</summary>
     public SceneObject? ExitMenu;
 
@@ -25,7 +23,7 @@ public sealed class MenuBackButton : Koro
 
     KoroEventHandler BackHandler => backHandler ??= (_, _) => onBackButtonPress();
 
-    static HashSet<string> BackButtons => backButtons ??= new HashSet<string>(StringComparer.Ordinal)
+    static readonly HashSet<string> BackButtons = new(StringComparer.Ordinal)
     {
         "PlayerSelectionBack", "CreditsBack", "StoreBack", "LevelSelectionBack", "ControlSelectionBack",
         "NoAvailable", "WatchVideoBack", "AirportBack", "StreetBack", "ForestBack",

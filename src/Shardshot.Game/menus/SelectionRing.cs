@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shardshot.Engine;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
@@ -36,11 +37,11 @@ public sealed class SelectionRing : Component
     {
         var edge = new SceneObject(name, ring);
         var rect = edge.AddComponent<RectTransform>();
-        rect.AnchorMin = new System.Numerics.Vector2(minX, minY);
-        rect.AnchorMax = new System.Numerics.Vector2(maxX, maxY);
-        rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        rect.AnchorMin = new Vector2(minX, minY);
+        rect.AnchorMax = new Vector2(maxX, maxY);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
         // An edge stretches along its side and is as thick as the frame across it.
-        rect.SizeDelta = minY == maxY ? new System.Numerics.Vector2(0f, Thickness) : new System.Numerics.Vector2(Thickness, 0f);
+        rect.SizeDelta = minY == maxY ? new Vector2(0f, Thickness) : new Vector2(Thickness, 0f);
         UiKit.Paint(edge, color, radius: Thickness / 2f);
     }
 

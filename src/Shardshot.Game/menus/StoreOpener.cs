@@ -1,8 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
-using MenuRecord = Shardshot.Game.Menus.Menus;
-using MenuStates = Shardshot.Game.Menus.MenuStates;
 
 namespace Shardshot.Game.Menus;
 
@@ -18,20 +16,7 @@ public sealed class StoreOpener : Koro
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender) != ButtonName)
-            return;
-        MenuRecord.currentMenu = MenuStates.StoreSelection;
-        MenuRecord.previousMenu = MenuStates.mainMenu;
-        Toggle(MenuSlides.MainMenu);
-        if (StorePanel is { ActiveSelf: false })
-            StorePanel.SetActive(true);
-        else
-            Toggle(MenuSlides.Store);
-    }
-
-    static void Toggle(string menu)
-    {
-        if (!KoroEvents.PlayMenuTween.IsEmpty)
-            KoroEvents.PlayMenuTween.Raise(menu, null);
+        if (KoroEvent.TextOf(sender) == ButtonName)
+            MainMenu.Open(MenuStates.StoreSelection, StorePanel, MenuSlides.Store);
     }
 }

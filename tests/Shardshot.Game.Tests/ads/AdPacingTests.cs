@@ -33,7 +33,7 @@ public sealed class AdPacingTests
 
         // A rewarded video is there whenever the player asks for one, cap or no cap.
         Koro.CurrentBullets = 1;
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new System.Numerics.Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
         run.Press(ContinuePanel.WatchButton);
         Assert.True(overlay.IsShowing, "the rewarded video");

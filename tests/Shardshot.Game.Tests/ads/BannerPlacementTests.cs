@@ -27,7 +27,7 @@ public sealed class BannerPlacementTests
         run.Press(PausePanel.ResumeButton);
 
         Koro.CurrentBullets = 1;
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new System.Numerics.Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
         AssertClear(run, "offering the continue");
         run.Press(ContinuePanel.DeclineButton);

@@ -56,7 +56,7 @@ public sealed class MixLevelsTests
         Assert.Equal(15, breaks.Count);
         Assert.True(breaks.Select(p => p.Volume).Distinct().Count() >= 12, "levels repeat");
         Assert.True(pitches.Distinct().Count() >= 12, "pitches repeat");
-        float nominal = SoundControllerTemplate.HitVolume;
+        float nominal = Shardshot.Game.Content.Audio.SoundCatalog.Sounds.Single(s => s.Name == "BottleBreakSound").Volume;
         Assert.All(breaks, p => Assert.InRange(Loudness.Decibels(p.Volume / nominal), -1.51f, 1.51f));
         Assert.All(pitches, p => Assert.InRange(p, 0.949f, 1.051f));
     }

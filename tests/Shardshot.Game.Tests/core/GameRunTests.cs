@@ -66,7 +66,7 @@ public sealed class GameRunTests
         var run = GameRun.Playing(0);
         run.AimAt(run.Bottle().Transform.Position);
         run.Fire();
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new System.Numerics.Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
         var outcome = LevelOutcome.Last!;
         return string.Join("\n",

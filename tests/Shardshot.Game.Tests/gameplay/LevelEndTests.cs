@@ -13,26 +13,20 @@ namespace Shardshot.Game.Tests.Gameplay;
 /// <summary>How a level ends on the real level scene: one outcome, an honest clock, and a continue that plays on cleanly.</summary>
 public sealed class LevelEndTests
 {
-    static List<Target> Intact() =>
-        SceneObject.FindObjectsOfType<Target>().Where(t => t.Enabled).OrderBy(t => MathF.Abs(t.Transform.Position.X)).ToList();
-
     static void BreakAllBut(GameRun run, int left)
     {
-        while (Intact().Count > left)
+        while (run.IntactBottles().Count > left)
         {
-            run.AimAt(Intact()[0].Transform.Position);
+            run.AimAt(run.IntactBottles()[0].Transform.Position);
             run.Fire();
         }
     }
-
-    static void AimAtTheSky(GameRun run) =>
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
 
     /// <summary>The last bullet goes into the sky: the level is lost and the continue is offered.</summary>
     static void LoseTheLastBullet(GameRun run)
     {
         Koro.CurrentBullets = 1;
-        AimAtTheSky(run);
+        run.AimAtTheSky();
         run.Fire();
     }
 
@@ -41,7 +35,7 @@ public sealed class LevelEndTests
     {
         var run = GameRun.Playing(0);
         BreakAllBut(run, 1);
-        run.AimAt(Intact()[0].Transform.Position);
+        run.AimAt(run.IntactBottles()[0].Transform.Position);
         Koro.gameTime = 0.01f;
 
         run.TapKey(Engine.Input.Key.Space);
@@ -62,9 +56,9 @@ public sealed class LevelEndTests
         var run = GameRun.Playing(0);
         BreakAllBut(run, 1);
         Koro.gameTime = 0.3f;
-        run.AimAt(Intact()[0].Transform.Position);
+        run.AimAt(run.IntactBottles()[0].Transform.Position);
         run.Fire();
-        Assert.Empty(Intact());
+        Assert.Empty(run.IntactBottles());
         float left = Koro.gameTime;
 
         Assert.True(run.Until(() => run.IsShown("TimeStatValue") && run.TextOf("TimeStatValue") != "0", 5f));
@@ -201,7 +195,7 @@ public sealed class LevelEndTests
             PhysicsQuery.Raycast(eye, Vector3.Normalize(c.Transform.Position - eye), out face, 1000f, LayerMask.Of(ContentLayers.Props)) &&
             face.Collider == c);
         var toCrate = Vector3.Normalize(face.Point - eye);
-        var bottle = Intact()[0];
+        var bottle = run.IntactBottles()[0];
         var box = bottle.GetComponent<BoxCollider>()!;
         bottle.Transform.Position = face.Point + toCrate * (0.08f + box.Size.Z * 0.5f * bottle.Transform.LossyScale.Z);
         run.AimAt(face.Point);

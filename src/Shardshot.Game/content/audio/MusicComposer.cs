@@ -23,7 +23,9 @@ internal static class MusicComposer
         var noise = new NoiseSource(recipe.Seed);
         var melodies = new[] { MelodyWriter.Write(recipe, noise, 0), MelodyWriter.Write(recipe, noise, 2) };
         var mix = new SampleBuffer(score.Length, sampleRate, looping: true);
-        var lead = new SampleBuffer(score.Length, sampleRate, looping: true);
+        // The melody's echoes are its notes played again later and softer, straight into the mix: the same
+        // sound as echoing a separate melody track, without a second loop-long buffer.
+        var echoes = recipe.LeadEcho.Select(tap => (Offset: mix.SamplesAt(tap.Beats * score.StepSeconds * 4), tap.Gain)).ToArray();
         var instruments = new InstrumentRenderer(sampleRate, noise);
         var drums = new DrumSynth(sampleRate, noise);
 
@@ -40,16 +42,18 @@ internal static class MusicComposer
             {
                 foreach (var note in melodies[phrasePlan[phrase % phrasePlan.Length]])
                 {
-                    if (note.Bar == barInPhrase)
-                        instruments.Note(lead, patch, score.StepStart(bar, note.Step),
-                            recipe.Scale.Note(recipe.Root, note.Degree), score.Hold(note.Length, 0.92));
+                    if (note.Bar != barInPhrase)
+                        continue;
+                    int start = score.StepStart(bar, note.Step);
+                    int pitch = recipe.Scale.Note(recipe.Root, note.Degree);
+                    double hold = score.Hold(note.Length, 0.92);
+                    instruments.Note(mix, patch, start, pitch, hold);
+                    foreach (var (offset, gain) in echoes)
+                        instruments.Note(mix, patch, start + offset, pitch, hold, gain);
                 }
             }
         }
 
-        if (recipe.LeadEcho.Length > 0)
-            lead.Echo([.. recipe.LeadEcho.Select(tap => (tap.Beats * score.StepSeconds * 4, tap.Gain))]);
-        mix.Mix(lead);
         mix.MatchLoudness(MusicRms, MusicPeak);
         return mix.Samples;
     }

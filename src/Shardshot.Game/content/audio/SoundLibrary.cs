@@ -17,19 +17,13 @@ public static class SoundLibrary
     static IReadOnlyDictionary<string, AudioClip>? all;
 
     /// <summary>Names of the short sounds played once per request.</summary>
-    public static IReadOnlyList<string> OneShotNames { get; } =
-        ["Click", "Shoot", "BottleBreakSound", "LevelFinish", "GameOver", "GameEnd", "Coin"];
+    public static IReadOnlyList<string> OneShotNames => SoundCatalog.NamesOf(SoundKind.OneShot);
 
-    /// <summary>Names of the music loops: menu, the three level musics and the five background tracks.</summary>
-    public static IReadOnlyList<string> MusicNames { get; } =
-    [
-        "MainMenuBG", "ForestLevelBG", "StreetLevelBG", "AirportLevelBG",
-        "BG_Music1", "BG_Music2", "BG_Music3", "BG_Music4", "BG_Music5",
-    ];
+    /// <summary>Names of the music loops: menu, the level musics and the background tracks.</summary>
+    public static IReadOnlyList<string> MusicNames => SoundCatalog.NamesOf(SoundKind.Music);
 
     /// <summary>Names of the environments' ambient noise loops.</summary>
-    public static IReadOnlyList<string> AmbienceNames { get; } =
-        ["ForestLevel_AmbientNoise", "StreetLevel_AmbientNoise", "AirportLevel_AmbientNoise"];
+    public static IReadOnlyList<string> AmbienceNames => SoundCatalog.NamesOf(SoundKind.Ambience);
 
     /// <summary>Every clip by name, each made on first need; the same clips for the whole process.</summary>
     public static IReadOnlyDictionary<string, AudioClip> All => all ??= Build();
@@ -57,19 +51,13 @@ public static class SoundLibrary
         throw new KeyNotFoundException($"No sound is called \"{name}\".");
     }
 
+    /// <summary>Each sound of the table with the synthesiser that makes it.</summary>
     static IEnumerable<(string Name, Func<float[]> Render)> Recipes()
     {
-        yield return ("Click", () => EffectSynth.Click(SampleRate));
-        yield return ("Shoot", () => EffectSynth.Shoot(SampleRate));
-        yield return ("BottleBreakSound", () => GlassBreakSynth.Render(SampleRate));
-        yield return ("LevelFinish", () => JingleSynth.LevelFinish(SampleRate));
-        yield return ("GameOver", () => JingleSynth.GameOver(SampleRate));
-        yield return ("GameEnd", () => EffectSynth.GameEnd(SampleRate));
-        yield return ("Coin", () => EffectSynth.Coin(SampleRate));
-        yield return ("ForestLevel_AmbientNoise", () => AmbienceSynth.Forest(SampleRate));
-        yield return ("StreetLevel_AmbientNoise", () => AmbienceSynth.Street(SampleRate));
-        yield return ("AirportLevel_AmbientNoise", () => AmbienceSynth.Airport(SampleRate));
-        foreach (var recipe in LevelTrackRecipes.All.Concat(BackgroundTrackRecipes.All))
-            yield return (recipe.Name, () => MusicComposer.Render(recipe, SampleRate));
+        foreach (var sound in SoundCatalog.Sounds)
+        {
+            var synth = SoundSynths.ByName[sound.Synth];
+            yield return (sound.Name, () => synth(SampleRate));
+        }
     }
 }

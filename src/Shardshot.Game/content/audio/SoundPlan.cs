@@ -12,11 +12,14 @@ public static class SoundPlan
 
     /// <summary>The loops a level of <paramref name="environment"/> starts with its first frame.</summary>
     public static IReadOnlyList<string> LevelFirst(string environment) =>
-        [environment + "LevelBG", environment + "Level_AmbientNoise"];
+        [Levels.LevelCatalog.MusicOf(environment), Levels.LevelCatalog.AmbienceOf(environment)];
 
     /// <summary>Endless play starts its ambience and one of the five background tracks, any of which may come next.</summary>
     public static IReadOnlyList<string> EndlessFirst(string environment) =>
-        [environment + "Level_AmbientNoise", "BG_Music1", "BG_Music2", "BG_Music3", "BG_Music4", "BG_Music5"];
+        [Levels.LevelCatalog.AmbienceOf(environment), .. BackgroundTracks];
+
+    /// <summary>The background tracks endless play picks among ("BG_Music" and a number), as the table lists them.</summary>
+    static IEnumerable<string> BackgroundTracks => SoundLibrary.MusicNames.Where(m => m.StartsWith(Game.Audio.BgMusicHandler.TrackPrefix, StringComparison.Ordinal));
 
     /// <summary>What a menu may need next: every short sound, then the loops of the level it would start.</summary>
     public static IEnumerable<string> AfterMenu(string selectedEnvironment) =>

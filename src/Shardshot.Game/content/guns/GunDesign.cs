@@ -4,14 +4,16 @@ using Shardshot.Engine.Rendering;
 namespace Shardshot.Game.Content.Guns;
 
 /// <summary>
-/// What sets one gun apart: its look, where its barrel ends and its cases fly out (both on the model), where
-/// it sits in view, its kick and its handling.
+/// One gun of the game, as guns.json describes it: its rig name ("Player1", its "PlayerIndex" is its place in
+/// the file), what the gun selection shows of it, its model, where it sits in view, its kick and its handling.
 /// </summary>
-internal sealed record GunDesign(
+public sealed record GunDesign(
     string Name,
-    Func<Mesh> Mesh,
-    Vector3 Muzzle,
-    Vector3 EjectionPort,
+    string Title,
+    string Words,
+    int Price,
+    GunModel Model,
+    float ShownLength,
     Vector3 HeldAt,
     float FieldOfView,
     AnimationClip Recoil,

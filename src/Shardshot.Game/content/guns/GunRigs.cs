@@ -1,13 +1,13 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Game.Content.Props;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Game.Content.Guns;
 
 /// <summary>
-/// The three guns the player can carry, as rig templates: "Player1" (pistol), "Player2" (rifle) and
+/// The guns the player can carry (guns.json), as rig templates: "Player1" (pistol), "Player2" (rifle),
 /// "Player3" (heavy gun). Each rig turns about its root, where its camera sits, so the turning limits are
 /// the angles at which bottles are seen; every limit covers every bottle of every level.
 /// </summary>
@@ -17,34 +17,17 @@ public static class GunRigs
     public const string CameraTag = "PlayerCamera";
     public const string ShootTrigger = "Shoot";
 
-    static readonly Vector2 Yaw = new(-40f, 40f);
-    static readonly Vector2 Pitch = new(-20f, 15f);
-
     static readonly Lazy<Mesh> flash = new(() => PropMeshes.MuzzleFlashQuad(0.25f));
     static readonly Lazy<Mesh> shell = new(PropMeshes.ShellCasing);
     static readonly Lazy<Material> flashMaterial = new(() => new Material("MuzzleFlash", Color.White) { Unlit = true, DoubleSided = true, Transparent = true });
     static readonly Lazy<Material> gunMaterial = new(() => new Material("GunSteel", Color.White) { Glossiness = 0.6f, Specular = 0.5f });
     static readonly Lazy<Material> brassMaterial = new(() => new Material("Brass", Color.White) { Glossiness = 0.7f, Specular = 0.6f });
 
-    static readonly Lazy<Mesh> pistol = new(() => PropMeshes.GunPistol());
-    static readonly Lazy<Mesh> rifle = new(() => PropMeshes.GunRifle());
-    static readonly Lazy<Mesh> heavy = new(() => PropMeshes.GunHeavy());
-
-    static readonly GunDesign[] specs =
-    [
-        new("Player1", () => pistol.Value, PropMeshes.PistolMuzzle, PropMeshes.PistolEjectionPort, new Vector3(0.13f, -0.15f, 0.32f), 60f,
-            AnimationClip.Recoil(0.05f, 9f, 0.2f), 0.2f, new GunTuning(0.35f, 90f, 0.02f, Yaw, Pitch)),
-        new("Player2", () => rifle.Value, PropMeshes.RifleMuzzle, PropMeshes.RifleEjectionPort, new Vector3(0.14f, -0.21f, 0.3f), 50f,
-            AnimationClip.Recoil(0.035f, 4f, 0.12f), 0.25f, new GunTuning(0.15f, 70f, 0.015f, Yaw, Pitch)),
-        new("Player3", () => heavy.Value, PropMeshes.HeavyMuzzle, PropMeshes.HeavyEjectionPort, new Vector3(0.16f, -0.23f, 0.3f), 55f,
-            AnimationClip.Recoil(0.08f, 5f, 0.3f), 0.35f, new GunTuning(0.6f, 60f, 0.03f, Yaw, Pitch)),
-    ];
-
     /// <summary>How each gun handles before upgrades, in "PlayerIndex" order, without building its rig.</summary>
-    public static IReadOnlyList<GunTuning> Tunings { get; } = specs.Select(s => s.Tuning).ToArray();
+    public static IReadOnlyList<GunTuning> Tunings { get; } = GunCatalog.Guns.Select(s => s.Tuning).ToArray();
 
-    /// <summary>Builds the three rig templates, in "PlayerIndex" order.</summary>
-    public static IReadOnlyList<GunRig> CreateTemplates() => specs.Select(Build).ToArray();
+    /// <summary>Builds every gun's rig template, in "PlayerIndex" order.</summary>
+    public static IReadOnlyList<GunRig> CreateTemplates() => GunCatalog.Guns.Select(Build).ToArray();
 
     static GunRig Build(GunDesign design)
     {
@@ -70,19 +53,19 @@ public static class GunRigs
         gunMesh.Transform.LocalPosition = design.HeldAt;
         var model = new SceneObject("Model", gunMesh);
         var renderer = model.AddComponent<MeshRenderer>();
-        renderer.Mesh = design.Mesh();
+        renderer.Mesh = design.Model.Mesh();
         renderer.SharedMaterial = gunMaterial.Value;
         renderer.CastShadows = false;
         var animator = model.AddComponent<Animator>();
         animator.AddClip(ShootTrigger, design.Recoil);
 
         var muzzle = new SceneObject("GunPosition1", model);
-        muzzle.Transform.LocalPosition = design.Muzzle;
+        muzzle.Transform.LocalPosition = design.Model.Muzzle;
         var flashEmitter = new SceneObject("MuzzleFlash", muzzle).AddComponent<ParticleEmitter>();
         ConfigureFlash(flashEmitter, design.FlashSize);
 
         var port = new SceneObject("ShellEjector", model);
-        port.Transform.LocalPosition = design.EjectionPort;
+        port.Transform.LocalPosition = design.Model.EjectionPort;
         // Out to the right and a little up and back.
         port.Transform.LocalEulerAngles = new Vector3(-40f, 100f, 0f);
         var shellEmitter = port.AddComponent<ParticleEmitter>();

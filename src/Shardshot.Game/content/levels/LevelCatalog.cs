@@ -21,9 +21,9 @@ public static class LevelCatalog
     public static string EnvironmentOf(int level) =>
         LevelLibrary.Active[Math.Clamp(level, 0, LevelCount - 1)].Environment.ToString();
 
-    /// <summary>The level music loop of an environment ("ForestLevelBG").</summary>
-    public static string MusicOf(string environment) => environment + "LevelBG";
+    /// <summary>The level music loop of an environment ("ForestLevelBG"), as environments.json names it.</summary>
+    public static string MusicOf(string environment) => Scenery.EnvironmentCatalog.Of(Enum.Parse<LevelEnvironment>(environment)).Music;
 
-    /// <summary>The ambient noise loop of an environment ("ForestLevel_AmbientNoise").</summary>
-    public static string AmbienceOf(string environment) => environment + "Level_AmbientNoise";
+    /// <summary>The ambient noise loop of an environment ("ForestLevel_AmbientNoise"), as environments.json names it.</summary>
+    public static string AmbienceOf(string environment) => Scenery.EnvironmentCatalog.Of(Enum.Parse<LevelEnvironment>(environment)).Ambience;
 }

@@ -13,7 +13,7 @@ public static class LevelPages
         var pages = new List<LevelPageEntry>();
         foreach (var page in Enum.GetValues<LevelPage>())
         {
-            string title = page.ToString().ToUpperInvariant();
+            string title = page == LevelPage.Custom ? "CUSTOM" : Scenery.EnvironmentCatalog.Of((LevelEnvironment)page).Title;
             var shipped = levels.Where(l => !l.FromPlayer && PageOf(l) == page).Select(l => l.Index).ToList();
             var added = levels.Where(l => l.FromPlayer && PageOf(l) == page).Select(l => l.Index).ToList();
             // The game's own levels fill their page whatever a player adds, so their places never move.

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Game.Content.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.Props;
 
 namespace Shardshot.Game.Content.Scenery;
 
@@ -16,19 +15,8 @@ public static class AirportScenery
 {
     public const float RunwayZ = 78f;
 
-    public static readonly EnvironmentLook Look = new(
-        SkyTop: new Color(0.56f, 0.61f, 0.68f),
-        SkyHorizon: new Color(0.8f, 0.82f, 0.84f),
-        SkyBottom: new Color(0.5f, 0.52f, 0.54f),
-        Ambient: new Color(0.52f, 0.54f, 0.58f),
-        FogColor: new Color(0.76f, 0.78f, 0.8f),
-        FogStart: 45f,
-        FogEnd: 220f,
-        SunDirection: new Vector3(-0.2f, -1f, 0.3f),
-        LightColor: new Color(0.86f, 0.9f, 1f),
-        LightIntensity: 0.85f,
-        CloudColor: new Color(0.9f, 0.91f, 0.93f, 0.95f),
-        CloudCount: 20);
+    /// <summary>Its sky, light and fog, as environments.json gives them.</summary>
+    public static EnvironmentLook Look => EnvironmentCatalog.Of(LevelEnvironment.Airport).Look;
 
     static readonly Lazy<Mesh> apron = new(() => GroundMesh.Build("Apron", 320f, 32,
         new Color(0.5f, 0.5f, 0.49f), new Color(0.6f, 0.6f, 0.58f), 0.25f));

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Game.Content.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.Props;
 
 namespace Shardshot.Game.Content.Scenery;
 
@@ -14,19 +13,8 @@ namespace Shardshot.Game.Content.Scenery;
 /// </summary>
 public static class ForestScenery
 {
-    public static readonly EnvironmentLook Look = new(
-        SkyTop: new Color(0.3f, 0.58f, 0.92f),
-        SkyHorizon: new Color(0.76f, 0.9f, 0.86f),
-        SkyBottom: new Color(0.42f, 0.55f, 0.38f),
-        Ambient: new Color(0.42f, 0.5f, 0.46f),
-        FogColor: new Color(0.72f, 0.85f, 0.82f),
-        FogStart: 35f,
-        FogEnd: 150f,
-        SunDirection: new Vector3(0.45f, -0.55f, 0.7f),
-        LightColor: new Color(1f, 0.95f, 0.8f),
-        LightIntensity: 1.15f,
-        CloudColor: new Color(1f, 1f, 1f, 0.92f),
-        CloudCount: 12);
+    /// <summary>Its sky, light and fog, as environments.json gives them.</summary>
+    public static EnvironmentLook Look => EnvironmentCatalog.Of(LevelEnvironment.Forest).Look;
 
     static readonly Lazy<Mesh> ground = new(() => GroundMesh.Build("ForestGround", 260f, 52,
         new Color(0.3f, 0.52f, 0.2f), new Color(0.5f, 0.62f, 0.27f), 0.13f));

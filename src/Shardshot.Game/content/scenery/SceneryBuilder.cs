@@ -3,20 +3,10 @@ using Shardshot.Game.Content.Levels;
 
 namespace Shardshot.Game.Content.Scenery;
 
-/// <summary>Builds the scenery of an environment and tells its look.</summary>
+/// <summary>Builds the scenery of an environment and tells its look, as environments.json has them.</summary>
 public static class SceneryBuilder
 {
-    public static SceneObject Build(LevelEnvironment environment, SceneObject parent) => environment switch
-    {
-        LevelEnvironment.Forest => ForestScenery.Build(parent),
-        LevelEnvironment.Street => StreetScenery.Build(parent),
-        _ => AirportScenery.Build(parent),
-    };
+    public static SceneObject Build(LevelEnvironment environment, SceneObject parent) => EnvironmentCatalog.BuildScenery(environment, parent);
 
-    public static EnvironmentLook Look(LevelEnvironment environment) => environment switch
-    {
-        LevelEnvironment.Forest => ForestScenery.Look,
-        LevelEnvironment.Street => StreetScenery.Look,
-        _ => AirportScenery.Look,
-    };
+    public static EnvironmentLook Look(LevelEnvironment environment) => EnvironmentCatalog.Of(environment).Look;
 }

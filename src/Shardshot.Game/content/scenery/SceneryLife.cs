@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Game.Content.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.SceneMotion;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Game.Content.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.Props;
 
 namespace Shardshot.Game.Content.Scenery;
 
@@ -21,19 +20,8 @@ public static class StreetScenery
     /// <summary>The lamps that stand beside the bottles; layouts keep their bottles clear of these poles.</summary>
     public static readonly Vector2[] LampsInPlay = [new(-6.4f, 15f), new(6.4f, 15f), new(-6.4f, 29f), new(6.4f, 29f)];
 
-    public static readonly EnvironmentLook Look = new(
-        SkyTop: new Color(0.14f, 0.16f, 0.36f),
-        SkyHorizon: new Color(0.96f, 0.56f, 0.32f),
-        SkyBottom: new Color(0.24f, 0.2f, 0.24f),
-        Ambient: new Color(0.56f, 0.49f, 0.5f),
-        FogColor: new Color(0.56f, 0.42f, 0.4f),
-        FogStart: 30f,
-        FogEnd: 140f,
-        SunDirection: new Vector3(-0.35f, -0.22f, -0.9f),
-        LightColor: new Color(1f, 0.64f, 0.4f),
-        LightIntensity: 0.95f,
-        CloudColor: new Color(0.86f, 0.5f, 0.5f, 0.85f),
-        CloudCount: 10);
+    /// <summary>Its sky, light and fog, as environments.json gives them.</summary>
+    public static EnvironmentLook Look => EnvironmentCatalog.Of(LevelEnvironment.Street).Look;
 
     static readonly Lazy<Mesh> ground = new(() => GroundMesh.Build("StreetGround", 260f, 26,
         new Color(0.36f, 0.35f, 0.34f), new Color(0.44f, 0.42f, 0.4f), 0.2f, -0.01f));

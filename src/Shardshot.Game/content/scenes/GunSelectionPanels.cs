@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Game.Content.Props;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Guns;
@@ -22,12 +22,7 @@ public static class GunSelectionPanels
     // In the order of the bars of GunStatBars.
     static readonly string[] StatNames = ["FIRE INTERVAL", "SWAY", "TURN SPEED"];
 
-    static readonly (string Name, int Price, string Title, string Words, Func<Mesh> Mesh, float Length)[] Catalogue =
-    [
-        ("Player1", 0, "PISTOL", "Light and quick to aim. Yours from the start.", () => PropMeshes.GunPistol(), 1.05f),
-        ("Player2", 1500, "RIFLE", "Fast follow-up shots for long runs of bottles.", () => PropMeshes.GunRifle(), 2f),
-        ("Player3", 4000, "HEAVY GUN", "Slow and loud, and nothing stays standing.", () => PropMeshes.GunHeavy(), 2f),
-    ];
+    static IReadOnlyList<GunDesign> Catalogue => GunCatalog.Guns;
 
     /// <summary>Where the gun turns, in front of the menu camera, left of the card.</summary>
     public static readonly Vector3 StagePosition = new(-1.3f, -0.05f, 3.2f);
@@ -120,19 +115,19 @@ public static class GunSelectionPanels
         stage.Transform.Position = StagePosition;
         // A shade lighter than the guns in play, so that the dark steel stands out from the menu's night blue.
         var material = new Material("MenuGunSteel", new Color(1.6f, 1.6f, 1.7f)) { Glossiness = 0.8f, Specular = 0.8f };
-        models = new SceneObject[Catalogue.Length];
-        for (int i = 0; i < Catalogue.Length; i++)
+        models = new SceneObject[Catalogue.Count];
+        for (int i = 0; i < Catalogue.Count; i++)
         {
             var gun = new SceneObject(Catalogue[i].Name, stage);
             gun.Transform.LocalEulerAngles = new Vector3(0f, -70f, 0f);
             var model = new SceneObject("Model", gun);
             var renderer = model.AddComponent<MeshRenderer>();
-            renderer.Mesh = Catalogue[i].Mesh();
+            renderer.Mesh = Catalogue[i].Model.Mesh();
             renderer.SharedMaterial = material;
             // Every gun is shown at its own length whatever its model's units, and turns about its middle.
             var bounds = renderer.Mesh.Bounds;
             var extent = bounds.Max - bounds.Min;
-            gun.Transform.LocalScale = Vector3.One * (Catalogue[i].Length / MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)));
+            gun.Transform.LocalScale = Vector3.One * (Catalogue[i].ShownLength / MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)));
             model.Transform.LocalPosition = -(bounds.Min + bounds.Max) / 2f;
             gun.AddComponent<ObjectRotate>().speedVector = new Vector3(0f, 28f, 0f);
             gun.SetActive(false);

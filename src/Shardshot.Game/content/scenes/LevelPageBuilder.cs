@@ -82,10 +82,5 @@ public static class LevelPageBuilder
         return (button, shut);
     }
 
-    static Color FaceOf(LevelEnvironment environment) => environment switch
-    {
-        LevelEnvironment.Forest => UiTheme.Good,
-        LevelEnvironment.Street => UiTheme.Accent,
-        _ => UiTheme.Info,
-    };
+    static Color FaceOf(LevelEnvironment environment) => Scenery.EnvironmentCatalog.Of(environment).ListColor;
 }

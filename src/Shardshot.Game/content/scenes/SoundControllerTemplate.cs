@@ -9,55 +9,30 @@ using Shardshot.Game.Content.Audio;
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
-/// The scene's sound controller: the one-shot table with the game's volumes, and one child per loop (named
+/// The scene's sound controller: the one-shot table with the game's volumes (sounds.json), and one child per loop (named
 /// after the loop, so requests find it by name) holding its synthesised clip.
 /// </summary>
 public static class SoundControllerTemplate
 {
-    /// <summary>
-    /// The beds and the two hit sounds are made equally loud for their kind (music by its RMS, the shot and
-    /// the break by their loudest 50 ms); at the same volume here, with the default music setting, the music
-    /// sits about eight decibels under every hit.
-    /// </summary>
-    public const float MusicVolume = 0.62f;
-    public const float HitVolume = 0.62f;
-    public const float AmbienceVolume = 0.3f;
-
-    /// <summary>Each shot and break strays this far in pitch (a fraction) and level (dB), so no two sound alike.</summary>
-    public const float HitPitchVariation = 0.05f;
-    public const float HitLevelVariationDb = 1.5f;
-
-    static readonly (string Name, float Volume, bool Varies)[] OneShots =
-    [
-        (SingleShotSounds.Click, 0.45f, false),
-        (SingleShotSounds.Shoot, HitVolume, true),
-        (SingleShotSounds.BottleBreakSound, HitVolume, true),
-        (SingleShotSounds.LevelFinish, 0.8f, false),
-        (SingleShotSounds.GameOver, 0.8f, false),
-        ("GameEnd", 0.7f, false),
-        ("Coin", 0.6f, false),
-    ];
-
     /// <summary>A detached controller, to instantiate or to add to a scene.</summary>
     public static SceneObject Create()
     {
         var root = new SceneObject("SoundController");
         var controller = root.AddComponent<SoundController>();
-        controller.SingleShotSounds = OneShots
+        // The table's volumes and variation, sounds.json's, sound by sound.
+        controller.SingleShotSounds = SoundCatalog.Sounds.Where(s => s.Kind == SoundKind.OneShot)
             .Select(s => new SoundsAndName
             {
                 name = s.Name,
                 clip = SoundLibrary.Get(s.Name),
                 volume = s.Volume,
-                pitchVariation = s.Varies ? HitPitchVariation : 0f,
-                levelVariationDb = s.Varies ? HitLevelVariationDb : 0f,
+                pitchVariation = s.Varies ? SoundCatalog.PitchVariation : 0f,
+                levelVariationDb = s.Varies ? SoundCatalog.LevelVariationDb : 0f,
             })
             .ToArray();
         // Listed here rather than collected by the controller: its children are not yet alive when it wakes.
-        foreach (var music in SoundLibrary.MusicNames)
-            controller.loopSounds.Add(AddLoop(root, music, MusicVolume));
-        foreach (var ambience in SoundLibrary.AmbienceNames)
-            controller.loopSounds.Add(AddLoop(root, ambience, AmbienceVolume));
+        foreach (var loop in SoundCatalog.Sounds.Where(s => s.Kind != SoundKind.OneShot))
+            controller.loopSounds.Add(AddLoop(root, loop.Name, loop.Volume));
         return root;
     }
 

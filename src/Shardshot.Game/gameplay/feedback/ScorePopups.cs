@@ -14,6 +14,9 @@ public sealed class ScorePopups : Component
 {
     public const float LifeSeconds = 0.9f;
     const float RisePixels = 70f;
+
+    /// <summary>Where a pop-up starts above its bottle's place: clear of the hit marker round the cross-hair.</summary>
+    const float LiftPixels = 44f;
     const float FadeFrom = 0.45f;
 
     /// <summary>The reusable labels, oldest first in use order.</summary>
@@ -83,7 +86,7 @@ public sealed class ScorePopups : Component
             return;
         }
         float age = ages[slot];
-        label.RectTransform.LocalPosition = local + new Vector2(0f, RisePixels * age / LifeSeconds);
+        label.RectTransform.LocalPosition = local + new Vector2(0f, LiftPixels + RisePixels * age / LifeSeconds);
         float fade = age <= FadeFrom ? 1f : 1f - (age - FadeFrom) / (LifeSeconds - FadeFrom);
         label.SetFadeAlpha(fade);
         // A quick swell as it appears, so the number catches the eye.

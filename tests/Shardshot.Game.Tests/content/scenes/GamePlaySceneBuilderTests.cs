@@ -75,7 +75,7 @@ public sealed class GamePlaySceneBuilderTests
         var mark = run.Object(CrossHair.Name).Transform;
         var button = run.Object(HudPanel.ShootButton).Transform;
 
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.TapKey(Key.Space);
         run.Frames(1);
 
@@ -92,7 +92,7 @@ public sealed class GamePlaySceneBuilderTests
         var run = GameRun.Playing(0);
         Koro.CurrentBullets = 1;
 
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
 
         Assert.True(run.IsShown(ContinuePanel.Name));
@@ -154,7 +154,7 @@ public sealed class GamePlaySceneBuilderTests
         var run = GameRun.Playing(0, ads: true);
         run.Until(() => run.Runtime.Ads.Video.IsReady("rewardedVideo"), 5f);
         Koro.CurrentBullets = 1;
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
         float left = Koro.gameTime;
 
@@ -190,7 +190,7 @@ public sealed class GamePlaySceneBuilderTests
         Assert.True(run.Until(() => run.IsShown(ScoreCardPanel.NextButtonName), 8f));
 
         run.Press(ScoreCardPanel.NextButtonName);
-        run.Frames(3);
+        run.ThroughSceneChange(after: 2);
 
         Assert.Equal(1, run.Prefs.GetInt(PrefKeys.Selected_Level));
         Assert.True(run.Object("Level_1").ActiveSelf);

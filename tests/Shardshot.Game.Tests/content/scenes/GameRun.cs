@@ -50,6 +50,17 @@ public sealed class GameRun
 
     public bool Until(Func<bool> condition, float maxSeconds) => Host.StepUntil(condition, maxSeconds);
 
+    /// <summary>
+    /// Steps through the curtain coming down until the scene has been replaced (a reload counts), then
+    /// <paramref name="after"/> frames of the new scene; fails the test when no switch comes.
+    /// </summary>
+    public void ThroughSceneChange(int after = 1)
+    {
+        var leaving = Scene;
+        Assert.True(Until(() => !ReferenceEquals(Scene, leaving), 2f), $"the scene {leaving.Name} was never left");
+        Frames(after);
+    }
+
     /// <summary>Presses an on-screen button by its object name, as a click would; fails the test when there is none.</summary>
     public void Press(string buttonName)
     {
@@ -84,6 +95,13 @@ public sealed class GameRun
     /// <summary>An intact bottle of the level, nearest the centre of view first.</summary>
     public Target Bottle(int index = 0) =>
         SceneObject.FindObjectsOfType<Target>().OrderBy(t => MathF.Abs(t.Transform.Position.X)).ElementAt(index);
+
+    /// <summary>Turns the gun up and away from every bottle and prop, so the next shot is a clean miss.</summary>
+    public void AimAtTheSky() => AimAt(Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+
+    /// <summary>The bottles still standing, nearest the centre of view first.</summary>
+    public IReadOnlyList<Target> IntactBottles() =>
+        SceneObject.FindObjectsOfType<Target>().Where(t => t.Enabled).OrderBy(t => MathF.Abs(t.Transform.Position.X)).ToList();
 
     /// <summary>Names of the clips the mixer has started, oldest first.</summary>
     public IReadOnlyList<string> Played => Runtime.Audio.History.Select(p => p.ClipName).ToList();

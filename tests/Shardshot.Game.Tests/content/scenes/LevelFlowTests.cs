@@ -57,7 +57,7 @@ public sealed class LevelFlowTests
     {
         var run = GameRun.Playing(0);
         Koro.CurrentBullets = 1;
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new System.Numerics.Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
 
         // The ring fills as the offer runs out while the number counts down.

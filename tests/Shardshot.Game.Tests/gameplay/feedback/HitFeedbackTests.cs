@@ -22,7 +22,7 @@ public sealed class HitFeedbackTests
 
         for (int shot = 0; shot < 3; shot++)
         {
-            run.AimAt(Intact(run).Transform.Position);
+            run.AimAt(run.IntactBottles()[0].Transform.Position);
             run.TapKey(Key.Space);
             run.Seconds(0.15f);
             var label = popups.Labels.Single(l => l.SceneObject.ActiveSelf);
@@ -55,7 +55,7 @@ public sealed class HitFeedbackTests
         var rest = camera.LocalPosition;
         CameraShake.shake = 0f;
 
-        run.AimAt(camera.Position + new Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.TapKey(Key.Space);
         float moved = Vector3.Distance(rest, camera.LocalPosition);
         run.Seconds(0.3f);
@@ -71,7 +71,7 @@ public sealed class HitFeedbackTests
         var dust = run.Component<ImpactDust>();
         var eye = run.Gun.playerCam!.Transform.Position;
 
-        run.AimAt(eye + new Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
         Assert.Equal(0, dust.Puffs);
 
@@ -86,9 +86,6 @@ public sealed class HitFeedbackTests
         Assert.Equal(1, dust.Puffs);
         Assert.True(Vector3.Distance(dust.LastPuffAt, eye) < Vector3.Distance(prop, eye), $"dust at {dust.LastPuffAt}, prop at {prop}");
     }
-
-    static Target Intact(GameRun run) =>
-        Engine.Scenes.SceneObject.FindObjectsOfType<Target>().Where(t => t.Enabled).OrderBy(t => MathF.Abs(t.Transform.Position.X)).First();
 
     static void AssertOverBottle(GameRun run, Text label)
     {

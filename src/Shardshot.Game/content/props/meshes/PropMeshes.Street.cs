@@ -1,7 +1,8 @@
+using Shardshot.Engine.Rendering;
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 
-namespace Shardshot.Engine.Rendering.Props;
+namespace Shardshot.Game.Content.Props;
 
 public static partial class PropMeshes
 {

@@ -1,7 +1,8 @@
 using Shardshot.Engine.Rendering;
-using Shardshot.Engine.Rendering.Props;
+using Shardshot.Engine.Tests.Rendering;
+using Shardshot.Game.Content.Props;
 
-namespace Shardshot.Engine.Tests.Rendering.Props;
+namespace Shardshot.Game.Tests.Content.Props;
 
 public class PropMeshesTests
 {
