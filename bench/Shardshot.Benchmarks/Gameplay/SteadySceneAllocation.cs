@@ -14,8 +14,8 @@ namespace Shardshot.Benchmarks.Gameplay;
 /// <summary>
 /// Bytes allocated per steady frame away from the levels: each screen of the main menu left alone for a few
 /// seconds, and an endless run played by the built-in player between its waves (no shot, break, landing or
-/// count-in, not within a second of a wave coming, no bottle retired). Measured once the background sound
-/// making is done: its large buffers, made on another thread, disturb this thread's allocation counter.
+/// count-in, not within a second of a wave coming, no bottle retired), measured once the background work is
+/// over (see <see cref="Settle"/>).
 /// </summary>
 public static class SteadySceneAllocation
 {
@@ -41,7 +41,7 @@ public static class SteadySceneAllocation
                 return;
             }
             host.Step(180);
-            WaitForSounds();
+            Settle();
             long before = GC.GetAllocatedBytesForCurrentThread();
             const int frames = 600;
             host.Step(frames);
@@ -57,7 +57,7 @@ public static class SteadySceneAllocation
         host.Runtime.Ads.Settings.AllAdsFail = true;
         host.Start(GameSetup.LevelScene);
         host.Step(120);
-        WaitForSounds();
+        Settle();
         var player = SceneObject.FindObjectOfType<AutoPlayer>();
         var waves = SceneObject.FindObjectOfType<EndlessWaves>();
         long steady = 0, steadyBytes = 0, worst = 0;
@@ -84,9 +84,15 @@ public static class SteadySceneAllocation
                           $"{(steady == 0 ? 0 : steadyBytes / (double)steady):F2} bytes allocated per frame (worst {worst})");
     }
 
-    static void WaitForSounds()
+    /// <summary>
+    /// Lets the background work end before a measurement: the sounds made ahead on another thread, and the
+    /// collection their large buffers set off, which runs beside the game and disturbs this thread's count.
+    /// </summary>
+    public static void Settle()
     {
         while (!SoundPreparer.IsIdle)
             Thread.Sleep(5);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 }

@@ -333,33 +333,30 @@ public sealed partial class SceneObject
         SetSceneRecursive(null);
     }
 
-    /// <summary>Destruction steps may change the lists, so they are walked as rented snapshots: removing shards allocates nothing.</summary>
     void DestroyComponentsRecursive()
     {
         IsDestroyed = true;
-        int count = components.Count;
-        var ownComponents = ArrayPool<Component>.Shared.Rent(count);
-        components.CopyTo(ownComponents);
+        ForEachOfSnapshot(components, static c => c.DestroyNow());
+        ForEachOfSnapshot(children, static child => child.DestroyComponentsRecursive());
+    }
+
+    /// <summary>
+    /// Destruction steps may change the list, so it is walked as a rented snapshot (with a cached step), and
+    /// removing shards and retired bottles allocates nothing.
+    /// </summary>
+    static void ForEachOfSnapshot<T>(List<T> list, Action<T> step)
+    {
+        int count = list.Count;
+        var snapshot = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(snapshot);
         try
         {
             for (int i = 0; i < count; i++)
-                ownComponents[i].DestroyNow();
+                step(snapshot[i]);
         }
         finally
         {
-            ArrayPool<Component>.Shared.Return(ownComponents, clearArray: true);
-        }
-        count = children.Count;
-        var ownChildren = ArrayPool<SceneObject>.Shared.Rent(count);
-        children.CopyTo(ownChildren);
-        try
-        {
-            for (int i = 0; i < count; i++)
-                ownChildren[i].DestroyComponentsRecursive();
-        }
-        finally
-        {
-            ArrayPool<SceneObject>.Shared.Return(ownChildren, clearArray: true);
+            ArrayPool<T>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

@@ -82,8 +82,11 @@ public sealed class SteadyPlayAllocationTests
 
         public void Play(int frames, Func<bool> until)
         {
-            // Sounds are made ahead on another thread; its large buffers disturb this thread's counter.
+            // Sounds are made ahead on another thread; their large buffers, and the collection they set off
+            // (it runs beside the game), disturb this thread's counter. Both are over before counting starts.
             SpinWait.SpinUntil(() => SoundPreparer.IsIdle, TimeSpan.FromSeconds(10));
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             for (int frame = 0; frame < frames && !until(); frame++)
             {
                 object before = snapshot();
