@@ -144,6 +144,7 @@ public sealed class Runtime
         SyncScreen();
         Input.Snapshot();
         RunPhysics();
+        Ui.AdvanceHideFades(Clock.UnscaledDeltaTime);
         Ui.Route(Input);
         RunUpdates();
         Scheduler.RunDue();

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Shardshot.Engine;
 using Shardshot.Game.Core;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Desktop.Hosting;
 
@@ -42,8 +43,8 @@ sealed class DisplayApplier(DisplayOverrides overrides)
         var screen = runtime.Screen;
         if (screen.RenderWidth != viewWidth || screen.RenderHeight != viewHeight)
             screen.SetResolution(viewWidth, viewHeight, wanted.Fullscreen);
-        if (runtime.App.QualityLevel != wanted.Quality)
-            runtime.App.QualityLevel = wanted.Quality;
+        // The same choice sets the cameras' effects, not only the drawing's multisampling, highlights and fog.
+        PlayerQuality.Apply(wanted.Quality);
     }
 
     static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

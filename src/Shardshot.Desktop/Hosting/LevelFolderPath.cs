@@ -1,3 +1,5 @@
+using Shardshot.Engine.Storage;
+
 namespace Shardshot.Desktop.Hosting;
 
 /// <summary>
@@ -23,10 +25,6 @@ public static class LevelFolderPath
             case LogFilePath.Platform.MacOS:
                 return Path.Combine(home, "Library", "Application Support", "Shardshot", "levels");
         }
-        // The XDG rules say a relative value is invalid and must be ignored.
-        string? data = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(data) && Path.IsPathRooted(data))
-            return Path.Combine(data, "shardshot", "levels");
-        return Path.Combine(home, ".local", "share", "shardshot", "levels");
+        return Path.Combine(XdgFolder.Resolve(environment, "XDG_DATA_HOME", home, Path.Combine(".local", "share")), "shardshot", "levels");
     }
 }

@@ -15,7 +15,15 @@ public static class LevelLaunch
     {
         var game = options.Game;
         if (game.LevelFile is not { } file)
+        {
+            // The player's own folder may well not exist yet; one named on the command line is meant to.
+            if (game.LevelFolders.FirstOrDefault(f => !Directory.Exists(f)) is { } missing)
+            {
+                errors.WriteLine($"{CommandLine.ExecutableName}: --levels \"{missing}\" is not a folder");
+                return null;
+            }
             return options with { Game = game with { LevelFolders = [LevelFolderPath.Default(), .. game.LevelFolders] } };
+        }
         var library = LevelLibrary.With([PlayerLevelFolder.ReadFile(file)]);
         int position = game.Level ?? 0;
         if (library.Levels.Any(l => l.FromPlayer && l.FilePosition == position))

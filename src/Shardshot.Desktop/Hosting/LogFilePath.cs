@@ -1,3 +1,5 @@
+using Shardshot.Engine.Storage;
+
 namespace Shardshot.Desktop.Hosting;
 
 /// <summary>
@@ -25,10 +27,6 @@ public static class LogFilePath
             case Platform.MacOS:
                 return Path.Combine(home, "Library", "Logs", "Shardshot", FileName);
         }
-        // The XDG rules say a relative value is invalid and must be ignored.
-        string? state = environment("XDG_STATE_HOME");
-        if (!string.IsNullOrEmpty(state) && Path.IsPathRooted(state))
-            return Path.Combine(state, "shardshot", FileName);
-        return Path.Combine(home, ".local", "state", "shardshot", FileName);
+        return Path.Combine(XdgFolder.Resolve(environment, "XDG_STATE_HOME", home, Path.Combine(".local", "state")), "shardshot", FileName);
     }
 }

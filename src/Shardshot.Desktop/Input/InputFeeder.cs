@@ -31,6 +31,7 @@ sealed class InputFeeder
 
     bool hadFocus = true;
     bool cursorHeld, justHeld;
+    int recentreFrames;
 
     public void Feed(InputState input)
     {
@@ -42,6 +43,8 @@ sealed class InputFeeder
             if (hadFocus)
                 input.ReleaseAll();
             hadFocus = false;
+            // The cursor is the other window's now: it is never moved from here.
+            recentreFrames = 0;
             return;
         }
         hadFocus = true;
@@ -56,7 +59,17 @@ sealed class InputFeeder
             input.SetPointerPosition(new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2));
         }
         else
+        {
+            // A cursor let go shows in the middle of the window, but the window system can still report, for a
+            // frame, where it was before it was held (where the player clicked to start), so a click meant for
+            // the gun would press whatever panel button sits there. It is put where it is seen.
+            if (recentreFrames > 0)
+            {
+                recentreFrames--;
+                Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+            }
             input.SetPointerPosition(Raylib.GetMousePosition());
+        }
         input.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -96,6 +109,9 @@ sealed class InputFeeder
         if (hold)
             Raylib.DisableCursor();
         else
+        {
             Raylib.EnableCursor();
+            recentreFrames = 2;
+        }
     }
 }

@@ -40,7 +40,7 @@ sealed class AdPainter(UiRenderer ui)
         {
             if (!banner.IsVisible)
                 continue;
-            var (x, y, w, h) = BannerLayout.Rect(banner, width, height);
+            var (x, y, w, h) = banner.DrawnRect(width, height);
             Raylib.DrawRectangle(x, y, w, h, Rendering.RaylibMath.ToBytes(stripColor));
             Raylib.DrawRectangleLines(x, y, w, h, new Color(90, 95, 110, 255));
             ui.DrawLabel("Sponsored", x, y, w, h, MathF.Min(h * 0.45f, 22f * scale), TextAnchor.MiddleCenter, labelColor, bold: true);

@@ -51,7 +51,7 @@ sealed class UiRenderer : IDisposable
         for (int i = 0; i < order.Count; i++)
         {
             var graphic = order[i];
-            if (!graphic.IsActiveAndEnabled || graphic.EffectiveAlpha <= 0f)
+            if ((!graphic.IsActiveAndEnabled && !graphic.IsFadingOutHidden) || graphic.EffectiveAlpha <= 0f)
                 continue;
             if (graphic is UiText label)
                 DrawText(label);

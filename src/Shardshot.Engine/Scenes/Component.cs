@@ -187,7 +187,7 @@ public abstract class Component
         {
             IsAwake = true;
             Runtime.Current.Register(this);
-            Safe(Awake);
+            CallAwake();
             if (!SceneObject.ActiveInHierarchy)
                 return;
         }
@@ -207,7 +207,7 @@ public abstract class Component
             return;
         IsLiveEnabled = true;
         OnEngineEnable();
-        Safe(OnEnable);
+        CallOnEnable();
     }
 
     void Disable()
@@ -216,7 +216,7 @@ public abstract class Component
             return;
         IsLiveEnabled = false;
         OnEngineDisable();
-        Safe(OnDisable);
+        CallOnDisable();
     }
 
     internal void DestroyNow()
@@ -228,14 +228,39 @@ public abstract class Component
         IsDestroyed = true;
         if (IsAwake)
         {
-            Safe(OnDestroy);
+            CallOnDestroy();
             Runtime.CurrentOrNull?.Unregister(this);
         }
         SceneObject.RemoveComponent(this);
     }
 
     // Each step is guarded on its own so that one faulty behaviour is reported and the frame goes on;
-    // the try blocks are written out so the per-frame calls allocate nothing.
+    // the try blocks are written out, not handed a delegate, so neither the per-frame calls nor switching
+    // pooled bullets and panels on and off allocate anything.
+
+    void CallAwake()
+    {
+        try { Awake(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
+
+    void CallOnEnable()
+    {
+        try { OnEnable(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
+
+    void CallOnDisable()
+    {
+        try { OnDisable(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
+
+    void CallOnDestroy()
+    {
+        try { OnDestroy(); }
+        catch (Exception e) { Runtime.Report(this, e); }
+    }
 
     internal void CallStart()
     {
@@ -274,12 +299,6 @@ public abstract class Component
         owner.AddComponentForClone(copy);
         copy.OnCloned(this);
         return copy;
-    }
-
-    void Safe(Action step)
-    {
-        try { step(); }
-        catch (Exception e) { Runtime.Report(this, e); }
     }
 
     public override string ToString() => SceneObject is null ? GetType().Name : $"{SceneObject.Name} ({GetType().Name})";

@@ -9,6 +9,11 @@ public static class SceneManager
 
     public static int SceneCount => Runtime.Scenes.SceneCount;
 
+    /// <summary>The build index of the named scene, or -1 when it is not in the build list.</summary>
+    public static int BuildIndexOf(string name) => Runtime.Scenes.Registry.IndexOf(name);
+
+    public static bool IsValidBuildIndex(int buildIndex) => Runtime.Scenes.IsValid(buildIndex);
+
     public static void LoadScene(string name) => Runtime.Scenes.Load(name);
 
     public static void LoadScene(int buildIndex) => Runtime.Scenes.Load(buildIndex);

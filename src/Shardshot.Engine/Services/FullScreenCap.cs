@@ -19,9 +19,6 @@ public sealed class FullScreenCap
         this.settings = settings;
     }
 
-    /// <summary>Real seconds since the ad services started with the run.</summary>
-    public float RunSeconds => (float)runSeconds;
-
     /// <summary>Whether a full-screen ad the player did not ask for may be shown now.</summary>
     public bool IsOpen =>
         runSeconds + Slack >= settings.FullScreenGraceSeconds &&

@@ -127,12 +127,7 @@ public sealed class PreferenceStore : IPreferenceStore
         const string fileName = "prefs.json";
         if (!isLinux)
             return Path.Combine(applicationData, appName, fileName);
-        var folder = appName.ToLowerInvariant();
-        // The XDG rules say a relative value is invalid and must be ignored.
-        var xdg = environment("XDG_CONFIG_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, folder, fileName);
-        return Path.Combine(home, ".config", folder, fileName);
+        return Path.Combine(XdgFolder.Resolve(environment, "XDG_CONFIG_HOME", home, ".config"), appName.ToLowerInvariant(), fileName);
     }
 
     static string Checked(string key)

@@ -15,6 +15,8 @@ public abstract class Graphic : Component
     VertexHelper vertices = new();
     float fadeFrom = 1f, fadeTo = 1f, fadeDuration, fadeElapsed;
     bool fading, fadeUnscaled;
+    float hideAlpha = 1f, hideSeconds, hideElapsed;
+    bool fadingOutHidden;
 
     public Color Color { get; set; } = Color.White;
 
@@ -29,11 +31,17 @@ public abstract class Graphic : Component
 
     public bool IsFading => fading;
 
-    /// <summary>Opacity as drawn: colour alpha times tint alpha times the cross-fade.</summary>
-    public float EffectiveAlpha => Color.A * Tint.A * FadeAlpha;
+    /// <summary>
+    /// Whether this graphic, hidden with a panel that fades out on hide (<see cref="FadeOutOnHide"/>), is
+    /// still drawn on its way out. It takes no pointer meanwhile.
+    /// </summary>
+    public bool IsFadingOutHidden => fadingOutHidden;
+
+    /// <summary>Opacity as drawn: colour alpha times tint alpha times the cross-fade (and the hiding fade).</summary>
+    public float EffectiveAlpha => Color.A * Tint.A * FadeAlpha * hideAlpha;
 
     /// <summary>What the host multiplies each vertex colour by.</summary>
-    public Color DrawColor => Tint with { A = Tint.A * FadeAlpha };
+    public Color DrawColor => Tint with { A = Tint.A * FadeAlpha * hideAlpha };
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
@@ -70,6 +78,9 @@ public abstract class Graphic : Component
     /// </summary>
     public VertexHelper BuildMesh()
     {
+        // On its way out a hidden graphic keeps the look it was last drawn with (its mesh effects are off).
+        if (fadingOutHidden && !IsActiveAndEnabled)
+            return vertices;
         vertices.Clear();
         OnPopulateMesh(vertices);
         var components = SceneObject.Components;
@@ -118,9 +129,61 @@ public abstract class Graphic : Component
     /// <summary>Whether a pointer at this window point hits this graphic.</summary>
     public virtual bool IsRaycastHit(Vector2 screenPoint) => RectTransform.Contains(screenPoint);
 
-    private protected override void OnEngineEnable() => Runtime.CurrentOrNull?.Ui.AddGraphic(this);
+    private protected override void OnEngineEnable()
+    {
+        var ui = Runtime.CurrentOrNull?.Ui;
+        ui?.AddGraphic(this);
+        if (fadingOutHidden)
+            ui?.EndHideFade(this);
+    }
 
-    private protected override void OnEngineDisable() => Runtime.CurrentOrNull?.Ui.RemoveGraphic(this);
+    private protected override void OnEngineDisable()
+    {
+        var ui = Runtime.CurrentOrNull?.Ui;
+        if (ui is null)
+            return;
+        ui.RemoveGraphic(this);
+        if (HidingPanel() is { } panel)
+            ui.BeginHideFade(this, panel.Seconds);
+    }
+
+    /// <summary>The panel being hidden that this graphic fades out with, if it is hidden with one.</summary>
+    FadeOutOnHide? HidingPanel()
+    {
+        if (SceneObject.Scene is not { IsLive: true })
+            return null;
+        for (var obj = SceneObject; obj is not null; obj = obj.Parent)
+        {
+            if (obj.GetComponent<FadeOutOnHide>() is { } panel)
+                return panel.Enabled && !obj.ActiveInHierarchy && !obj.IsDestroyed && panel.Seconds > 0f ? panel : null;
+        }
+        return null;
+    }
+
+    internal void StartHideFade(float seconds)
+    {
+        fadingOutHidden = true;
+        hideSeconds = seconds;
+        hideElapsed = 0f;
+        hideAlpha = 1f;
+    }
+
+    /// <summary>Advances the hiding fade; false once it has faded away (and is over).</summary>
+    internal bool AdvanceHideFade(float delta)
+    {
+        hideElapsed += delta;
+        hideAlpha = 1f - Mathf.Clamp01(hideElapsed / hideSeconds);
+        if (hideAlpha > 0f)
+            return true;
+        StopHideFade();
+        return false;
+    }
+
+    internal void StopHideFade()
+    {
+        fadingOutHidden = false;
+        hideAlpha = 1f;
+    }
 
     /// <summary>A copy made by instantiation draws into a vertex list of its own.</summary>
     private protected override void OnCloned(Component original) => vertices = new VertexHelper();

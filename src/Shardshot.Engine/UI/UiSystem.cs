@@ -16,6 +16,7 @@ public sealed class UiSystem
     readonly List<Selectable> selectables = new();
     readonly List<Canvas> rootOrder = new();
     readonly List<Graphic> drawOrder = new();
+    readonly List<Graphic> fadingOut = new();
     readonly PointerEventData pointer = new();
     readonly PointerEventData scripted = new();
     int screenWidth = 1280, screenHeight = 720;
@@ -75,14 +76,17 @@ public sealed class UiSystem
         return drawOrder;
     }
 
-    /// <summary>The topmost graphic under a window point that catches the pointer, or null.</summary>
+    /// <summary>Graphics of hidden panels still fading out (<see cref="FadeOutOnHide"/>); they are in the draw order too.</summary>
+    public IReadOnlyList<Graphic> FadingOut => fadingOut;
+
+    /// <summary>The topmost graphic under a window point that catches the pointer, or null; a panel fading out on its way away never does.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
         var order = GetDrawOrder();
         for (int i = order.Count - 1; i >= 0; i--)
         {
             var g = order[i];
-            if (g.RaycastTarget && g.EffectiveAlpha > 0f && g.IsRaycastHit(screenPoint))
+            if (g.RaycastTarget && g.IsActiveAndEnabled && g.EffectiveAlpha > 0f && g.IsRaycastHit(screenPoint))
                 return g;
         }
         return null;
@@ -261,11 +265,13 @@ public sealed class UiSystem
 
     void CollectGraphics(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy)
+        // Hidden panels are looked into only while one of them is still fading out.
+        bool active = obj.ActiveInHierarchy;
+        if (!active && fadingOut.Count == 0)
             return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic g && g.IsActiveAndEnabled)
+            if (components[i] is Graphic g && (active ? g.IsActiveAndEnabled : g.IsFadingOutHidden))
                 drawOrder.Add(g);
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
@@ -282,6 +288,32 @@ public sealed class UiSystem
     internal void AddGraphic(Graphic graphic) => graphics.Add(graphic);
 
     internal void RemoveGraphic(Graphic graphic) => graphics.Remove(graphic);
+
+    internal void BeginHideFade(Graphic graphic, float seconds)
+    {
+        if (!graphic.IsFadingOutHidden)
+            fadingOut.Add(graphic);
+        graphic.StartHideFade(seconds);
+    }
+
+    internal void EndHideFade(Graphic graphic)
+    {
+        graphic.StopHideFade();
+        fadingOut.Remove(graphic);
+    }
+
+    /// <summary>Advances the fades of hidden panels on real time; the frame loop calls it once a frame.</summary>
+    internal void AdvanceHideFades(float realDelta)
+    {
+        for (int i = fadingOut.Count - 1; i >= 0; i--)
+        {
+            var g = fadingOut[i];
+            if (g.IsDestroyed)
+                g.StopHideFade();
+            if (!g.IsFadingOutHidden || !g.AdvanceHideFade(realDelta))
+                fadingOut.RemoveAt(i);
+        }
+    }
 
     internal void AddSelectable(Selectable selectable) => selectables.Add(selectable);
 

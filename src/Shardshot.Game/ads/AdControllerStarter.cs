@@ -1,5 +1,4 @@
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Ads;
 
 namespace Shardshot.Game.Ads;
 

@@ -6,6 +6,8 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
 
+using Shardshot.Game.Toolkit;
+
 namespace Shardshot.Game.Ads;
 
 /// <summary>
@@ -182,7 +184,7 @@ public sealed class AdsScript : Component
     {
         // The splash loader may have switched already; loading the menu a second time would restart it.
         if (SceneManager.ActiveScene.BuildIndex == 0)
-            SceneManager.LoadScene(1);
+            SceneFade.Load(1);
     }
 
     public void HandleRewardedAdLoaded() => Log.Info("HandleRewardedAdLoaded event received");

@@ -1,7 +1,6 @@
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
-using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
 

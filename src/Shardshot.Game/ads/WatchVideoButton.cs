@@ -1,6 +1,5 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Ads;
 
 namespace Shardshot.Game.Ads;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
@@ -8,8 +9,8 @@ using Shardshot.Game.Progression;
 namespace Shardshot.Game.Ads;
 
 /// <summary>
-/// The level-list popup that offers the first locked level for a video: its message names the level, and a
-/// watched video opens that level with three stars.
+/// The level-list popup that offers the first locked level for a video: its message names the level by the
+/// number on its tile ("level 12", not its key "Level_12"), and a watched video opens that level with three stars.
 /// </summary>
 #pragma warning disable CS8981 // the scene data names the component this way
 public sealed class videoUnlockLevel : Koro
@@ -23,6 +24,9 @@ public sealed class videoUnlockLevel : Koro
     public Text? infoText;
     public Text? buttonText;
     public SceneObject? LevelSelMenu;
+
+    /// <summary>The offered level as the message names it.</summary>
+    string shownLevel = string.Empty;
 
     /// <summary>How many levels the list holds: the offer is the first of them still locked.</summary>
     public int LevelCount;
@@ -39,16 +43,17 @@ public sealed class videoUnlockLevel : Koro
                 watch.Interactable = ready;
         }
         nextLevel = OfferedLevel();
+        shownLevel = ShownName(nextLevel);
         if (infoText is not null)
-            infoText.Value = infoText.Value.Replace(Placeholder, nextLevel, StringComparison.Ordinal);
+            infoText.Value = infoText.Value.Replace(Placeholder, shownLevel, StringComparison.Ordinal);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         // The placeholder comes back, so the next opening names the level once again.
-        if (infoText is not null && nextLevel.Length > 0)
-            infoText.Value = infoText.Value.Replace(nextLevel, Placeholder, StringComparison.Ordinal);
+        if (infoText is not null && shownLevel.Length > 0)
+            infoText.Value = infoText.Value.Replace(shownLevel, Placeholder, StringComparison.Ordinal);
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
@@ -98,6 +103,10 @@ public sealed class videoUnlockLevel : Koro
         int first = LevelLocks.FirstLocked(LevelCount);
         return first >= 0 ? PrefKeys.LevelStars(first + 1) : string.Empty;
     }
+
+    /// <summary>"level " and the number after the key's underscore; a key without a number is shown as it stands.</summary>
+    static string ShownName(string key) =>
+        LevelNumber.TryParse(key, out _, out int number) ? "level " + number.ToString(CultureInfo.InvariantCulture) : key;
 
     void BackToLevels()
     {

@@ -25,7 +25,7 @@ public static class GameRun
 
         // The level record and the hub every component talks through.
         Koro.ResetRecord();
-        KoroEvents.ResetForTests();
+        KoroEvents.ResetHub();
         playerBullet.OnCollisionBullet.Clear();
         playerBullet.OnReachPoint.Clear();
         Target.OnBroken.Clear();
@@ -55,6 +55,6 @@ public static class GameRun
         AdsScript.instance = null;
 
         // The once-per-run display adjustment.
-        KoroResolutionManager.ResetForTests();
+        KoroResolutionManager.ResetAdjustment();
     }
 }

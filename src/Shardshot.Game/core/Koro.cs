@@ -79,9 +79,9 @@ public partial class Koro : Component
 
     public void ShowVideoReWard() => RaiseIfHeard(KoroEvents.showVideo, SceneObject.Name);
 
-    public void LoadScene(string sceneName) => SceneManager.LoadSceneAsync(sceneName);
+    public void LoadScene(string sceneName) => SceneFade.LoadAsync(sceneName);
 
-    public void LoadScene(int sceneNumber) => SceneManager.LoadSceneAsync(sceneNumber);
+    public void LoadScene(int sceneNumber) => SceneFade.LoadAsync(sceneNumber);
 
     public void SubmitScoreToLeaderBoard(int score) => RaiseIfHeard(KoroEvents.silentScoreSubmit, score);
 

@@ -43,7 +43,7 @@ public sealed class KoroEvent
             current[i](sender, args);
     }
 
-    /// <summary>Drops every handler; used to give each test a quiet hub.</summary>
+    /// <summary>Drops every handler; each run starts with a quiet hub.</summary>
     internal void Clear()
     {
         handlers.Clear();

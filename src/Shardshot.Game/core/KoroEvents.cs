@@ -53,8 +53,8 @@ public static class KoroEvents
     /// <summary>Every event of the hub, for checks that nothing is left joined.</summary>
     public static IReadOnlyList<KoroEvent> All => all;
 
-    /// <summary>Empties every event and restores the flags, so each test starts from a fresh run.</summary>
-    internal static void ResetForTests()
+    /// <summary>Empties every event and restores the flags, so each run starts with a quiet hub.</summary>
+    internal static void ResetHub()
     {
         foreach (var e in all)
             e.Clear();

@@ -174,8 +174,8 @@ public class GameEnd : Koro
     {
         if (KoroEvent.TextOf(sender) != "Restart")
             return;
-        GameRestart = true;
-        SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+        if (SceneFade.Load(SceneManager.ActiveScene.Name))
+            GameRestart = true;
     }
 
     static void Show(Text? text, string value)

@@ -29,11 +29,11 @@ public class GameFail : Koro
         switch (KoroEvent.TextOf(sender))
         {
             case "Restart":
-                GameRestart = true;
-                SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+                if (SceneFade.Load(SceneManager.ActiveScene.Name))
+                    GameRestart = true;
                 break;
             case "MainMenu":
-                SceneManager.LoadScene("MainMenu");
+                SceneFade.Load("MainMenu");
                 break;
         }
     }

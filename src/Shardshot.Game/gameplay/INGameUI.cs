@@ -53,6 +53,7 @@ public class INGameUI : Koro
         KoroEvents.OnGameStart.Join(OnGameStart);
         KoroEvents.OnGameEnd.Join(OnGameEnd);
         KoroEvents.KoroActionCall.Join(UpdateUi);
+        KoroEvents.OnPlayerRespawn.Join(OnContinue);
         disableAllAtaStart();
         ShowSoundState();
         Time.TimeScale = 1f;
@@ -68,7 +69,11 @@ public class INGameUI : Koro
         KoroEvents.OnGameStart.Leave(OnGameStart);
         KoroEvents.OnGameEnd.Leave(OnGameEnd);
         KoroEvents.KoroActionCall.Leave(UpdateUi);
+        KoroEvents.OnPlayerRespawn.Leave(OnContinue);
     }
+
+    /// <summary>A continue gives twenty more seconds: the bonus ring beside the clock shows them running out.</summary>
+    void OnContinue(object? sender, EventArgs? args) => magnetTimerExample();
 
     /// <summary>The number of bullets a level of <paramref name="targets"/> bottles grants.</summary>
     public static int BulletsFor(int targets) => Mathf.RoundToInt(targets + targets / BulletDivisor);
@@ -93,6 +98,7 @@ public class INGameUI : Koro
 
     public void OnGameEnd(object? sender, EventArgs? args)
     {
+        MagnetTimer?.DisableContainer();
         CrossHair?.SetActive(false);
         if (GunControl is not null)
             GunControl.Enabled = false;
@@ -138,6 +144,7 @@ public class INGameUI : Koro
         // one outcome already.
         if (TargetDestroyed < TotalTargets || IsGameOver || GameWon)
             return;
+        MagnetTimer?.DisableContainer();
         CrossHair?.SetActive(false);
         if (GunControl is not null)
             GunControl.Enabled = false;
@@ -199,7 +206,7 @@ public class INGameUI : Koro
         ["Resume"] = Resume,
         ["PlayAgain"] = Restart,
         ["Restart"] = Restart,
-        ["Mainmenu"] = () => SceneManager.LoadScene("MainMenu"),
+        ["Mainmenu"] = () => SceneFade.Load("MainMenu"),
         ["SoundOFF"] = SoundOff,
         ["SoundON"] = SoundOn,
         ["NextLevel"] = NextLevelOnce,
@@ -223,8 +230,9 @@ public class INGameUI : Koro
 
     static void Restart()
     {
-        SceneManager.LoadScene(SceneManager.ActiveScene.Name);
-        GameRestart = true;
+        // Pressed while the scene already leaves for elsewhere, it must not skip the tips there.
+        if (SceneFade.Load(SceneManager.ActiveScene.Name))
+            GameRestart = true;
     }
 
     /// <summary>The sound control shows the sound as it is: muted stays muted across a restart.</summary>
@@ -269,16 +277,16 @@ public class INGameUI : Koro
         {
             int next = SceneManager.ActiveScene.BuildIndex + 1;
             if (next < SceneManager.SceneCount)
-                SceneManager.LoadSceneAsync(next);
+                SceneFade.LoadAsync(next);
             else
-                SceneManager.LoadScene(1);
+                SceneFade.Load(1);
             return;
         }
         int following = Content.Levels.LevelLibrary.Active.NextOf(Prefs.GetInt(PrefKeys.Selected_Level));
         if (following >= 0 && following < levels.Levels.Length)
         {
             Prefs.SetInt(PrefKeys.Selected_Level, following);
-            SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+            SceneFade.Load(SceneManager.ActiveScene.Name);
         }
         else
             levels.NextLevel();
@@ -291,9 +299,10 @@ public class INGameUI : Koro
         ResumeMenu?.SetActive(false);
     }
 
+    /// <summary>Starts the bonus ring for the twenty seconds a continue adds to the clock.</summary>
     public void magnetTimerExample() => MagnetTimer?.StartTimer(20f);
 
-    public void LoadMainMenu() => SceneManager.LoadScene("MainMenu");
+    public void LoadMainMenu() => SceneFade.Load("MainMenu");
 
     /// <summary>Writes a counter only when it changed, so the periodic refresh makes no new text.</summary>
     static void SetNumber(Text? text, int value, ref int shown)

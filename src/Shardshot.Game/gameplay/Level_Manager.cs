@@ -4,6 +4,8 @@ using Shardshot.Engine.Storage;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
 
+using Shardshot.Game.Toolkit;
+
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>Switches on the level layout chosen in level selection and puts up the level's ads.</summary>
@@ -32,6 +34,6 @@ public class Level_Manager : Component
     public void NextLevel()
     {
         Prefs.SetInt(PrefKeys.IsNext, 1);
-        SceneManager.LoadScene(1);
+        SceneFade.Load(1);
     }
 }

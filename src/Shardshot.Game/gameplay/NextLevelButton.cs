@@ -2,7 +2,6 @@ using Shardshot.Engine.Storage;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Gameplay;
 

@@ -2,6 +2,8 @@ using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Core;
 
+using Shardshot.Game.Toolkit;
+
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>The restart key (R unless rebound) plays the level again from its start (tips rules as for a fresh start).</summary>
@@ -10,6 +12,6 @@ public sealed class RestartLevel : Component
     protected override void Update()
     {
         if (PlayerInput.GetKeyDown(PlayerSettings.RestartKey) && !Menus.SettingsMenu.IsOpen)
-            SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+            SceneFade.Load(SceneManager.ActiveScene.Name);
     }
 }

@@ -8,6 +8,8 @@ using Shardshot.Game.Progression;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 using MenuStates = Shardshot.Game.Menus.MenuStates;
 
+using Shardshot.Game.Toolkit;
+
 namespace Shardshot.Game.Menus;
 
 /// <summary>
@@ -56,6 +58,6 @@ public sealed class LevelListReturn : Koro
     {
         MenuRecord.currentMenu = MenuStates.mainMenu;
         MenuRecord.previousMenu = MenuStates.mainMenu;
-        SceneManager.LoadScene(GameSetup.MenuScene);
+        SceneFade.Load(GameSetup.MenuScene);
     }
 }

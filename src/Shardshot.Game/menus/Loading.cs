@@ -65,6 +65,6 @@ public sealed class Loading : Component
     {
         yield return new WaitForSeconds(WaitSeconds);
         Log.Info("stated loading for " + LoadLevelName);
-        async = SceneManager.LoadSceneAsync(LevelScene);
+        async = SceneFade.LoadAsync(LevelScene);
     }
 }

@@ -5,6 +5,8 @@ using Shardshot.Engine.Storage;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
 
+using Shardshot.Game.Toolkit;
+
 namespace Shardshot.Game.Menus;
 
 /// <summary>
@@ -92,7 +94,7 @@ public sealed class My_Main_Menu_Script : Component
     {
         Main_Penal?.SetActive(true);
         Banner("TopRight");
-        SceneManager.LoadScene(1);
+        SceneFade.Load(1);
     }
 
     public void rate() => Application.OpenUrl(GameLinks.GameStorePage(Application.ProductIdentifier));

@@ -44,7 +44,7 @@ public sealed class SplashScreen : Component
     public void loadMenuLevel()
     {
         if (!isLoaded)
-            async = SceneManager.LoadSceneAsync(MenuSceneIndex);
+            async = SceneFade.LoadAsync(MenuSceneIndex);
         isLoaded = true;
     }
 }

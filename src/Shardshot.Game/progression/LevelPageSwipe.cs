@@ -32,9 +32,5 @@ public sealed class LevelPageSwipe : Koro
     void OnSwipeRight(object? sender, EventArgs? args) => Press(PreviousButton);
 
     // The page turns the way a press of the arrow turns it, so every listener of the arrows hears it.
-    static void Press(string buttonName)
-    {
-        if (!KoroButton.buttonDown.IsEmpty)
-            KoroButton.buttonDown.Raise(buttonName, null);
-    }
+    static void Press(string buttonName) => Menus.Hub.Send(KoroButton.buttonDown, buttonName);
 }

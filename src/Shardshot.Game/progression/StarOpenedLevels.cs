@@ -2,7 +2,6 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
-using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Progression;
 

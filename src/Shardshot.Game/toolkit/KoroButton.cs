@@ -176,13 +176,13 @@ public sealed class KoroButton : Component, IPointerDownHandler, IPointerUpHandl
                 Log.Info("Exit");
                 return true;
             case ButtonType.LoadNextLevel:
-                SceneManager.LoadSceneAsync(SceneManager.ActiveScene.BuildIndex + 1);
+                SceneFade.LoadAsync(SceneManager.ActiveScene.BuildIndex + 1);
                 return true;
             case ButtonType.LoadLevel:
-                SceneManager.LoadSceneAsync(levelToLoad);
+                SceneFade.LoadAsync(levelToLoad);
                 return true;
             case ButtonType.LoadedLevel:
-                SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+                SceneFade.Load(SceneManager.ActiveScene.Name);
                 return true;
             case ButtonType.GamePaused:
                 Raise(KoroEvents.MuteSound, null);

@@ -61,7 +61,7 @@ public sealed class KoroResolutionManager : Component
     }
 
     /// <summary>Lets the next start adjust again, as a fresh run would.</summary>
-    internal static void ResetForTests()
+    internal static void ResetAdjustment()
     {
         OnlyOnce = false;
         count = 0;

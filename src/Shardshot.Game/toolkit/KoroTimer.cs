@@ -20,6 +20,7 @@ public sealed class KoroTimer : Koro
     float startTime;
     float EndTime;
     float totalSeconds;
+    int shownCount = int.MinValue;
 
     /// <summary>Count up (fill 0 to 1) instead of down.</summary>
     public bool isInverse;
@@ -61,8 +62,13 @@ public sealed class KoroTimer : Koro
             shown = totalSeconds * f;
             SetFill(f);
         }
-        if (Count is not null)
-            Count.Value = Mathf.RoundToInt(shown).ToString(CultureInfo.InvariantCulture);
+        // Written when the whole number changes: a run shown in play makes no new text every frame.
+        int count = Mathf.RoundToInt(shown);
+        if (Count is not null && (count != shownCount || Count.Value.Length == 0))
+        {
+            shownCount = count;
+            Count.Value = count.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     void SetFill(float amount)

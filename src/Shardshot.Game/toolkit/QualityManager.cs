@@ -17,6 +17,12 @@ public sealed class QualityManager : Component
     {
         cam = GetComponent<Camera>();
         Time.TargetFrameRate = 40;
+        Apply();
+    }
+
+    /// <summary>Puts the camera in line with the effects flag; run again when the flag changes in play.</summary>
+    public void Apply()
+    {
         bool on = KoroEvents.isEffectsEnabled;
         foreach (var effect in Effects)
             if (effect is not null)

@@ -4,7 +4,7 @@ using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Desktop.Tests.Hosting;
 
-public class HeadlessRunnerTests
+public class HeadlessRunnerTests() : TempFolderTest("shardshot-prefs-")
 {
     static readonly SceneRegistry scenes = new SceneRegistry().Add("Start", _ => { }).Add("Game_Play", _ => { });
 
@@ -26,25 +26,17 @@ public class HeadlessRunnerTests
     [Fact]
     public void A_preference_file_holding_half_a_surrogate_pair_is_kept_aside_and_the_game_starts_fresh()
     {
-        var folder = Directory.CreateTempSubdirectory("shardshot-prefs-").FullName;
-        try
-        {
-            var path = Path.Combine(folder, "prefs.json");
-            const string broken = """{"version":1,"ints":{"TotalCurrency":5000},"texts":{"Policy":"\ud800"}}""";
-            File.WriteAllText(path, broken);
-            var options = CommandLine.Parse(["--headless", "--frames", "20", "--prefs", path, "--log", Path.Combine(folder, "game.log")]);
+        var path = Path.Combine(Folder, "prefs.json");
+        const string broken = """{"version":1,"ints":{"TotalCurrency":5000},"texts":{"Policy":"\ud800"}}""";
+        File.WriteAllText(path, broken);
+        var options = CommandLine.Parse(["--headless", "--frames", "20", "--prefs", path, "--log", Path.Combine(Folder, "game.log")]);
 
-            int status = new HeadlessRunner(Game.GameSetup.CreateScenes(), options, r => Game.GameSetup.Install(r, options.Game))
-                .Run(new StringWriter());
+        int status = new HeadlessRunner(Game.GameSetup.CreateScenes(), options, r => Game.GameSetup.Install(r, options.Game))
+            .Run(new StringWriter());
 
-            Assert.Equal(ExitCode.Success, status);
-            var kept = Assert.Single(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
-            Assert.Equal(broken, File.ReadAllText(kept));
-            Assert.DoesNotContain("5000", File.Exists(path) ? File.ReadAllText(path) : "");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(ExitCode.Success, status);
+        var kept = Assert.Single(Directory.GetFiles(Folder, "prefs.json.corrupt-*"));
+        Assert.Equal(broken, File.ReadAllText(kept));
+        Assert.DoesNotContain("5000", File.Exists(path) ? File.ReadAllText(path) : "");
     }
 }

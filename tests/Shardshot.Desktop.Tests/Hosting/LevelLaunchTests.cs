@@ -68,6 +68,9 @@ public class LevelLaunchTests() : TempFolderTest("shardshot-levels-")
         Assert.Contains("bad.json: level \"empty-yard\": bottles: expected 3 to 20 bottles, found 0", errors.ToString());
         Assert.Contains("has no playable level 0", errors.ToString());
         Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--level-file", file, "--levels", Folder]));
+        errors = new StringWriter();
+        Assert.Null(LevelLaunch.Prepare(CommandLine.Parse(["--levels", Path.Combine(Folder, "missing")]), errors));
+        Assert.Contains("is not a folder", errors.ToString());
     }
 
     [Fact]

@@ -185,4 +185,41 @@ public class LifecycleTests
         Assert.NotNull(SceneObject.Find("ads"));
         Assert.Null(SceneObject.Find("level"));
     }
+
+    sealed class Counter : Component
+    {
+        // One for each time the component came on, less one for each time it went off.
+        public int Switches;
+
+        protected override void OnEnable() => Switches++;
+
+        protected override void OnDisable() => Switches--;
+    }
+
+    [Fact]
+    public void Switching_a_panel_of_many_objects_off_and_on_again_allocates_nothing()
+    {
+        SceneObject panel = null!;
+        var host = TestScenes.Start(scene =>
+        {
+            panel = scene.CreateObject("panel");
+            for (int i = 0; i < 40; i++)
+            {
+                var tick = new SceneObject("tick" + i, panel);
+                tick.AddComponent<Counter>();
+                tick.AddComponent<Counter>();
+            }
+        });
+        host.Step();
+        var counters = panel.GetComponentsInChildren<Counter>();
+
+        long allocated = AllocationMeter.SteadyState(() =>
+        {
+            panel.SetActive(false);
+            panel.SetActive(true);
+        });
+
+        Assert.Equal(0L, allocated);
+        Assert.All(counters, c => Assert.Equal(1, c.Switches));
+    }
 }

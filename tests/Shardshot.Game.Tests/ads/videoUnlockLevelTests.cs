@@ -26,12 +26,13 @@ public class videoUnlockLevelTests
     }
 
     [Theory]
-    [InlineData(null, "Level_2", "Level_3")]
-    [InlineData("Level_7", "Level_7", "Level_8")]
-    public void An_unlock_gives_the_offered_level_three_stars_and_offers_the_next(string? stored, string opened, string offered)
+    [InlineData(null, "Level_2", "level 2", "Level_3")]
+    [InlineData("Level_7", "Level_7", "level 7", "Level_8")]
+    public void An_unlock_gives_the_offered_level_three_stars_and_offers_the_next(string? stored, string opened, string shown,
+        string offered)
     {
         var (_, popup) = Build(stored);
-        Assert.Equal("Watch a video to open " + opened + " now", popup.infoText!.Value);
+        Assert.Equal("Watch a video to open " + shown + " now", popup.infoText!.Value);
         Assert.Equal("Not Available NOW", popup.buttonText!.Value);
 
         popup.OnVideoWatched();
@@ -50,7 +51,7 @@ public class videoUnlockLevelTests
         popup.SceneObject.SetActive(false);
         popup.SceneObject.SetActive(true);
 
-        Assert.Equal("Watch a video to open Level_2 now", popup.infoText!.Value);
+        Assert.Equal("Watch a video to open level 2 now", popup.infoText!.Value);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Shardshot.Engine.Physics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Props;
+using Shardshot.Game.SceneMotion;
 
 namespace Shardshot.Game.Content.Scenery;
 

@@ -18,6 +18,7 @@ public static class InGameUiTemplate
         var canvas = UiKit.Canvas(Name, sortOrder: 10);
         var ui = canvas.AddComponent<INGameUI>();
         var hud = HudPanel.Build(canvas, ui);
+        ui.MagnetTimer = BonusTimeRing.Build(canvas, hud);
         var crossHair = CrossHair.Build(canvas);
         HitFeedbackLayer.Build(canvas);
         DevTuningPanel.Build(canvas);

@@ -19,8 +19,9 @@ public static class MainScreenPanel
     public static SceneObject Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.MainMenu);
-        UiKit.Label(screen, "Title", "SHARDSHOT", 0.5f, 1f, 0f, -58f, 1000f, 112f, 96f, UiTheme.Accent, bold: true);
-        UiKit.Label(screen, "Tagline", "Break every bottle before the clock runs out", 0.5f, 1f, 0f, -170f, 900f, 36f,
+        // The name and the line under it sit high enough to leave the button column a clear gap below them.
+        UiKit.Label(screen, "Title", "SHARDSHOT", 0.5f, 1f, 0f, -38f, 1000f, 112f, 96f, UiTheme.Accent, bold: true);
+        UiKit.Label(screen, "Tagline", "Break every bottle before the clock runs out", 0.5f, 1f, 0f, -148f, 900f, 36f,
             UiTheme.BodySize, UiTheme.TextDim);
 
         var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f + RowHeight + RowGap).SceneObject;

@@ -31,6 +31,7 @@ public static class SettingsPanel
     public static SettingsMenu Build(SceneObject canvas, SceneObject? returnTo)
     {
         var root = UiKit.Fill(canvas, SettingsMenu.ObjectName);
+        SceneCurtain.FadeOutWhenHidden(root);
         UiKit.Paint(root, UiTheme.Backdrop with { A = 0.7f }, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(root, "SettingsCard", 0.5f, 0.5f, 0f, -CardDrop, CardWidth, CardHeight, UiTheme.Panel with { A = 1f }).SceneObject;
         UiKit.Label(card, "SettingsTitle", "SETTINGS", 0.5f, 1f, 0f, -18f, 600f, 60f, MenuKit.TitleSize, UiTheme.Accent, bold: true);

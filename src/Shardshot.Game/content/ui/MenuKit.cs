@@ -53,6 +53,7 @@ public static class MenuKit
     public static SceneObject Dialog(SceneObject canvas, string name, float w, float h, bool blocking, out SceneObject box)
     {
         var root = UiKit.Fill(canvas, name);
+        SceneCurtain.FadeOutWhenHidden(root);
         if (blocking)
             UiKit.Paint(root, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
         box = UiKit.Panel(root, name + "Box", 0.5f, 0.5f, 0f, 0f, w, h, UiTheme.Panel with { A = 0.97f }).SceneObject;

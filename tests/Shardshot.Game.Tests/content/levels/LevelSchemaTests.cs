@@ -58,4 +58,17 @@ public class LevelSchemaTests
         Assert.StartsWith(file + ": ", line);
         Assert.Empty(reading.Levels);
     }
+
+    [Fact]
+    public void The_example_of_the_format_page_keeps_to_the_schema_and_plays()
+    {
+        string page = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "levels.md"));
+        int start = page.IndexOf("```json", StringComparison.Ordinal) + "```json".Length;
+        string example = page[start..page.IndexOf("```", start, StringComparison.Ordinal)];
+
+        Assert.True(Valid(example));
+        var reading = LevelFileLoader.LoadPlayer("example.json", example);
+        Assert.Empty(reading.Problems);
+        Assert.Equal("backyard-warmup", Assert.Single(reading.Levels).Id);
+    }
 }

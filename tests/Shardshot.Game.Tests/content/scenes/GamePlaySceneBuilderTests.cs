@@ -190,7 +190,7 @@ public sealed class GamePlaySceneBuilderTests
         Assert.True(run.Until(() => run.IsShown(ScoreCardPanel.NextButtonName), 8f));
 
         run.Press(ScoreCardPanel.NextButtonName);
-        run.Frames(3);
+        run.ThroughSceneChange(after: 2);
 
         Assert.Equal(1, run.Prefs.GetInt(PrefKeys.Selected_Level));
         Assert.True(run.Object("Level_1").ActiveSelf);

@@ -50,6 +50,17 @@ public sealed class GameRun
 
     public bool Until(Func<bool> condition, float maxSeconds) => Host.StepUntil(condition, maxSeconds);
 
+    /// <summary>
+    /// Steps through the curtain coming down until the scene has been replaced (a reload counts), then
+    /// <paramref name="after"/> frames of the new scene; fails the test when no switch comes.
+    /// </summary>
+    public void ThroughSceneChange(int after = 1)
+    {
+        var leaving = Scene;
+        Assert.True(Until(() => !ReferenceEquals(Scene, leaving), 2f), $"the scene {leaving.Name} was never left");
+        Frames(after);
+    }
+
     /// <summary>Presses an on-screen button by its object name, as a click would; fails the test when there is none.</summary>
     public void Press(string buttonName)
     {

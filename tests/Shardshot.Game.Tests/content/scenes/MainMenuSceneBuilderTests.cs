@@ -285,7 +285,7 @@ public sealed class MainMenuSceneBuilderTests
     {
         var run = Menu(ads: true);
         Go(run, MenuButtons.Play, MenuButtons.Select, MenuButtons.UnlockByVideo);
-        Assert.Equal("Watch a short video to open Level_2 with three stars.", run.TextOf("UnlockWords"));
+        Assert.Equal("Watch a short video to open level 2 with three stars.", run.TextOf("UnlockWords"));
         Assert.Equal("Watch Video ", MenuKit.CaptionOf(run.Object(MenuButtons.WatchUnlockVideo)).Value);
 
         run.Press(MenuButtons.WatchUnlockVideo);

@@ -104,7 +104,8 @@ public sealed class MenuFaultTests
         }, ads: true);
 
         menu.Go(MenuButtons.Play, MenuButtons.Select, MenuButtons.UnlockByVideo);
-        Assert.Equal($"Watch a short video to open {offered} with three stars.", menu.Run.TextOf("UnlockWords"));
+        Assert.Equal($"Watch a short video to open {offered.Replace("Level_", "level ", StringComparison.Ordinal)} with three stars.",
+            menu.Run.TextOf("UnlockWords"));
 
         menu.Go(MenuButtons.WatchUnlockVideo);
         menu.Run.Seconds(6f);

@@ -4,11 +4,12 @@ using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menus;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Content.UI;
 
-/// <summary>Scenes open from black and panels fade in, never a one-frame jump; the menu's first frame is in place.</summary>
+/// <summary>Scenes open from black and panels fade in and out, never a one-frame jump; the menu's first frame is in place.</summary>
 public sealed class TransitionTests
 {
     [Fact]
@@ -55,5 +56,52 @@ public sealed class TransitionTests
         run.Seconds(0.7f);
         Assert.Equal(1f, backdrop.FadeAlpha);
         Assert.All(run.Object(PausePanel.Name).GetComponentsInChildren<Text>(), t => Assert.Equal(1f, t.FadeAlpha));
+    }
+
+    [Fact]
+    public void Resuming_fades_the_pause_panel_out_while_the_hud_takes_the_next_click_at_once()
+    {
+        var run = GameRun.Playing(0);
+        run.Press(HudPanel.PauseButton);
+        run.Seconds(1.2f);
+        var backdrop = run.Object(PausePanel.Name).GetComponent<Image>()!;
+
+        run.Press(PausePanel.ResumeButton);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(run.IsShown(PausePanel.Name));
+        var seen = new List<float>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            seen.Add(backdrop.EffectiveAlpha);
+            run.Frames();
+        }
+        Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second < p.First), string.Join(", ", seen));
+        Assert.InRange(seen[^1], 0.1f, 0.8f);
+        var pause = run.Object(HudPanel.PauseButton);
+        var hit = run.Runtime.Ui.Raycast(pause.GetComponent<RectTransform>()!.GetScreenRect().Center);
+        Assert.Same(pause, hit?.SceneObject);
+
+        run.Seconds(SceneCurtain.PanelHideSeconds);
+        Assert.Empty(run.Runtime.Ui.FadingOut);
+    }
+
+    [Fact]
+    public void Settings_closed_over_the_paused_game_fade_out_on_real_time()
+    {
+        var run = GameRun.Playing(0);
+        run.Press(HudPanel.PauseButton);
+        run.Press(SettingsPanel.PauseButton);
+        run.Seconds(0.5f);
+        var backdrop = run.Object(SettingsMenu.ObjectName).GetComponent<Image>()!;
+
+        run.Press(SettingsMenu.BackButton);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(run.IsShown(PausePanel.Name));
+        Assert.False(run.IsShown(SettingsMenu.ObjectName));
+        run.Seconds(SceneCurtain.PanelHideSeconds / 2f);
+        Assert.InRange(backdrop.EffectiveAlpha, 0.2f, 0.7f * backdrop.Color.A);
+
+        run.Seconds(SceneCurtain.PanelHideSeconds / 2f + 0.05f);
+        Assert.DoesNotContain(backdrop, run.Runtime.Ui.GetDrawOrder());
     }
 }

@@ -2,7 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 
-namespace Shardshot.Game.Content.Layout;
+namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// Stands in an unplayed layout of the level scene: the scene builds only the level being played, and a

@@ -1,7 +1,8 @@
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.Scenery;
 
-namespace Shardshot.Game.Content.Scenery;
+namespace Shardshot.Game.SceneMotion;
 
 /// <summary>Puts its environment's sky, ambient and fog on the scene whenever its scenery is switched on.</summary>
 public sealed class SceneryLook : Component
