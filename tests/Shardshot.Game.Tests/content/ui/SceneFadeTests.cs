@@ -85,4 +85,35 @@ public sealed class SceneFadeTests
         run.ThroughSceneChange();
         Assert.Equal(GameSetup.LevelScene, run.Scene.Name);
     }
+
+    [Theory]
+    [InlineData("restart key")]
+    [InlineData("facade load")]
+    [InlineData("menu call")]
+    public void Every_way_out_of_a_level_fades_before_the_switch(string way)
+    {
+        var run = GameRun.Playing(0);
+        run.Seconds(SceneCurtain.Seconds + 0.2f);
+        var level = run.Scene;
+        var ui = run.Component<Shardshot.Game.Gameplay.INGameUI>();
+        switch (way)
+        {
+            case "restart key":
+                run.TapKey(Engine.Input.Key.R);
+                break;
+            case "facade load":
+                ui.LoadScene(GameSetup.MenuScene);
+                break;
+            case "menu call":
+                ui.LoadMainMenu();
+                break;
+        }
+
+        run.Seconds(CurtainDrop.Seconds / 2f);
+        Assert.Same(level, run.Scene);
+        Assert.True(SceneFade.IsLeaving);
+        Assert.InRange(Cloth(run).EffectiveAlpha, 0.05f, 0.9f);
+        run.ThroughSceneChange();
+        Assert.Equal(way == "restart key" ? GameSetup.LevelScene : GameSetup.MenuScene, run.Scene.Name);
+    }
 }
