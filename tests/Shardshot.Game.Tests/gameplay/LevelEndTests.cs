@@ -179,6 +179,25 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void Escape_in_the_frame_the_clock_runs_out_leaves_the_offer_alone_and_running_and_never_brings_the_hud_back()
+    {
+        var run = GameRun.Playing(0);
+        Assert.True(run.Until(() => Koro.gameTime <= 0.5f * GameRun.Step, 40f));
+
+        run.TapKey(Engine.Input.Key.Escape);
+        Assert.True(run.IsShown(ContinuePanel.Name));
+        Assert.False(run.IsShown(PausePanel.Name));
+        Assert.Equal(1f, Engine.Timing.Time.TimeScale);
+
+        // The second Escape turns the offer down: the failure panel, alone.
+        run.TapKey(Engine.Input.Key.Escape);
+        run.Seconds(1f);
+        Assert.True(run.IsShown(FailurePanel.Name));
+        Assert.False(run.IsShown(HudPanel.Name));
+        Assert.False(run.IsShown(CrossHair.Name));
+    }
+
+    [Fact]
     public void A_quick_double_press_of_next_plays_the_very_next_level()
     {
         var run = GameRun.Playing(0);

@@ -92,7 +92,7 @@ public sealed class GameRun
         rig.Rotation = Rotation.LookRotation(Vector3.Normalize(point - eye));
     }
 
-    /// <summary>An intact bottle of the level, nearest the centre of view first.</summary>
+    /// <summary>A bottle of the level, broken or not, nearest the centre of view first; see <see cref="IntactBottles"/>.</summary>
     public Target Bottle(int index = 0) =>
         SceneObject.FindObjectsOfType<Target>().OrderBy(t => MathF.Abs(t.Transform.Position.X)).ElementAt(index);
 
