@@ -44,6 +44,10 @@ static class Program
         GameSetup.PrepareFirstSounds(options.Scene);
         void Install(Engine.Runtime runtime)
         {
+            // What the runtime said before it was handed over (a preference file that could not be read and was
+            // kept aside) belongs in the log, and on standard error, as much as what it says from now on.
+            foreach (var said in runtime.Log.Recent)
+                log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
         }

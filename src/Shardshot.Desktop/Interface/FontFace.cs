@@ -63,8 +63,22 @@ sealed unsafe class FontFace : IDisposable
                 return null;
             }
             Raylib.SetTextureFilter(loaded[i].Texture, TextureFilter.Bilinear);
+            DropGlyphImages(loaded[i]);
         }
         return new FontFace(loaded, owned: true);
+    }
+
+    /// <summary>
+    /// raylib keeps every glyph's own picture beside the atlas it draws from; text is only ever drawn from the
+    /// atlas, so the pictures (a few MiB at the largest size) are let go. Unloading the font later skips them.
+    /// </summary>
+    static void DropGlyphImages(Font font)
+    {
+        for (int g = 0; g < font.GlyphCount; g++)
+        {
+            Raylib.UnloadImage(font.Glyphs[g].Image);
+            font.Glyphs[g].Image = default;
+        }
     }
 
     public static FontFace BuiltIn() => new([Raylib.GetFontDefault()], owned: false);

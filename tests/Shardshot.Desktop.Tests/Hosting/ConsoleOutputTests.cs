@@ -26,4 +26,20 @@ public class ConsoleOutputTests() : TempFolderTest("shardshot-console-")
         Assert.Contains("Level = 0", File.ReadAllText(log));
         Assert.False(Directory.Exists(Path.Combine(Folder, "state")), "the run wrote the state folder's log as well");
     }
+
+    [Fact]
+    public void A_preference_file_kept_aside_says_so_in_the_log_and_on_standard_error()
+    {
+        string log = Path.Combine(Folder, "shardshot.log"), prefs = Path.Combine(Folder, "prefs.json");
+        File.WriteAllText(prefs, "{\"ints\":{\"Policy\":1},\"texts\":{}}");
+
+        var run = GameProcess.Run(
+            GameProcess.BuiltGame().Concat(["--headless", "--frames", "2", "--prefs", prefs, "--log", log]),
+            TimeSpan.FromMinutes(1));
+
+        Assert.True(run.Status == 0, $"the game exited with {run.Status}:\n{run.Everything}");
+        Assert.Single(Directory.GetFiles(Folder, "prefs.json.corrupt-*"));
+        Assert.Contains("could not be read", File.ReadAllText(log));
+        Assert.Contains("could not be read", run.Errors);
+    }
 }

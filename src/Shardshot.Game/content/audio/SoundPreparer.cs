@@ -16,6 +16,9 @@ public static class SoundPreparer
     static Thread? worker;
     static int outstanding;
 
+    /// <summary>Scratch left by making one sound, above which it is collected at once (loops leave 10-20 MiB, jingles 1-2).</summary>
+    const long ScratchWorthCollecting = 1L << 20;
+
     /// <summary>Queues the named sounds of the shared library; names already made or queued cost nothing.</summary>
     public static void PrepareInBackground(IEnumerable<string> names)
     {
@@ -55,7 +58,12 @@ public static class SoundPreparer
         {
             try
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 clip.Prepare();
+                // A loop's synthesis leaves tens of MiB of scratch behind, and steady play allocates nothing
+                // that would ever collect it: handing it back at once keeps the game's memory at what it holds.
+                if (GC.GetAllocatedBytesForCurrentThread() - before > ScratchWorthCollecting)
+                    GC.Collect();
             }
             catch (Exception)
             {

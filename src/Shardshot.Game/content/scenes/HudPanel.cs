@@ -26,6 +26,8 @@ public static class HudPanel
     public static SceneObject Build(SceneObject canvas, INGameUI ui)
     {
         var hud = UiKit.Fill(canvas, Name);
+        // Paused, won or lost, the counters fade away under the panel coming up rather than blinking out.
+        SceneCurtain.FadeOutWhenHidden(hud);
         var drag = UiKit.Fill(hud, DragAreaName);
         // Nearly clear, yet still a pointer target: the whole screen is the aiming surface.
         UiKit.Paint(drag, new Color(0f, 0f, 0f, 0.004f), radius: 0f, catchesPointer: true);

@@ -3,6 +3,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 

@@ -92,7 +92,7 @@ public sealed class GameRun
         rig.Rotation = Rotation.LookRotation(Vector3.Normalize(point - eye));
     }
 
-    /// <summary>An intact bottle of the level, nearest the centre of view first.</summary>
+    /// <summary>A bottle of the level, broken or not, nearest the centre of view first; see <see cref="IntactBottles"/>.</summary>
     public Target Bottle(int index = 0) =>
         SceneObject.FindObjectsOfType<Target>().OrderBy(t => MathF.Abs(t.Transform.Position.X)).ElementAt(index);
 
@@ -102,6 +102,14 @@ public sealed class GameRun
     /// <summary>The bottles still standing, nearest the centre of view first.</summary>
     public IReadOnlyList<Target> IntactBottles() =>
         SceneObject.FindObjectsOfType<Target>().Where(t => t.Enabled).OrderBy(t => MathF.Abs(t.Transform.Position.X)).ToList();
+
+    /// <summary>What the run would report with --stats now.</summary>
+    public static Dictionary<string, object?> Stats()
+    {
+        var stats = new Dictionary<string, object?>();
+        GameSetup.ReportStats(stats);
+        return stats;
+    }
 
     /// <summary>Names of the clips the mixer has started, oldest first.</summary>
     public IReadOnlyList<string> Played => Runtime.Audio.History.Select(p => p.ClipName).ToList();

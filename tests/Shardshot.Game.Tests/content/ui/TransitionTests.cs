@@ -50,6 +50,11 @@ public sealed class TransitionTests
         Assert.Equal(0f, Time.TimeScale);
         var backdrop = run.Object(PausePanel.Name).GetComponent<Image>()!;
         Assert.True(backdrop.FadeAlpha < 0.2f);
+        // The HUD under it is gone for play at once and fades away beneath the panel.
+        var score = run.Object("ScoreText").GetComponent<Text>()!;
+        Assert.False(run.IsShown(HudPanel.Name));
+        Assert.True(score.IsFadingOutHidden);
+        Assert.Contains(score, run.Runtime.Ui.GetDrawOrder());
 
         run.Seconds(0.5f);
         Assert.InRange(backdrop.FadeAlpha, 0.3f, 0.8f);

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Toolkit;
 
-namespace Shardshot.Game.Content.UI;
+namespace Shardshot.Game.Toolkit;
 
 /// <summary>
 /// A menu that slides in whenever it comes back, but stands in place the first time its scene shows it: the
