@@ -94,7 +94,7 @@ public sealed class SettingsMenu : Koro
             if (row.Kind == SettingRowKind.Key)
                 BeginBinding(row);
             else
-                row.Cycle(1);
+                row.Cycle(row.GetComponent<CycleButton>()?.TakePressStep() ?? 1);
         }
     }
 
@@ -111,9 +111,20 @@ public sealed class SettingsMenu : Koro
             return;
         }
         if (PlayerInput.GetGamepadButtonDown(GamepadButton.RightShoulder) || PlayerInput.GetKeyDown(Key.Tab))
-            Show((Section + 1) % Sections.Length);
+            Turn((Section + 1) % Sections.Length);
         else if (PlayerInput.GetGamepadButtonDown(GamepadButton.LeftShoulder))
-            Show((Section + Sections.Length - 1) % Sections.Length);
+            Turn((Section + Sections.Length - 1) % Sections.Length);
+    }
+
+    /// <summary>
+    /// Opens a section from the keyboard or the shoulder buttons and selects its tab: the control selected
+    /// before may have gone with the old section, and the ring must not stay on a tab that is not open.
+    /// </summary>
+    void Turn(int section)
+    {
+        Show(section);
+        if (SceneObject.FindDescendant(TabPrefix + Section)?.GetComponent<Selectable>() is { } tab)
+            Engine.Runtime.Current.Ui.Select(tab);
     }
 
     void BeginBinding(SettingRow row)

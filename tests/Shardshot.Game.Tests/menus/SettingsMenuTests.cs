@@ -201,4 +201,43 @@ public sealed class SettingsMenuTests
         Assert.Equal(PlayerGunController.ReducedKick, run.Gun.ShootAnim!.Weight);
         Assert.Equal(0f, Shardshot.Game.SceneMotion.CameraShake.shake);
     }
+    /// <summary>A mouse press at a point of a control, and its release.</summary>
+    static void Click(GameRun run, System.Numerics.Vector2 at)
+    {
+        run.Host.PointerDown(at);
+        run.Frames();
+        run.Host.PointerUp();
+        run.Frames();
+    }
+
+    [Fact]
+    public void A_click_on_a_choice_rows_left_arrow_steps_back_and_elsewhere_on()
+    {
+        var run = OpenFromMenu();
+        run.Press(SettingsMenu.TabPrefix + "3");
+        var rect = run.Object(Row(PlayerSettings.FrameCapSetting.Key)).GetComponent<RectTransform>()!.GetScreenRect();
+        var steps = new List<int>();
+        foreach (float share in new[] { 0.05f, 0.05f, 0.5f, 0.95f })
+        {
+            Click(run, new System.Numerics.Vector2(rect.X + rect.Width * share, rect.Center.Y));
+            steps.Add(PlayerSettings.FrameCap);
+        }
+        // From 60: back to 30, back round to none (0), then on to 30 and 60.
+        Assert.Equal([30, 0, 30, 60], steps);
+        // The keyboard's press on the row still steps on, whatever the last click did.
+        Click(run, new System.Numerics.Vector2(rect.X + rect.Width * 0.05f, rect.Center.Y));
+        run.Press(Row(PlayerSettings.FrameCapSetting.Key));
+        Assert.Equal(60, PlayerSettings.FrameCap);
+    }
+
+    [Fact]
+    public void Tab_selects_the_tab_of_the_section_it_opens()
+    {
+        var run = OpenFromMenu();
+        Select(run, Row(PlayerSettings.MusicVolumeSetting.Key));
+        run.TapKey(Key.Tab);
+        Assert.Equal(SettingsMenu.TabPrefix + "1", run.Runtime.Ui.Selected?.SceneObject.Name);
+        run.TapKey(Key.Down);
+        Assert.Equal(Row(PlayerSettings.Controller.Key), run.Runtime.Ui.Selected?.SceneObject.Name);
+    }
 }
