@@ -240,4 +240,23 @@ public sealed class SettingsMenuTests
         run.TapKey(Key.Down);
         Assert.Equal(Row(PlayerSettings.Controller.Key), run.Runtime.Ui.Selected?.SceneObject.Name);
     }
+    [Fact]
+    public void The_frame_rate_readout_covers_nothing_of_the_settings()
+    {
+        var run = OpenFromMenu();
+        PlayerSettings.ShowFps = true;
+        run.Frames(2);
+        var readout = run.Object("FPSCounter");
+        Assert.True(readout.ActiveInHierarchy);
+        var corner = readout.GetComponent<RectTransform>()!.GetScreenRect();
+        static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        for (int section = 0; section < SettingsPanel.SectionNames.Length; section++)
+        {
+            run.Press(SettingsMenu.TabPrefix + section);
+            var covered = run.Object(SettingsMenu.ObjectName).GetComponentsInChildren<Text>()
+                .Where(t => t.Value.Length > 0 && Overlap(corner, t.RectTransform.GetScreenRect()))
+                .Select(t => t.Value).ToList();
+            Assert.Empty(covered);
+        }
+    }
 }
