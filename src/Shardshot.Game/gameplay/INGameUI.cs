@@ -41,6 +41,10 @@ public class INGameUI : Koro
     public Text? TimeText;
     public int currentTargetCount;
 
+    /// <summary>Characters of the bottle count that fit its counter at the counter's own size.</summary>
+    public const int FittedCountLength = 5;
+
+    float? countSize;
     Dictionary<string, Action>? buttons;
     bool winOnItsWay;
     bool leaving;
@@ -130,6 +134,7 @@ public class INGameUI : Koro
             shownDestroyed = TargetDestroyed;
             shownTotal = total;
             SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(total));
+            FitCount();
         }
         SetNumber(MissCountText, missedShots, ref shownMisses);
         SetNumber(BulletText, CurrentBullets, ref shownBullets);
@@ -189,6 +194,19 @@ public class INGameUI : Koro
             Press("Resume");
         else if (inPlay)
             Press("Pause");
+    }
+
+    /// <summary>
+    /// Endless waves run the bottle count up to figures like "116/118", which would break onto a second line
+    /// over the counter's caption: past five characters the figure shrinks to keep to one line.
+    /// </summary>
+    void FitCount()
+    {
+        if (TargetsCountText is not { } counter)
+            return;
+        countSize ??= counter.FontSize;
+        int length = counter.Value.Length;
+        counter.FontSize = length <= FittedCountLength ? countSize.Value : countSize.Value * FittedCountLength / length;
     }
 
     /// <summary>The back key goes the way a tap on the button would, so every listener hears it.</summary>

@@ -108,4 +108,23 @@ public sealed class INGameUITests
         Assert.False(Koro.GameRestart);
         Assert.Equal(2, level.Prefs.GetInt(PrefKeys.AlreadyShownCount));
     }
+    [Fact]
+    public void A_long_bottle_count_shrinks_to_stay_on_one_line_and_a_short_one_grows_back()
+    {
+        var run = Tests.Content.Scenes.GameRun.Playing(0);
+        var ui = run.Component<INGameUI>();
+        var counter = ui.TargetsCountText!;
+        float size = counter.FontSize;
+
+        Koro.TargetDestroyed = 116;
+        ui.currentTargetCount = 118;
+        ui.UpdateUi();
+        Assert.Equal("116/118", counter.Value);
+        Assert.Equal(size * INGameUI.FittedCountLength / 7f, counter.FontSize, 3);
+
+        Koro.TargetDestroyed = 1;
+        ui.currentTargetCount = 3;
+        ui.UpdateUi();
+        Assert.Equal(size, counter.FontSize);
+    }
 }
