@@ -91,6 +91,28 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void The_reported_seconds_are_the_score_card_s_time_taken_not_the_time_on_the_offer_or_the_card()
+    {
+        var run = GameRun.Playing(0, ads: true);
+        run.Seconds(2f);
+        LoseTheLastBullet(run);
+        int atLoss = (int)GameRun.Stats()["seconds"]!;
+        Assert.Equal(Mathf.RoundToInt(Koro.MaxGameTime - Koro.gameTime), atLoss);
+
+        // The clock waits while the offer is up; so does the count of seconds played.
+        run.Seconds(4f);
+        Assert.Equal(atLoss, GameRun.Stats()["seconds"]);
+        run.Press(ContinuePanel.WatchButton);
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        BreakAllBut(run, 0);
+        Assert.True(run.Until(() => run.IsShown("TimeStatValue") && run.TextOf("TimeStatValue") != "0", 8f));
+        run.Seconds(3f);
+
+        Assert.Equal(run.TextOf("TimeStatValue"), GameRun.Stats()["seconds"] + "s");
+        Assert.Equal(run.Component<GameEnd>().Timetaken, GameRun.Stats()["seconds"]);
+    }
+
+    [Fact]
     public void Watch_video_pressed_in_the_last_frame_of_the_countdown_continues_with_no_failure_panel_over_the_level()
     {
         var run = GameRun.Playing(0, ads: true);

@@ -131,6 +131,28 @@ public sealed class EndlessModeTests
     }
 
     [Fact]
+    public void The_reported_seconds_are_the_run_s_seconds_of_play_and_stop_when_it_ends()
+    {
+        var run = Endless();
+        run.Seconds(1.2f);
+        BreakOne(run);
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.Fire();
+        Assert.True(Koro.IsGameOver);
+        int played = run.Component<EndlessWaves>().SecondsPlayed;
+        Assert.InRange(played, 2, 4);
+
+        // The continue offer runs out and the card stays up: neither is play.
+        run.Seconds(12f);
+
+        Assert.True(run.IsShown(FailurePanel.Name));
+        Assert.Equal(played, GameRun.Stats()["seconds"]);
+        Assert.Equal(played, run.Component<EndlessWaves>().SecondsPlayed);
+        Assert.Equal("endless", GameRun.Stats()["mode"]);
+    }
+
+    [Fact]
     public void The_built_in_player_scores_through_several_waves()
     {
         var run = Endless(level: 12, autoplay: true);
