@@ -111,20 +111,23 @@ public sealed class SettingsMenu : Koro
             return;
         }
         if (PlayerInput.GetGamepadButtonDown(GamepadButton.RightShoulder) || PlayerInput.GetKeyDown(Key.Tab))
-            Turn((Section + 1) % Sections.Length);
+            Step((Section + 1) % Sections.Length);
         else if (PlayerInput.GetGamepadButtonDown(GamepadButton.LeftShoulder))
-            Turn((Section + Sections.Length - 1) % Sections.Length);
+            Step((Section + Sections.Length - 1) % Sections.Length);
     }
 
     /// <summary>
-    /// Opens a section from the keyboard or the shoulder buttons and selects its tab: the control selected
-    /// before may have gone with the old section, and the ring must not stay on a tab that is not open.
+    /// Tab or a shoulder button opens the section; a selection left on a tab, or in the section just closed,
+    /// moves to the new section's tab, so the ring shows where the player is and Enter keeps the section open.
     /// </summary>
-    void Turn(int section)
+    void Step(int section)
     {
         Show(section);
-        if (SceneObject.FindDescendant(TabPrefix + Section)?.GetComponent<Selectable>() is { } tab)
-            Engine.Runtime.Current.Ui.Select(tab);
+        var ui = Engine.Runtime.Current.Ui;
+        bool lost = ui.Selected is not { } selected || !selected.SceneObject.ActiveInHierarchy ||
+            selected.SceneObject.Name.StartsWith(TabPrefix, StringComparison.Ordinal);
+        if (lost && Section < TabCaptions.Length && TabCaptions[Section]?.SceneObject.GetComponentInParent<Selectable>() is { } tab)
+            ui.Select(tab);
     }
 
     void BeginBinding(SettingRow row)

@@ -117,6 +117,18 @@ public sealed class EndlessModeTests
         Assert.False(EndlessMode.IsOn);
     }
 
+    [Theory]
+    [InlineData(true, "GOAL", "Each bottle broken adds time: keep going")]
+    [InlineData(false, "WIN", "Break every bottle before time or bullets run out")]
+    public void The_tips_give_the_goal_of_the_mode_played(bool endless, string key, string line)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = endless });
+        run.Seconds(0.5f);
+
+        Assert.Equal(key, run.TextOf("WINKey"));
+        Assert.Equal(line, run.TextOf("WINLine"));
+    }
+
     [Fact]
     public void A_run_ends_when_the_last_bullet_misses()
     {
