@@ -41,7 +41,7 @@ public sealed class ControlHints : Component
         bool mouse = mode == AimMode.Mouse;
         Set(AimTip, mouse ? "Move the mouse to turn the gun" : "Drag anywhere on the screen to turn the gun");
         Set(FireTip, mouse ? "Click, or press " + keyName : "Right click, tap FIRE or press " + keyName);
-        Set(StartTip, mouse ? "Click to start" : "Tap to start");
+        Set(StartTip, mouse ? "Click or press Enter to start" : "Tap or press Enter to start");
         Set(FireHint, "or " + keyName);
         Set(GoalKey, endless ? "GOAL" : "WIN");
         Set(GoalTip, endless ? "Each bottle broken adds time: keep going" :

@@ -7,7 +7,7 @@ namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// The tips panel: shown on the first five level starts of an installation and never after a restart.
-/// A tap begins play; when the tips are skipped play begins at once.
+/// A tap, Enter or the gamepad's A begins play; when the tips are skipped play begins at once.
 /// </summary>
 public class Tutorial : Koro
 {
@@ -25,9 +25,11 @@ public class Tutorial : Koro
         Check();
     }
 
+    // Enter and the gamepad's A begin play too, so a player on the keyboard or a pad is not held at the tips.
     protected override void Update()
     {
-        if (PlayerInput.GetMouseButtonDown(0) || AnyTouchBegan())
+        if (PlayerInput.GetMouseButtonDown(0) || AnyTouchBegan() || PlayerInput.GetKeyDown(Key.Enter) ||
+            PlayerInput.GetGamepadButtonDown(GamepadButton.Confirm))
             StartGame();
     }
 

@@ -40,4 +40,28 @@ public sealed class TutorialTests
         Assert.True(Level.IsShown("HUD"));
         Assert.False(Level.IsShown("TutorialMenu"));
     }
+    [Fact]
+    public void Enter_or_the_gamepads_A_on_the_tips_begins_play_without_a_shot()
+    {
+        foreach (bool pad in new[] { false, true })
+        {
+            var run = new Content.Scenes.GameRun();
+            run.Seconds(0.5f);
+            Assert.True(run.IsShown(Shardshot.Game.Content.Scenes.TipsPanel.ContainerName));
+            if (pad)
+            {
+                run.Host.Input.SetGamepadButton(Engine.Input.GamepadButton.Confirm, true);
+                run.Frames();
+                run.Host.Input.SetGamepadButton(Engine.Input.GamepadButton.Confirm, false);
+                run.Frames();
+            }
+            else
+                run.TapKey(Engine.Input.Key.Enter);
+            run.Seconds(0.3f);
+            Assert.True(GameController.StartTime);
+            Assert.False(run.IsShown(Shardshot.Game.Content.Scenes.TipsPanel.Name));
+            Assert.Equal(Koro.MaxBullets, Koro.CurrentBullets);
+            Assert.Contains("press Enter to start", run.TextOf("TapToStart"));
+        }
+    }
 }
