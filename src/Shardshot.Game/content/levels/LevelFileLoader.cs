@@ -101,8 +101,25 @@ public static class LevelFileLoader
         }
         catch (JsonException e)
         {
-            throw new LevelDataException($"{fileName}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+            throw new LevelDataException(
+                $"{fileName}: not valid JSON (line {e.LineNumber + 1}, column {e.BytePositionInLine + 1}): {Reason(e)}", e);
         }
+    }
+
+    /// <summary>
+    /// The parser's own words without its trailing "Path: … | LineNumber: … | BytePositionInLine: …", which
+    /// counts from 0 and repeats the place already given from 1.
+    /// </summary>
+    static string Reason(JsonException e)
+    {
+        string message = e.Message;
+        foreach (string tail in (ReadOnlySpan<string>)[" Path: ", " LineNumber: "])
+        {
+            int at = message.IndexOf(tail, StringComparison.Ordinal);
+            if (at > 0)
+                message = message[..at];
+        }
+        return message.TrimEnd(' ', '|');
     }
 
     static JsonElement LevelsOf(string fileName, JsonElement root)

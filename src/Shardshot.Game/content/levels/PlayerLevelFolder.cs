@@ -74,10 +74,12 @@ public static class PlayerLevelFolder
         try
         {
             entry.Refresh();
+            if (entry.LinkTarget is not null)
+                return Problem($"{name}: a link; only plain files are read, so copy the level file itself here");
+            if (!entry.Exists && entry is FileInfo && !Directory.Exists(entry.FullName))
+                return Problem($"{name}: no such file");
             if (!entry.Exists || entry is not FileInfo file)
                 return Problem($"{name}: not a file; only plain files are read");
-            if (file.LinkTarget is not null)
-                return Problem($"{name}: a link; only plain files are read, so copy the level file itself here");
             // Pipes and devices show an empty length and are never opened: opening a pipe would wait for ever.
             if (file.Length == 0)
                 return Problem($"{name}: the file is empty");

@@ -77,7 +77,10 @@ public class LevelFileLoaderTests
     public void Text_that_is_not_json_names_the_file_and_line()
     {
         var fault = Assert.Throws<LevelDataException>(() => Street("{\n  \"levels\": [ { \"index\": 13, }\n"));
-        Assert.StartsWith("street.json: not valid JSON (line ", fault.Message);
+        Assert.Matches(@"^street\.json: not valid JSON \(line \d+, column \d+\): \S", fault.Message);
+        // The parser's own place, counted from 0, is not repeated after the one counted from 1.
+        Assert.DoesNotContain("LineNumber", fault.Message);
+        Assert.DoesNotContain("BytePositionInLine", fault.Message);
     }
 
     [Fact]

@@ -135,4 +135,13 @@ public class PlayerLevelFolderTests
             "long.json: levels[50]: levels: more than 50 levels in one file; the rest are left out",
         ], library.Problems);
     }
+    [Fact]
+    public void A_level_file_that_is_not_there_is_named_as_missing_and_a_folder_as_not_a_file()
+    {
+        using var folder = LevelFixtures.NewFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "folder.json"));
+        Assert.Equal(["typo.json: no such file"], PlayerLevelFolder.ReadFile(Path.Combine(folder.Path, "typo.json")).Problems);
+        Assert.Equal(["folder.json: not a file; only plain files are read"],
+            PlayerLevelFolder.ReadFile(Path.Combine(folder.Path, "folder.json")).Problems);
+    }
 }
