@@ -11,6 +11,7 @@ namespace Shardshot.Desktop.Interface;
 sealed class TextPainter
 {
     const float LineHeight = 1.2f;
+    const char Ellipsis = '\u2026';
 
     (int Start, int End, float Width)[] lines = new (int, int, float)[16];
 
@@ -36,6 +37,11 @@ sealed class TextPainter
         for (int i = 0; i < count; i++)
         {
             var (start, end, lineWidth) = lines[i];
+            // A line that may not wrap and is wider than its box ends in an ellipsis at the box's edge rather
+            // than running over whatever stands beside it (a long level name over the next tile).
+            bool cut = !wrap && lineWidth > width + 0.5f;
+            if (cut)
+                (end, lineWidth) = Fit(font, face, text, start, end, pixelSize, width);
             float left = column switch
             {
                 0 => x,
@@ -51,7 +57,27 @@ sealed class TextPainter
                 font.DrawGlyph(face, ch, pen, pixelSize, color);
                 pen.X += font.Advance(face, ch, pixelSize);
             }
+            if (cut)
+                font.DrawGlyph(face, Ellipsis, pen, pixelSize, color);
         }
+    }
+
+    /// <summary>Where a line is cut so that it and an ellipsis fit in <paramref name="width"/>, and their width.</summary>
+    static (int End, float Width) Fit(FontFace font, int face, string text, int start, int end, float pixelSize, float width)
+    {
+        float room = width - font.Advance(face, Ellipsis, pixelSize);
+        float used = 0f;
+        int c = start;
+        for (; c < end; c++)
+        {
+            float advance = font.Advance(face, char.IsSurrogate(text[c]) ? '?' : text[c], pixelSize);
+            if (used + advance > room)
+                break;
+            used += advance;
+        }
+        while (c > start && text[c - 1] == ' ')
+            used -= font.Advance(face, text[--c], pixelSize);
+        return (c, used + font.Advance(face, Ellipsis, pixelSize));
     }
 
     /// <summary>Width of the widest line of <paramref name="text"/> without wrapping.</summary>

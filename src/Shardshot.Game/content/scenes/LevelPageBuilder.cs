@@ -52,7 +52,7 @@ public static class LevelPageBuilder
         number.Shadow = false;
         if (level.FromPlayer)
         {
-            var name = UiKit.Label(obj, "Name", level.Name, 0.5f, 1f, 0f, -4f, Cell - 10f, 18f, UiTheme.SmallSize - 6f, UiTheme.TextDark,
+            var name = UiKit.Label(obj, "Name", level.Name, 0.5f, 1f, 0f, -4f, Cell - 4f, 18f, UiTheme.SmallSize - 6f, UiTheme.TextDark,
                 bold: true);
             name.Shadow = false;
             name.Wrap = false;
