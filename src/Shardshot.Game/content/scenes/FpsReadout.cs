@@ -5,14 +5,17 @@ using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
-/// <summary>The frame-rate readout at the left edge of a screen, shown by the "Show FPS" setting.</summary>
+/// <summary>
+/// The frame-rate readout at the left edge of a screen, shown by the "Show FPS" setting: narrow, and high
+/// enough to stay clear of the back button above it, the gun screen's arrow below and the level grid beside it.
+/// </summary>
 public static class FpsReadout
 {
     public const string Name = "FpsReadout";
 
     public static void AddTo(SceneObject canvas)
     {
-        var holder = UiKit.Box(canvas, Name, 0f, 0.5f, 14f, 0f, 280f, 110f);
+        var holder = UiKit.Box(canvas, Name, 0f, 0.5f, 14f, 135f, 180f, 96f);
         var readout = UiKit.Fill(holder, "FPSCounter");
         UiKit.Paint(readout, UiTheme.PanelSoft, radius: 10f);
         var text = UiKit.Label(UiKit.Inset(readout, "FpsText", 10f, 10f, 6f, 6f), "", UiTheme.SmallSize - 2f, UiTheme.Good,
