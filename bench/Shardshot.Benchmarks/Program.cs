@@ -10,7 +10,8 @@ using Shardshot.Benchmarks.Versus;
 // (routing and vertex building); "loudness" the peak, RMS and DC offset of every synthesised sound; "engine" runs the BenchmarkDotNet frame benchmark; "render [FRAMES]"
 // times drawing in a real window, the desktop host against a bare raylib loop; "scene [game options]"
 // shows the render benchmark's scene through the desktop host; "level [INDEX]" plays the largest (or the
-// given) level headless with the built-in player and times its game logic; "roundtrips [N]" goes from the
+// given) level headless with the built-in player and times its game logic; "steady" the allocation per
+// steady frame of the menu's screens and of an endless run between waves; "roundtrips [N]" goes from the
 // level to the menu and back N times and prints the heap and the press handlers; anything else is handed to
 // BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
@@ -24,6 +25,9 @@ switch (mode)
         break;
     case "loudness":
         LoudnessReport.Run();
+        break;
+    case "steady":
+        SteadySceneAllocation.Run();
         break;
     case "ui":
         UiFrameAllocation.Run();

@@ -30,8 +30,10 @@ public sealed class Runtime
     static Runtime? current;
 
     readonly List<Component> components = new();
-    readonly List<SceneObject> destroyQueue = new();
-    readonly List<Component> componentDestroyQueue = new();
+    // Each queue has a twin holding the batch being destroyed while its steps queue more, so that removing
+    // objects allocates nothing.
+    List<SceneObject> destroyQueue = new(), destroyBatch = new();
+    List<Component> componentDestroyQueue = new(), componentDestroyBatch = new();
     readonly List<(SceneObject Target, float Due)> delayedDestroys = new();
     readonly Scene persistent = new("DontDestroyOnLoad", -1);
     bool anyUnregistered;
@@ -283,17 +285,17 @@ public sealed class Runtime
         {
             if (componentDestroyQueue.Count > 0)
             {
-                var batch = componentDestroyQueue.ToArray();
-                componentDestroyQueue.Clear();
-                foreach (var c in batch)
+                (componentDestroyQueue, componentDestroyBatch) = (componentDestroyBatch, componentDestroyQueue);
+                foreach (var c in componentDestroyBatch)
                     c.DestroyNow();
+                componentDestroyBatch.Clear();
             }
             if (destroyQueue.Count > 0)
             {
-                var batch = destroyQueue.ToArray();
-                destroyQueue.Clear();
-                foreach (var obj in batch)
+                (destroyQueue, destroyBatch) = (destroyBatch, destroyQueue);
+                foreach (var obj in destroyBatch)
                     obj.DestroyNow();
+                destroyBatch.Clear();
             }
         }
         Scheduler.DropDestroyed();

@@ -43,6 +43,7 @@ public sealed class GameSetupTests
         Assert.Equal(Koro.missedShots, stats["misses"]);
         Assert.Equal(Koro.TotalTargets, stats["targets"]);
         Assert.True((int)stats["seconds"]! > 0);
+        Assert.Equal(run.Component<Shardshot.Game.Gameplay.GameEnd>().Timetaken, stats["seconds"]);
         Assert.Equal(run.Prefs.GetInt(PrefKeys.TotalCurrency), stats["coins"]);
     }
 

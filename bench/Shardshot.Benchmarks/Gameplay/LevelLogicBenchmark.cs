@@ -22,6 +22,7 @@ public static class LevelLogicBenchmark
         GameSetup.Install(host.Runtime, new GameLaunchOptions { Level = level, Autoplay = true });
         host.Start(GameSetup.LevelScene);
         host.Step(120); // the layout is up and the bottles have counted in
+        SteadySceneAllocation.Settle();
         var player = SceneObject.FindObjectOfType<AutoPlayer>();
 
         var times = new List<double>(maxFrames);

@@ -26,7 +26,7 @@ public static class LevelLaunch
         }
         var library = LevelLibrary.With([PlayerLevelFolder.ReadFile(file)]);
         int position = game.Level ?? 0;
-        if (library.Levels.Any(l => l.FromPlayer && l.FilePosition == position))
+        if (library.PlayerLevelAt(position) is not null)
             return options with { Scene = options.Scene ?? GameSetup.LevelScene };
         foreach (string problem in library.Problems)
             errors.WriteLine(problem);

@@ -36,8 +36,11 @@ sealed class AdPainter(UiRenderer ui)
         }
         float scale = MathF.Sqrt(width / 1280f * (height / 720f));
         Rlgl.DisableBackfaceCulling();
-        foreach (var banner in network.VisibleBanners)
+        // Walked by index: a foreach over the read-only list would box its enumerator every frame.
+        var banners = network.VisibleBanners;
+        for (int i = 0; i < banners.Count; i++)
         {
+            var banner = banners[i];
             if (!banner.IsVisible)
                 continue;
             var (x, y, w, h) = banner.DrawnRect(width, height);

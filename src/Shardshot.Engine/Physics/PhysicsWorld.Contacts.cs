@@ -5,12 +5,13 @@ namespace Shardshot.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    // Room for a few bottles' worth of shards touching at once, so a burst does not grow the lists mid-play.
+    // Room for a few bottles' worth of shards touching at once (and for the colliders of a level and
+    // its shards in the sweep), so a burst does not grow the lists mid-play.
     const int ContactCapacity = 512;
     List<ContactPair> contacts = new(ContactCapacity);
     List<ContactPair> nextContacts = new(ContactCapacity);
     readonly List<(ContactPair Pair, bool Began)> changes = new(ContactCapacity);
-    BroadPhaseEntry[] entries = new BroadPhaseEntry[64];
+    BroadPhaseEntry[] entries = new BroadPhaseEntry[ContactCapacity];
     readonly Collision collision = new();
 
     /// <summary>

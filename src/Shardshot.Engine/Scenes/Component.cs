@@ -167,10 +167,13 @@ public abstract class Component
     {
         if (routines is null || routines.Count == 0)
             return;
-        var running = routines.ToArray();
-        routines.Clear();
-        foreach (var r in running)
-            r.Stop();
+        // Taken off the list one by one before each is stopped, so its own forgetting finds nothing to remove.
+        while (routines.Count > 0)
+        {
+            var last = routines[^1];
+            routines.RemoveAt(routines.Count - 1);
+            last.Stop();
+        }
     }
 
     internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);

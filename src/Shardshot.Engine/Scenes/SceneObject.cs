@@ -336,10 +336,28 @@ public sealed partial class SceneObject
     void DestroyComponentsRecursive()
     {
         IsDestroyed = true;
-        foreach (var component in components.ToArray())
-            component.DestroyNow();
-        foreach (var child in children.ToArray())
-            child.DestroyComponentsRecursive();
+        ForEachOfSnapshot(components, static c => c.DestroyNow());
+        ForEachOfSnapshot(children, static child => child.DestroyComponentsRecursive());
+    }
+
+    /// <summary>
+    /// Destruction steps may change the list, so it is walked as a rented snapshot (with a cached step), and
+    /// removing shards and retired bottles allocates nothing.
+    /// </summary>
+    static void ForEachOfSnapshot<T>(List<T> list, Action<T> step)
+    {
+        int count = list.Count;
+        var snapshot = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                step(snapshot[i]);
+        }
+        finally
+        {
+            ArrayPool<T>.Shared.Return(snapshot, clearArray: true);
+        }
     }
 
     internal void AddChildForClone(SceneObject child)

@@ -17,7 +17,7 @@ public sealed class MenuVideoRewards : Component
 
     public WatchVideoToGetCoins? FreeCoins;
     public videoUnlockLevel? Unlock;
-    public StarOpenedLevels? Levels;
+    public Level_Unlock? Levels;
 
     KoroEventHandler? check;
     KoroEventHandler? show;

@@ -11,6 +11,9 @@ public class BgMusicHandler : Koro
     public const int TrackCount = 5;
     const float MinimumSecondsBetweenSwitches = 20f;
 
+    // The tracks' names, made once: a long endless run stops and starts them every minute.
+    static readonly string[] trackNames = Enumerable.Range(1, TrackCount).Select(i => TrackPrefix + PrefKeys.Number(i)).ToArray();
+
     public static float lastTime;
     public static bool noBg;
 
@@ -36,11 +39,11 @@ public class BgMusicHandler : Koro
 
     static void StopTracks()
     {
-        for (int i = 1; i <= TrackCount; i++)
-            Raise(KoroEvents.StopLoopSound, TrackPrefix + PrefKeys.Number(i));
+        foreach (string track in trackNames)
+            Raise(KoroEvents.StopLoopSound, track);
     }
 
-    static string RandomTrack() => TrackPrefix + PrefKeys.Number(GameRandom.Range(1, TrackCount + 1));
+    static string RandomTrack() => trackNames[GameRandom.Range(1, TrackCount + 1) - 1];
 
     static void Raise(KoroEvent e, string name)
     {

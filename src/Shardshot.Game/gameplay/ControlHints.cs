@@ -6,8 +6,9 @@ using Shardshot.Game.Core;
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
-/// Keeps the words on the tips and beside the fire button true to the player's aim mode and fire key,
-/// rewritten only when either changes (from the settings over the pause panel, say).
+/// Keeps the words on the tips and beside the fire button true to the player's aim mode and fire key, and the
+/// goal true to the mode played (endless mode is never won), rewritten only when one of them changes (from
+/// the settings over the pause panel, say).
 /// </summary>
 public sealed class ControlHints : Component
 {
@@ -15,9 +16,12 @@ public sealed class ControlHints : Component
     public Text? FireTip;
     public Text? StartTip;
     public Text? FireHint;
+    public Text? GoalKey;
+    public Text? GoalTip;
 
     AimMode shownMode = (AimMode)(-1);
     Key shownKey;
+    bool shownEndless;
 
     protected override void OnEnable() => Refresh();
 
@@ -27,16 +31,21 @@ public sealed class ControlHints : Component
     {
         var mode = PlayerSettings.AimMode;
         var key = PlayerSettings.FireKey;
-        if (mode == shownMode && key == shownKey)
+        bool endless = Endless.EndlessMode.IsOn;
+        if (mode == shownMode && key == shownKey && endless == shownEndless)
             return;
         shownMode = mode;
         shownKey = key;
+        shownEndless = endless;
         string keyName = KeyNames.Of(key);
         bool mouse = mode == AimMode.Mouse;
         Set(AimTip, mouse ? "Move the mouse to turn the gun" : "Drag anywhere on the screen to turn the gun");
         Set(FireTip, mouse ? "Click, or press " + keyName : "Right click, tap FIRE or press " + keyName);
         Set(StartTip, mouse ? "Click to start" : "Tap to start");
         Set(FireHint, "or " + keyName);
+        Set(GoalKey, endless ? "GOAL" : "WIN");
+        Set(GoalTip, endless ? "Each bottle broken adds time: keep going" :
+            "Break every bottle before time or bullets run out");
     }
 
     static void Set(Text? text, string value)

@@ -98,6 +98,13 @@ public class INGameUI : Koro
 
     public void OnGameEnd(object? sender, EventArgs? args)
     {
+        // A pause asked for in the very frame the level ended gives way to the offer: there is no play left to
+        // resume into, and the offer's countdown must run.
+        if (ResumeMenu is { ActiveSelf: true })
+        {
+            ResumeMenu.SetActive(false);
+            Time.TimeScale = 1f;
+        }
         MagnetTimer?.DisableContainer();
         CrossHair?.SetActive(false);
         if (GunControl is not null)

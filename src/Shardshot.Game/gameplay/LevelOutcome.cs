@@ -23,7 +23,11 @@ public sealed class LevelOutcome
 
     public int ShotsFired { get; internal set; }
 
-    /// <summary>Whole seconds of play, from the start of play to the win (or to now), continues included.</summary>
+    /// <summary>
+    /// Whole seconds of play. For a level, the time taken the score card shows: the seconds the level clock
+    /// ran (allowance plus each continue's seconds, less the time left), so not the pauses, the continue offer
+    /// or the cards after the end. For an endless run, its seconds of play until it ended.
+    /// </summary>
     public int Seconds { get; internal set; }
 
     /// <summary>Stars the win earned (0 until the score card rates it).</summary>

@@ -1,21 +1,22 @@
-using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
-using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay.Endless;
 
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// Keeps <see cref="LevelOutcome.Last"/> up to date from the level record once play has begun, so that the
-/// run's report says how the level went however the run ends: won, lost, or still in play.
+/// run's report says how the level went however the run ends: won, lost, or still in play. Its seconds are
+/// the ones the game itself shows: a level's are the level clock's time taken (the score card's), an endless
+/// run's are the seconds its coins are counted by.
 /// </summary>
 public sealed class LevelOutcomeRecorder : Koro
 {
     int coinsAtStart;
     int level;
     int shotsAtStart;
-    float playSeconds;
+    EndlessWaves? waves;
     bool playing;
     bool lost;
     KoroEventHandler? startHandler;
@@ -48,7 +49,7 @@ public sealed class LevelOutcomeRecorder : Koro
         playing = true;
         lost = false;
         shotsAtStart = FiredShotCount;
-        playSeconds = 0f;
+        waves = EndlessMode.IsOn ? SceneObject.FindObjectOfType<EndlessWaves>() : null;
         LevelOutcome.Last = new LevelOutcome { Level = level };
     }
 
@@ -58,9 +59,6 @@ public sealed class LevelOutcomeRecorder : Koro
     {
         if (!playing || LevelOutcome.Last is not { } outcome)
             return;
-        // The play time stops with the win, as the level clock does.
-        if (!GameWon)
-            playSeconds += Time.DeltaTime;
         outcome.Won = GameWon;
         outcome.Lost = lost && !GameWon;
         outcome.Score = GameScore;
@@ -68,7 +66,8 @@ public sealed class LevelOutcomeRecorder : Koro
         outcome.TargetsBroken = TargetDestroyed;
         outcome.TargetsTotal = TotalTargets;
         outcome.ShotsFired = FiredShotCount - shotsAtStart;
-        outcome.Seconds = Mathf.RoundToInt(playSeconds);
+        // The endless clock is topped up by every break, so only the run's own count tells its length.
+        outcome.Seconds = EndlessMode.IsOn ? waves?.SecondsPlayed ?? 0 : GameController.TimeTaken;
         outcome.Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart;
     }
 }

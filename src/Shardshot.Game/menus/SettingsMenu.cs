@@ -111,9 +111,23 @@ public sealed class SettingsMenu : Koro
             return;
         }
         if (PlayerInput.GetGamepadButtonDown(GamepadButton.RightShoulder) || PlayerInput.GetKeyDown(Key.Tab))
-            Show((Section + 1) % Sections.Length);
+            Step((Section + 1) % Sections.Length);
         else if (PlayerInput.GetGamepadButtonDown(GamepadButton.LeftShoulder))
-            Show((Section + Sections.Length - 1) % Sections.Length);
+            Step((Section + Sections.Length - 1) % Sections.Length);
+    }
+
+    /// <summary>
+    /// Tab or a shoulder button opens the section; a selection left on a tab, or in the section just closed,
+    /// moves to the new section's tab, so the ring shows where the player is and Enter keeps the section open.
+    /// </summary>
+    void Step(int section)
+    {
+        Show(section);
+        var ui = Engine.Runtime.Current.Ui;
+        bool lost = ui.Selected is not { } selected || !selected.SceneObject.ActiveInHierarchy ||
+            selected.SceneObject.Name.StartsWith(TabPrefix, StringComparison.Ordinal);
+        if (lost && Section < TabCaptions.Length && TabCaptions[Section]?.SceneObject.GetComponentInParent<Selectable>() is { } tab)
+            ui.Select(tab);
     }
 
     void BeginBinding(SettingRow row)

@@ -8,8 +8,8 @@ using Shardshot.Game.Core;
 namespace Shardshot.Game.Progression;
 
 /// <summary>
-/// One numbered level button: shows its number, its lock, its stars and its best score. A level is open
-/// when the level before it has a star; a level with stars of its own always shows open.
+/// One numbered level button: shows its number, its lock, its stars and its best score. Whether it is open
+/// is the game's one rule (<see cref="LevelLocks"/>), so the button, the list and the video offer agree.
 /// </summary>
 public sealed class LevelUnLocker : Component
 {
@@ -45,22 +45,14 @@ public sealed class LevelUnLocker : Component
         }
         if (buttonImage is not null)
             buttonImage.SceneObject.Name = name;
-        // A player's own level is always open, and its stars are kept under its id rather than its number.
-        bool playerLevel = LevelLibrary.Active.IsPlayerLevel(number - 1);
-        bool open = playerLevel || Prefs.GetInt(PrefKeys.LevelStars(number - 1), 0) != 0;
-        lockButton?.SetActive(!open);
+        bool open = LevelLocks.Show(number - 1, GetComponent<Selectable>(), lockButton);
         if (buttonImage is not null)
             buttonImage.RaycastTarget = open;
         ShowBest(number);
-        awardedStars = playerLevel ? LevelRecords.Stars(number) : Prefs.GetInt(name, 0);
+        // A player's own level keeps its stars under its id rather than its number.
+        awardedStars = LevelLibrary.Active.IsPlayerLevel(number - 1) ? LevelRecords.Stars(number) : Prefs.GetInt(name, 0);
         for (int i = 0; i < Stars.Length; i++)
             Stars[i]?.SetActive(i < awardedStars);
-        if (awardedStars == 0)
-            return;
-        // Shown open means pressable too: a level unlocked by video opens although the one before has no star.
-        lockButton?.SetActive(false);
-        if (buttonImage is not null)
-            buttonImage.RaycastTarget = true;
     }
 
     void ShowBest(int number)

@@ -6,8 +6,9 @@ using Shardshot.Game.Core;
 namespace Shardshot.Game.Progression;
 
 /// <summary>
-/// Opens the numbered level buttons from the first up to the highest level won so far ("unlock_levels");
-/// the others keep the locked look the scene gives them.
+/// Shows the numbered level buttons open or locked as <see cref="LevelLocks"/> has it (the first level and
+/// every one up to "unlock_levels", any level with stars of its own), at start and again after every unlock,
+/// with each button's stars. The offer to open a level by video shows only while some level is locked.
 /// </summary>
 public sealed class Level_Unlock : Component
 {
@@ -20,17 +21,24 @@ public sealed class Level_Unlock : Component
     /// <summary>The "unlock_levels" value read at start.</summary>
     public int Iteration;
 
+    /// <summary>The offer to open a level by video, when the list has one.</summary>
+    public SceneObject? UnlockOffer;
+
     protected override void Start()
     {
         Iteration = Prefs.GetInt(PrefKeys.unlock_levels, 0);
-        if (Iteration < 0)
-            return;
-        for (int i = 0; i <= Iteration && (i < Lock.Length || i < Buttons.Length); i++)
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        int count = Math.Max(Lock.Length, Buttons.Length);
+        for (int i = 0; i < count; i++)
         {
-            if (i < Lock.Length)
-                Lock[i]?.SetActive(false);
-            if (i < Buttons.Length && Buttons[i] is { } button)
-                button.Interactable = true;
+            var button = i < Buttons.Length ? Buttons[i] : null;
+            LevelLocks.Show(i, button, i < Lock.Length ? Lock[i] : null);
+            button?.GetComponent<LevelUnLocker>()?.ShowStars();
         }
+        UnlockOffer?.SetActive(LevelLocks.FirstLocked(count) >= 0);
     }
 }

@@ -35,16 +35,28 @@ public sealed class PlayerLevelPages : Component
     readonly List<SceneObject> playerPages = [];
     string? stamp;
     float untilLook;
+    Menus.PanelFocus? screen;
 
     /// <summary>The buttons of the player's levels now shown, by level index.</summary>
     public IReadOnlyDictionary<int, Button> PlayerButtons => playerButtons;
 
     readonly Dictionary<int, Button> playerButtons = [];
 
-    protected override void Start() => stamp ??= Stamp();
+    protected override void Start()
+    {
+        stamp ??= Stamp();
+        screen = GetComponent<Menus.PanelFocus>();
+    }
 
     protected override void Update()
     {
+        // The list slides away rather than switching off; away, it leaves the disk alone, and back on
+        // screen it looks at once.
+        if (screen is { IsOnScreen: false })
+        {
+            untilLook = 0f;
+            return;
+        }
         untilLook -= Time.UnscaledDeltaTime;
         if (untilLook > 0f)
             return;

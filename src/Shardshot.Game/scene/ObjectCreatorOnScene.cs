@@ -62,6 +62,8 @@ public sealed class ObjectCreatorOnScene : Component
     protected override void OnEnable()
     {
         AllObjects = EasyObjects;
+        // Room for the easy templates to join the hard ones, so the switch in the middle of play allocates nothing.
+        HardObjects.EnsureCapacity(HardObjects.Count + EasyObjects.Count);
         StartRoutine(KoroHelper.waitThenCallback(SwitchObjectTime, SwitchToHard));
         randomizeList(AllObjects);
     }

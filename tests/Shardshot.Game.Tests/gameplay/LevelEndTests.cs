@@ -91,6 +91,28 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void The_reported_seconds_are_the_score_card_s_time_taken_not_the_time_on_the_offer_or_the_card()
+    {
+        var run = GameRun.Playing(0, ads: true);
+        run.Seconds(2f);
+        LoseTheLastBullet(run);
+        int atLoss = (int)GameRun.Stats()["seconds"]!;
+        Assert.Equal(Mathf.RoundToInt(Koro.MaxGameTime - Koro.gameTime), atLoss);
+
+        // The clock waits while the offer is up; so does the count of seconds played.
+        run.Seconds(4f);
+        Assert.Equal(atLoss, GameRun.Stats()["seconds"]);
+        run.Press(ContinuePanel.WatchButton);
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        BreakAllBut(run, 0);
+        Assert.True(run.Until(() => run.IsShown("TimeStatValue") && run.TextOf("TimeStatValue") != "0", 8f));
+        run.Seconds(3f);
+
+        Assert.Equal(run.TextOf("TimeStatValue"), GameRun.Stats()["seconds"] + "s");
+        Assert.Equal(run.Component<GameEnd>().Timetaken, GameRun.Stats()["seconds"]);
+    }
+
+    [Fact]
     public void Watch_video_pressed_in_the_last_frame_of_the_countdown_continues_with_no_failure_panel_over_the_level()
     {
         var run = GameRun.Playing(0, ads: true);
@@ -154,6 +176,25 @@ public sealed class LevelEndTests
 
         Assert.True(run.IsShown(ContinuePanel.Name));
         Assert.Equal(title, run.TextOf("Heading"));
+    }
+
+    [Fact]
+    public void Escape_in_the_frame_the_clock_runs_out_leaves_the_offer_alone_and_running_and_never_brings_the_hud_back()
+    {
+        var run = GameRun.Playing(0);
+        Assert.True(run.Until(() => Koro.gameTime <= 0.5f * GameRun.Step, 40f));
+
+        run.TapKey(Engine.Input.Key.Escape);
+        Assert.True(run.IsShown(ContinuePanel.Name));
+        Assert.False(run.IsShown(PausePanel.Name));
+        Assert.Equal(1f, Engine.Timing.Time.TimeScale);
+
+        // The second Escape turns the offer down: the failure panel, alone.
+        run.TapKey(Engine.Input.Key.Escape);
+        run.Seconds(1f);
+        Assert.True(run.IsShown(FailurePanel.Name));
+        Assert.False(run.IsShown(HudPanel.Name));
+        Assert.False(run.IsShown(CrossHair.Name));
     }
 
     [Fact]

@@ -104,6 +104,24 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
+    public void Tab_takes_the_selection_to_the_tab_it_opens_so_enter_keeps_that_section()
+    {
+        var run = OpenFromMenu();
+        var menu = run.Component<SettingsMenu>();
+        Select(run, SettingsMenu.TabPrefix + "0");
+
+        run.TapKey(Key.Tab);
+        Assert.Equal(SettingsMenu.TabPrefix + "1", run.Runtime.Ui.Selected?.SceneObject.Name);
+        run.TapKey(Key.Enter);
+        Assert.Equal(1, menu.Section);
+
+        // From a row of the open section, too: the row goes with its section.
+        run.TapKey(Key.Down);
+        run.TapKey(Key.Tab);
+        Assert.Equal(SettingsMenu.TabPrefix + "2", run.Runtime.Ui.Selected?.SceneObject.Name);
+    }
+
+    [Fact]
     public void On_the_menu_the_back_key_closes_the_settings_and_only_them()
     {
         var run = OpenFromMenu();

@@ -120,7 +120,7 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void The_grid_numbers_twenty_buttons_and_each_shows_its_lock_and_stars()
+    public void The_grid_numbers_twenty_buttons_and_each_shows_its_lock_by_the_game_s_rule_and_its_stars()
     {
         SceneObject grid = null!;
         var menu = new MenuWorld(ui =>
@@ -141,8 +141,11 @@ public class LevelSelectionTests
         var buttons = grid.Children.Select(c => c.GetComponent<LevelUnLocker>()!).ToList();
         Assert.Equal(Enumerable.Range(1, 20).Select(n => "Level_" + n), buttons.Select(b => b.Name));
         Assert.Equal(Enumerable.Range(1, 20).Select(n => PrefKeys.Number(n)), buttons.Select(b => b.levelCount!.Value));
-        Assert.Equal([true, false, false, true], buttons.Take(4).Select(b => b.lockButton!.ActiveSelf));
-        Assert.Equal([false, true, true, false], buttons.Take(4).Select(b => b.buttonImage!.RaycastTarget));
+        // The game's one rule: the first level is open from the start and a level with stars is open, but
+        // stars on the level before (here level 2's, as a video gives them) do not open level 3.
+        Assert.Equal([false, false, true, true], buttons.Take(4).Select(b => b.lockButton!.ActiveSelf));
+        Assert.Equal([true, true, false, false], buttons.Take(4).Select(b => b.buttonImage!.RaycastTarget));
+        Assert.Equal([true, true, false, false], buttons.Take(4).Select(b => b.GetComponent<Button>()!.Interactable));
         Assert.Equal([true, true, false], buttons[1].Stars.Select(s => s!.ActiveSelf));
         Assert.Equal(2, buttons[1].awardedStars);
         Assert.Equal(22, grid.GetComponent<LevelButtonCreator>()!.ObjToCreateCount);

@@ -118,4 +118,22 @@ public sealed class PlayerLevelPagesTests
         Assert.True(run.IsShown(LevelProblemsPanel.Name));
         Assert.StartsWith("backyard.json: not valid JSON", run.TextOf("LevelProblemsLines"));
     }
+
+    [Fact]
+    public void Once_the_list_has_slid_away_the_folder_is_left_alone_until_the_list_comes_back()
+    {
+        using var folder = LevelFixtures.NewFolder();
+        var menu = new MenuRun(options: new GameLaunchOptions { LevelFolders = [folder.Path] })
+            .Go(MenuButtons.Play, MenuButtons.Select, MenuButtons.LevelSelectionBack);
+        Assert.True(menu.IsOnScreen(MenuSlides.PlayerSelection));
+        Assert.False(menu.IsOnScreen(MenuSlides.LevelSelection));
+
+        folder.Add("backyard.json", File.ReadAllText(LevelFixtures.Good("backyard.json")));
+        menu.Run.Seconds(2.5f);
+        Assert.Equal(LevelLibrary.Shipped.Levels.Count, LevelLibrary.Active.Levels.Count);
+
+        menu.Go(MenuButtons.Select);
+        menu.Run.Seconds(1.2f);
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+    }
 }

@@ -46,6 +46,9 @@ public sealed class LevelLibrary
 
     public bool IsPlayerLevel(int index) => index >= ShippedCount && index < Levels.Count;
 
+    /// <summary>The player's level at <paramref name="filePosition"/> in its file (counted from 0), as <c>--level-file</c> picks it; null when it did not load.</summary>
+    public LevelLayout? PlayerLevelAt(int filePosition) => Levels.FirstOrDefault(l => l.FromPlayer && l.FilePosition == filePosition);
+
     public IEnumerable<LevelLayout> In(LevelEnvironment environment) => Levels.Where(l => l.Environment == environment && !l.FromPlayer);
 
     /// <summary>

@@ -28,7 +28,7 @@ public static class PlayerLevels
         if (options.LevelFile is null)
             return options.Level;
         int position = options.Level ?? 0;
-        var level = LevelLibrary.Active.Levels.FirstOrDefault(l => l.FromPlayer && l.FilePosition == position);
+        var level = LevelLibrary.Active.PlayerLevelAt(position);
         if (level is null)
             Log.Error($"Level file: {Path.GetFileName(options.LevelFile)} has no playable level {position}");
         return level?.Index ?? -1;

@@ -33,6 +33,8 @@ public static class InGameUiTemplate
         hints.FireTip = TextOf(tips, "FIRELine");
         hints.StartTip = TextOf(tips, "TapToStart");
         hints.FireHint = TextOf(hud, "ShootHint");
+        hints.GoalKey = TextOf(tips, "WINKey");
+        hints.GoalTip = TextOf(tips, "WINLine");
         var settings = SettingsPanel.Build(canvas, returnTo: pause);
         // Over the pause panel nothing else hears the back key: the screen takes it itself.
         settings.OwnsBackKey = true;

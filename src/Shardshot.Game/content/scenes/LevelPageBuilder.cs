@@ -9,7 +9,7 @@ namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// One page of the level list: up to ten level buttons in two rows, each with its number, lock, stars and
-/// best score. A player's level shows its place on the page and its name, and is always open.
+/// best score, open or locked as the game's rule has it. A player's level shows its place on the page and its name.
 /// </summary>
 public static class LevelPageBuilder
 {
@@ -46,7 +46,6 @@ public static class LevelPageBuilder
     {
         var obj = UiKit.Box(page, MenuButtons.Level(level.Index), 0.5f, 0.5f, x, y, Cell, Cell);
         var button = UiKit.MakeButton(obj, FaceOf(level.Environment));
-        button.Interactable = level.FromPlayer;
         string caption = level.FromPlayer ? Core.PrefKeys.Number(place + 1) : Core.PrefKeys.Number(level.Index + 1);
         var number = UiKit.Label(UiKit.Inset(obj, "Number", 0f, 0f, 0f, 42f), caption, UiTheme.NumberSize,
             UiTheme.TextDark, bold: true);
@@ -71,9 +70,10 @@ public static class LevelPageBuilder
         var shut = UiKit.Fill(obj, "Lock");
         UiKit.Paint(shut, UiTheme.Locked, UiTheme.ButtonRadius);
         MenuKit.Padlock(shut, "Padlock", 40f, UiTheme.TextDim);
-        shut.SetActive(!level.FromPlayer);
+        LevelLocks.Show(level.Index, button, shut);
 
         var unlocker = obj.AddComponent<LevelUnLocker>();
+        unlocker.lockButton = shut;
         unlocker.levelCount = number;
         unlocker.Stars = starObjects;
         unlocker.bestScore = best;

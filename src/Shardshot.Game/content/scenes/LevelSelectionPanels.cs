@@ -118,10 +118,10 @@ public static class LevelSelectionPanels
     }
 
     /// <summary>
-    /// Wires the list to the panel menu, the lock list and the dialogs it opens; the levels opened by stars
-    /// are returned for the video rewards to refresh.
+    /// Wires the list to the panel menu, the lock list and the dialogs it opens; the list's locks are returned
+    /// for the video rewards to refresh after an unlock.
     /// </summary>
-    public static StarOpenedLevels Wire(SceneObject canvas, MenuScreens screens, My_Main_Menu_Script panelMenu)
+    public static Level_Unlock Wire(SceneObject canvas, MenuScreens screens, My_Main_Menu_Script panelMenu)
     {
         var levels = screens.Levels;
         for (int level = 0; level < levels.Buttons.Length; level++)
@@ -134,14 +134,11 @@ public static class LevelSelectionPanels
         var unlock = canvas.AddComponent<Level_Unlock>();
         unlock.Lock = levels.Locks;
         unlock.Buttons = levels.Buttons;
-        var starred = canvas.AddComponent<StarOpenedLevels>();
-        starred.Buttons = levels.Buttons;
-        starred.Locks = levels.Locks;
-        starred.UnlockOffer = levels.UnlockOffer.Object;
+        unlock.UnlockOffer = levels.UnlockOffer.Object;
         var offer = levels.UnlockOffer.Dispatcher;
         offer.SelectedButtonType = ButtonType.TargetActiveOnly;
         offer.ObjectToActivate = screens.Unlock.Dialog;
         screens.ControlChoice.AddComponent<ControllerSelection>().LoadingScreen = screens.LoadingScreen;
-        return starred;
+        return unlock;
     }
 }

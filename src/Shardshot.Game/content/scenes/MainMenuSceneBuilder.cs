@@ -88,7 +88,7 @@ public static class MainMenuSceneBuilder
         panelMenu.Player_Penal = screens.Guns.Screen;
 
         MainScreenPanel.Wire(screens);
-        var starred = LevelSelectionPanels.Wire(canvas, screens, panelMenu);
+        var locks = LevelSelectionPanels.Wire(canvas, screens, panelMenu);
         var guns = screens.Guns.Menu;
         guns.MainMenu = screens.MainScreen;
         guns.LevelSelect = screens.Levels.Screen;
@@ -103,7 +103,7 @@ public static class MainMenuSceneBuilder
         var videos = canvas.AddComponent<MenuVideoRewards>();
         videos.FreeCoins = screens.FreeCoins.Videos;
         videos.Unlock = screens.Unlock.Offer;
-        videos.Levels = starred;
+        videos.Levels = locks;
         parts.Slides.AttachTo(canvas);
         SelectionRing.AddTo(canvas, Color.White with { A = 0.9f });
     }

@@ -38,10 +38,13 @@ public sealed class AutoPlayer : Component
     /// </summary>
     public float DriftAllowance = 0.6f;
 
-    readonly Dictionary<Target, float> restingUntil = new();
+    // Room for a large level's bottles from the start; bottles whose rest is over are let go (see Rest), so an
+    // endless run, whose waves bring new bottles for ever, keeps neither growing the table nor old bottles.
+    const int Room = 64;
+    readonly Dictionary<Target, float> restingUntil = new(Room);
     Target? watched;
     Vector3 watchedAt;
-    readonly List<Target> targets = new();
+    readonly List<Target> targets = new(Room);
     Tutorial? tips;
     WatchVideoToContinueGame? continueOffer;
     PlayerGunController? gunController;
@@ -112,14 +115,14 @@ public sealed class AutoPlayer : Component
             if (Runtime.Current.Ui.PressByName(HudPanel.ShootButton))
             {
                 ShotsFired++;
-                restingUntil[inSight] = now + ShotPatience;
+                Rest(inSight, now + ShotPatience, now);
                 if (inSight == chosen)
                     chosen = null;
             }
         }
         bool gaveUp = chosen is not null && now - chosenSince > GiveUpSeconds;
         if (gaveUp)
-            restingUntil[chosen!] = now + GiveUpSeconds;
+            Rest(chosen!, now + GiveUpSeconds, now);
         if (chosen is null || gaveUp || !IsIntact(chosen) || !IsFree(chosen, now))
         {
             chosen = Nearest(camera, now);
@@ -184,6 +187,16 @@ public sealed class AutoPlayer : Component
         !target.IsDestroyed && target.Enabled && target.SceneObject.ActiveInHierarchy && target.VisualMesh is { ActiveSelf: true };
 
     bool IsFree(Target target, float now) => !restingUntil.TryGetValue(target, out var until) || until <= now;
+
+    /// <summary>Leaves a bottle alone until the given time; a full table first lets go of every rest that is over.</summary>
+    void Rest(Target target, float until, float now)
+    {
+        if (restingUntil.Count >= Room && !restingUntil.ContainsKey(target))
+            foreach (var (resting, over) in restingUntil)
+                if (over <= now || resting.IsDestroyed)
+                    restingUntil.Remove(resting);
+        restingUntil[target] = until;
+    }
 
     /// <summary>The intact bottle needing the smallest turn; one left alone for now only when no other is left.</summary>
     Target? Nearest(Camera camera, float now)

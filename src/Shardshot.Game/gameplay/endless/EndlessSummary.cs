@@ -37,8 +37,8 @@ public sealed class EndlessSummary : Koro
         credited = true;
         if (Heading is not null)
             Heading.Value = Title;
-        float seconds = SceneObject.FindObjectOfType<EndlessWaves>()?.PlaySeconds ?? 0f;
-        EarnedCoins = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, (int)MathF.Round(seconds), missedShots);
+        int seconds = SceneObject.FindObjectOfType<EndlessWaves>()?.SecondsPlayed ?? 0;
+        EarnedCoins = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, seconds, missedShots);
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), EarnedCoins));
         int best = Prefs.GetInt(PrefKeys.EndlessBest);
         IsNewBest = GameScore > best;

@@ -39,6 +39,9 @@ public sealed class EndlessWaves : Koro
     /// <summary>Seconds of play so far, for the coins at the end.</summary>
     public float PlaySeconds { get; private set; }
 
+    /// <summary>Whole seconds of play so far, as the run's coins and its report count them.</summary>
+    public int SecondsPlayed => Mathf.RoundToInt(PlaySeconds);
+
     readonly List<Vector3> recent = new();
     bool opened;
     float trackSince;

@@ -103,6 +103,14 @@ public sealed class GameRun
     public IReadOnlyList<Target> IntactBottles() =>
         SceneObject.FindObjectsOfType<Target>().Where(t => t.Enabled).OrderBy(t => MathF.Abs(t.Transform.Position.X)).ToList();
 
+    /// <summary>What the run would report with --stats now.</summary>
+    public static Dictionary<string, object?> Stats()
+    {
+        var stats = new Dictionary<string, object?>();
+        GameSetup.ReportStats(stats);
+        return stats;
+    }
+
     /// <summary>Names of the clips the mixer has started, oldest first.</summary>
     public IReadOnlyList<string> Played => Runtime.Audio.History.Select(p => p.ClipName).ToList();
 

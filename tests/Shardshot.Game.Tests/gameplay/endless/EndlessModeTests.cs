@@ -117,6 +117,18 @@ public sealed class EndlessModeTests
         Assert.False(EndlessMode.IsOn);
     }
 
+    [Theory]
+    [InlineData(true, "GOAL", "Each bottle broken adds time: keep going")]
+    [InlineData(false, "WIN", "Break every bottle before time or bullets run out")]
+    public void The_tips_give_the_goal_of_the_mode_played(bool endless, string key, string line)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = endless });
+        run.Seconds(0.5f);
+
+        Assert.Equal(key, run.TextOf("WINKey"));
+        Assert.Equal(line, run.TextOf("WINLine"));
+    }
+
     [Fact]
     public void A_run_ends_when_the_last_bullet_misses()
     {
@@ -128,6 +140,28 @@ public sealed class EndlessModeTests
 
         Assert.True(Koro.IsGameOver);
         Assert.False(GameController.TimeEnd);
+    }
+
+    [Fact]
+    public void The_reported_seconds_are_the_run_s_seconds_of_play_and_stop_when_it_ends()
+    {
+        var run = Endless();
+        run.Seconds(1.2f);
+        BreakOne(run);
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.Fire();
+        Assert.True(Koro.IsGameOver);
+        int played = run.Component<EndlessWaves>().SecondsPlayed;
+        Assert.InRange(played, 2, 4);
+
+        // The continue offer runs out and the card stays up: neither is play.
+        run.Seconds(12f);
+
+        Assert.True(run.IsShown(FailurePanel.Name));
+        Assert.Equal(played, GameRun.Stats()["seconds"]);
+        Assert.Equal(played, run.Component<EndlessWaves>().SecondsPlayed);
+        Assert.Equal("endless", GameRun.Stats()["mode"]);
     }
 
     [Fact]
