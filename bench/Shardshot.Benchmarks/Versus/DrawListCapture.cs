@@ -30,12 +30,12 @@ public static class DrawListCapture
         for (int i = 0; i < frames; i++)
         {
             ScreenReport.Apply(runtime, width, height);
-            // As the window applies the player's display settings before each frame.
+            host.Step();
+            // As the window applies the player's display settings after each step, before drawing.
             var display = DisplaySettings.Stored();
             var (viewWidth, viewHeight) = view ?? display.ViewSize(width, height);
             runtime.Screen.SetResolution(viewWidth, viewHeight, false);
             runtime.App.QualityLevel = quality ?? display.Quality;
-            host.Step();
         }
         var list = new DrawList { Width = width, Height = height, HighQuality = runtime.App.QualityLevel >= 1 };
         (list.ViewWidth, list.ViewHeight) = RenderScale.For(runtime.Screen.RenderWidth, runtime.Screen.RenderHeight, width, height);

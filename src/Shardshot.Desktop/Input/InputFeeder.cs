@@ -32,6 +32,7 @@ sealed class InputFeeder
     bool hadFocus = true;
     bool cursorHeld, justHeld;
     int recentreFrames;
+    readonly bool[] tapped = new bool[512];
 
     public void Feed(InputState input)
     {
@@ -80,10 +81,16 @@ sealed class InputFeeder
         // Alt+Enter switches full screen; it must not also press the selected menu button. Enter is held
         // back before it reaches the game: a press let through and taken back still counts as a press.
         bool altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // A key pressed and let go again between two frames (a quick tap while frames are slow) is up by now,
+        // but the window kept its press: it counts as down for this one frame, so the tap is not lost.
+        Array.Clear(tapped);
+        for (int pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
+            if (pressed < tapped.Length)
+                tapped[pressed] = true;
         var map = KeyMap.ByKey;
         for (int k = 1; k < map.Length; k++)
             if (map[k] != KeyboardKey.Null)
-                input.SetKey((Key)k, Raylib.IsKeyDown(map[k]) && !(altHeld && (Key)k == Key.Enter));
+                input.SetKey((Key)k, (Raylib.IsKeyDown(map[k]) || tapped[(int)map[k]]) && !(altHeld && (Key)k == Key.Enter));
 
         if (Raylib.IsGamepadAvailable(Pad))
         {

@@ -6,9 +6,8 @@ using Shardshot.Game.Toolkit;
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
-/// The frame-rate readout in the top-left corner of a screen, shown by the "Show FPS" setting: under the coins
-/// and the pause button and narrow enough to stay clear of the settings rows, the level arrows and the gun
-/// screen's arrows at every window size.
+/// The frame-rate readout at the left edge of a screen, shown by the "Show FPS" setting: narrow, and high
+/// enough to stay clear of the back button above it, the gun screen's arrow below and the level grid beside it.
 /// </summary>
 public static class FpsReadout
 {
@@ -16,7 +15,7 @@ public static class FpsReadout
 
     public static void AddTo(SceneObject canvas)
     {
-        var holder = UiKit.Box(canvas, Name, 0f, 1f, 14f, -168f, 150f, 92f);
+        var holder = UiKit.Box(canvas, Name, 0f, 0.5f, 14f, 135f, 180f, 96f);
         var readout = UiKit.Fill(holder, "FPSCounter");
         UiKit.Paint(readout, UiTheme.PanelSoft, radius: 10f);
         var text = UiKit.Label(UiKit.Inset(readout, "FpsText", 10f, 10f, 6f, 6f), "", UiTheme.SmallSize - 2f, UiTheme.Good,
