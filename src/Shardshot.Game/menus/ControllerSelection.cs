@@ -2,6 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Menus;
@@ -14,13 +15,27 @@ public sealed class ControllerSelection : Koro
 {
     public SceneObject? LoadingScreen;
 
-    // The question opens on the way of aiming the player chose last time, so Enter keeps it.
+    // The question opens on the way of aiming the player chose last time, so Enter keeps it; that choice wears
+    // the bright face and the other the quiet one.
     protected override void OnEnable()
     {
         base.OnEnable();
-        string stored = PlayerSettings.AimMode == AimMode.Drag ? "TouchMode" : "TiltMode";
+        bool drag = PlayerSettings.AimMode == AimMode.Drag;
+        Paint("TiltMode", chosen: !drag);
+        Paint("TouchMode", chosen: drag);
+        string stored = drag ? "TouchMode" : "TiltMode";
         if (GetComponent<PanelFocus>() is { } focus && SceneObject.FindDescendant(stored)?.GetComponent<Selectable>() is { } button)
             focus.Preferred = [button];
+    }
+
+    void Paint(string name, bool chosen)
+    {
+        if (SceneObject.FindDescendant(name) is not { } button)
+            return;
+        if (button.GetComponent<Image>() is { } face)
+            UiKit.Repaint(face, chosen ? UiTheme.Accent : UiTheme.Neutral);
+        if (button.FindDescendant("Caption")?.GetComponent<Text>() is { } caption)
+            caption.Color = chosen ? UiTheme.TextDark : UiTheme.Text;
     }
 
     // The large banner the level choice put up above this question would cover the level list's title and

@@ -84,11 +84,22 @@ public static class UiKit
     /// </summary>
     public static Image Shade(Image image, float amount = 0.14f)
     {
-        var c = image.Color;
-        var gradient = image.SceneObject.AddComponent<Gradient>();
+        Spread(image.SceneObject.AddComponent<Gradient>(), image.Color, amount);
+        return image;
+    }
+
+    /// <summary>Gives a button's shaded face a new colour, keeping its light top and dark foot.</summary>
+    public static void Repaint(Image face, Color color, float amount = 0.1f)
+    {
+        face.Color = color;
+        if (face.GetComponent<Gradient>() is { } gradient)
+            Spread(gradient, color, amount);
+    }
+
+    static void Spread(Gradient gradient, Color c, float amount)
+    {
         gradient.topColor = new Color(MathF.Min(1f, c.R + amount), MathF.Min(1f, c.G + amount), MathF.Min(1f, c.B + amount), c.A);
         gradient.bottomColor = new Color(c.R * (1f - amount), c.G * (1f - amount), c.B * (1f - amount), c.A);
-        return image;
     }
 
     /// <summary>A text filling its parent's rectangle.</summary>

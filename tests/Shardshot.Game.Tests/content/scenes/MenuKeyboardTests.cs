@@ -103,14 +103,18 @@ public sealed class MenuKeyboardTests
     }
 
     [Theory]
-    [InlineData(0, MenuButtons.TiltMode)]
-    [InlineData(1, MenuButtons.TouchMode)]
-    public void The_aim_question_opens_on_the_stored_choice(int stored, string selected)
+    [InlineData(0, MenuButtons.TiltMode, MenuButtons.TouchMode)]
+    [InlineData(1, MenuButtons.TouchMode, MenuButtons.TiltMode)]
+    public void The_aim_question_opens_on_the_stored_choice_drawn_as_chosen(int stored, string selected, string other)
     {
         var menu = new MenuRun(p => p.SetInt(PrefKeys.Controller, stored))
             .Go(MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0));
 
         Assert.Equal(selected, menu.Selected);
+        Assert.Equal(UiTheme.Accent, menu.Run.Object(selected).GetComponent<Image>()!.Color);
+        Assert.Equal(UiTheme.TextDark, MenuKit.CaptionOf(menu.Run.Object(selected)).Color);
+        Assert.Equal(UiTheme.Neutral, menu.Run.Object(other).GetComponent<Image>()!.Color);
+        Assert.Equal(UiTheme.Text, MenuKit.CaptionOf(menu.Run.Object(other)).Color);
     }
 
     [Fact]
