@@ -18,6 +18,9 @@ public sealed class LevelSelection : Koro
     public int LevelIndex;
     public SceneObject? LoadingScene;
 
+    /// <summary>Raised once a page has been put on screen.</summary>
+    public event Action? PageShown;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -51,6 +54,7 @@ public sealed class LevelSelection : Koro
         Levels[LevelIndex]?.SetActive(true);
         if (LevelTypeText is not null && LevelIndex < LevelNames.Length)
             LevelTypeText.Value = LevelNames[LevelIndex];
+        PageShown?.Invoke();
     }
 
     public void limitBoundsForIndex()

@@ -8,7 +8,8 @@ namespace Shardshot.Game.Progression;
 /// <summary>
 /// Shows the numbered level buttons open or locked as <see cref="LevelLocks"/> has it (the first level and
 /// every one up to "unlock_levels", any level with stars of its own), at start and again after every unlock,
-/// with each button's stars. The offer to open a level by video shows only while some level is locked.
+/// with each button's stars. The offer to open a level by video shows only while some level is locked, and
+/// not on a player's pages.
 /// </summary>
 public sealed class Level_Unlock : Component
 {
@@ -23,6 +24,9 @@ public sealed class Level_Unlock : Component
 
     /// <summary>The offer to open a level by video, when the list has one.</summary>
     public SceneObject? UnlockOffer;
+
+    /// <summary>The list's pages; the offer stays off a player's page, where every level is open.</summary>
+    public PlayerLevelPages? Pages;
 
     protected override void Start()
     {
@@ -39,6 +43,10 @@ public sealed class Level_Unlock : Component
             LevelLocks.Show(i, button, i < Lock.Length ? Lock[i] : null);
             button?.GetComponent<LevelUnLocker>()?.ShowStars();
         }
-        UnlockOffer?.SetActive(LevelLocks.FirstLocked(count) >= 0);
+        ShowOffer();
     }
+
+    /// <summary>Shows the video offer on a page of the game's own levels while one of them is locked.</summary>
+    public void ShowOffer() =>
+        UnlockOffer?.SetActive(Pages is not { ShowsPlayerPage: true } && LevelLocks.FirstLocked(Math.Max(Lock.Length, Buttons.Length)) >= 0);
 }

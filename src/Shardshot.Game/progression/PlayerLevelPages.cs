@@ -42,6 +42,10 @@ public sealed class PlayerLevelPages : Component
 
     readonly Dictionary<int, Button> playerButtons = [];
 
+    /// <summary>Whether the list shows one of the player's pages rather than one of the game's own.</summary>
+    public bool ShowsPlayerPage => List is { } list && list.LevelIndex >= 0 && list.LevelIndex < list.Levels.Length
+        && list.Levels[list.LevelIndex] is { } page && playerPages.Contains(page);
+
     protected override void Start()
     {
         stamp ??= Stamp();

@@ -56,6 +56,24 @@ public sealed class PlayerLevelPagesTests
     }
 
     [Fact]
+    public void The_video_offer_to_open_a_level_leaves_the_custom_page_and_comes_back_with_the_game_s_own()
+    {
+        using var folder = PlayerFolder();
+        var run = OnTheLevelList(folder.Path);
+        Assert.True(run.IsShown(MenuButtons.UnlockByVideo));
+
+        run.Press(MenuButtons.LevelPrevious);
+        run.Seconds(0.5f);
+        Assert.True(run.IsShown("CustomPage"));
+        Assert.False(run.IsShown(MenuButtons.UnlockByVideo));
+
+        run.Press(MenuButtons.LevelNext);
+        run.Seconds(0.5f);
+        Assert.Equal("FOREST", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
+        Assert.True(run.IsShown(MenuButtons.UnlockByVideo));
+    }
+
+    [Fact]
     public void A_player_level_plays_and_keeps_its_stars_under_its_id_leaving_the_shipped_progress_as_it_was()
     {
         using var folder = PlayerFolder();

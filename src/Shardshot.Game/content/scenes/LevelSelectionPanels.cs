@@ -135,6 +135,8 @@ public static class LevelSelectionPanels
         unlock.Lock = levels.Locks;
         unlock.Buttons = levels.Buttons;
         unlock.UnlockOffer = levels.UnlockOffer.Object;
+        unlock.Pages = levels.PlayerPages;
+        levels.Pages.PageShown += unlock.ShowOffer;
         var offer = levels.UnlockOffer.Dispatcher;
         offer.SelectedButtonType = ButtonType.TargetActiveOnly;
         offer.ObjectToActivate = screens.Unlock.Dialog;
