@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld
     List<ContactPair> nextContacts = new(ContactCapacity);
     readonly List<(ContactPair Pair, bool Began)> changes = new(ContactCapacity);
     BroadPhaseEntry[] entries = new BroadPhaseEntry[ContactCapacity];
+    // Each collider's rigid body, looked up once per step rather than once per neighbouring pair.
+    Rigidbody?[] bodyOf = new Rigidbody?[ContactCapacity];
     readonly Collision collision = new();
 
     /// <summary>
@@ -23,11 +25,16 @@ public sealed partial class PhysicsWorld
         nextContacts.Clear();
         int count = colliders.Count;
         if (entries.Length < count)
+        {
             entries = new BroadPhaseEntry[Math.Max(count, entries.Length * 2)];
+            bodyOf = new Rigidbody?[entries.Length];
+        }
         for (int i = 0; i < count; i++)
         {
-            ref readonly var shape = ref colliders[i].Shape;
+            var collider = colliders[i];
+            ref readonly var shape = ref collider.Shape;
             entries[i] = new BroadPhaseEntry(shape.Min.X - ContactOffset, shape.Max.X + ContactOffset, i);
+            bodyOf[i] = collider.AttachedRigidbody;
         }
         Array.Sort(entries, 0, count);
 
@@ -35,11 +42,11 @@ public sealed partial class PhysicsWorld
         {
             var first = entries[i];
             var a = colliders[first.Index];
-            var bodyA = a.AttachedRigidbody;
+            var bodyA = bodyOf[first.Index];
             for (int j = i + 1; j < count && entries[j].MinX <= first.MaxX; j++)
             {
                 var b = colliders[entries[j].Index];
-                var bodyB = b.AttachedRigidbody;
+                var bodyB = bodyOf[entries[j].Index];
                 if ((bodyA is null && bodyB is null) || bodyA == bodyB)
                     continue;
                 ref readonly var sa = ref a.Shape;
@@ -58,6 +65,7 @@ public sealed partial class PhysicsWorld
             }
         }
         nextContacts.Sort();
+        Array.Clear(bodyOf, 0, count);
     }
 
     /// <summary>A moving body meeting something that stays put (no body, kinematic or asleep) is pushed back.</summary>

@@ -33,19 +33,40 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Touch(); }
+        set
+        {
+            // Setting what is already there is no move: the object and its children keep their cached world
+            // matrices and collider shapes (scenery that holds still between sways writes the same values).
+            if (value.Equals(localPosition))
+                return;
+            localPosition = value;
+            Touch();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Touch(); }
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (normalized.Equals(localRotation))
+                return;
+            localRotation = normalized;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Touch(); }
+        set
+        {
+            if (value.Equals(localScale))
+                return;
+            localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalEulerAngles
