@@ -7,9 +7,12 @@ namespace Shardshot.Game.Core;
 /// A key binding in the preference store, kept as the engine's key name ("Space", "Escape", "R"). A name
 /// the game does not know reads as the default, so a hand-edited file cannot leave an action unbound.
 /// </summary>
-public sealed class KeySetting(string prefKey, Key defaultKey)
+public sealed class KeySetting(string prefKey, Key defaultKey, string action)
 {
     public string PrefKey { get; } = prefKey;
+
+    /// <summary>The action's name as the settings screen says it ("Fire").</summary>
+    public string Action { get; } = action;
 
     public Key Default { get; } = defaultKey;
 

@@ -19,9 +19,9 @@ public static class PlayerSettings
     public static readonly IntSetting InvertYSetting = new("Settings_InvertY", 0, 0, 1);
     public static readonly IntSetting GamepadSensitivitySetting = new("Settings_GamepadSensitivity", 100, 10, 300);
 
-    public static readonly KeySetting FireKeySetting = new("Settings_KeyFire", Key.Space);
-    public static readonly KeySetting PauseKeySetting = new("Settings_KeyPause", Key.Escape);
-    public static readonly KeySetting RestartKeySetting = new("Settings_KeyRestart", Key.R);
+    public static readonly KeySetting FireKeySetting = new("Settings_KeyFire", Key.Space, "Fire");
+    public static readonly KeySetting PauseKeySetting = new("Settings_KeyPause", Key.Escape, "Pause");
+    public static readonly KeySetting RestartKeySetting = new("Settings_KeyRestart", Key.R, "Restart");
 
     public static readonly IntSetting CrosshairStyleSetting = new("Settings_CrosshairStyle", 1, 0, 2);
     public static readonly IntSetting CrosshairSizeSetting = new("Settings_CrosshairSize", 100, 50, 200);

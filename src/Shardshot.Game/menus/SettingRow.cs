@@ -55,6 +55,9 @@ public sealed class SettingRow : Component
         return PlayerSettings.Number(Key)?.Value ?? 0;
     }
 
+    /// <summary>Raised after the player changes the row's value.</summary>
+    public event Action? Changed;
+
     void Write(int value)
     {
         if (Key == PlayerSettings.FrameCapSetting.Key)
@@ -64,6 +67,7 @@ public sealed class SettingRow : Component
         // The volumes reach the mixer now; everything else is read where it applies.
         SoundVolumes.Apply();
         Refresh();
+        Changed?.Invoke();
     }
 
     /// <summary>Steps a choice row on (or back), round from the last choice to the first.</summary>

@@ -32,6 +32,12 @@ public sealed class SettingsMenu : Koro
     /// <summary>Shown again when the screen closes (the pause panel); none on the menu.</summary>
     public SceneObject? ReturnTo;
 
+    /// <summary>
+    /// The line that names the swap when a key is bound that another action held ("R moved from Restart to
+    /// Fire"); the next change clears it.
+    /// </summary>
+    public Text? SwapNotice;
+
     /// <summary>Whether the screen reads the back key itself rather than hearing it as the back button.</summary>
     public bool OwnsBackKey;
 
@@ -63,6 +69,20 @@ public sealed class SettingsMenu : Koro
         open++;
         binding = null;
         Show(Section);
+        SayNothing();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        foreach (var row in Rows)
+            row.Changed += SayNothing;
+    }
+
+    void SayNothing()
+    {
+        if (SwapNotice is not null)
+            SwapNotice.Value = string.Empty;
     }
 
     protected override void OnDisable()
@@ -132,6 +152,7 @@ public sealed class SettingsMenu : Koro
 
     void BeginBinding(SettingRow row)
     {
+        SayNothing();
         binding = row;
         // The press that opened the wait (Enter, say) must not be taken as the key to bind.
         armed = false;
@@ -156,13 +177,25 @@ public sealed class SettingsMenu : Koro
             if (key == Key.Escape || !PlayerInput.GetKeyDown(key))
                 continue;
             if (binding!.KeyAction is { } action)
-                PlayerSettings.Bind(action, key);
+                BindSaying(action, key);
             binding = null;
             foreach (var row in Rows)
                 if (row.Kind == SettingRowKind.Key)
                     row.Refresh();
             return;
         }
+    }
+
+    // Binding a key another action holds swaps the two; the line says so, since the other row changes too.
+    void BindSaying(KeySetting action, Key key)
+    {
+        KeySetting? holder = null;
+        foreach (var other in PlayerSettings.Keys)
+            if (other != action && other.Value == key)
+                holder = other;
+        PlayerSettings.Bind(action, key);
+        if (holder is not null && SwapNotice is not null)
+            SwapNotice.Value = $"{KeyNames.Of(key).ToUpperInvariant()} moved from {holder.Action} to {action.Action}";
     }
 
     void CancelBinding()
@@ -198,6 +231,7 @@ public sealed class SettingsMenu : Koro
 
     void ResetToDefaults()
     {
+        SayNothing();
         PlayerSettings.ResetToDefaults();
         SoundVolumes.Apply();
         foreach (var row in Rows)

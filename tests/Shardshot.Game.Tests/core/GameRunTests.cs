@@ -8,6 +8,7 @@ using Shardshot.Game.Audio;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Menus;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 
@@ -74,6 +75,31 @@ public sealed class GameRunTests
             $"outcome {outcome.Score} {outcome.ShotsFired} {outcome.Misses} {outcome.TargetsBroken}/{outcome.TargetsTotal}",
             "played " + string.Join(",", run.Played),
             "log " + string.Join("|", run.Runtime.Log.Recent.Select(e => e.Message)),
+            "random " + Engine.Mathematics.GameRandom.Range(0, 1_000_000));
+    }
+
+    [Fact]
+    public void An_endless_stretch_played_by_the_built_in_player_twice_in_one_process_ends_the_same_way()
+    {
+        string first = PlayEndlessStretch();
+        Assert.Contains("shots ", first);
+        Assert.Equal(first, PlayEndlessStretch());
+    }
+
+    /// <summary>
+    /// Twenty seconds of an endless run played by the built-in player, the tips shown as on a first start, so
+    /// the shots, the breaks, the misses and the varied hit sounds all draw on the run's random source.
+    /// </summary>
+    static string PlayEndlessStretch()
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = true, Autoplay = true });
+        run.Seconds(20f);
+        var player = run.Component<AutoPlayer>();
+        Assert.True(player.ShotsFired > 3, $"{player.ShotsFired} shots in twenty seconds");
+        return string.Join("\n",
+            $"score {Koro.GameScore} shots {Koro.FiredShotCount} {player.ShotsFired} misses {Koro.missedShots} broken {Koro.TargetDestroyed}",
+            $"clock {Koro.gameTime:F3} bullets {Koro.CurrentBullets}",
+            "played " + string.Join(",", run.Played),
             "random " + Engine.Mathematics.GameRandom.Range(0, 1_000_000));
     }
 

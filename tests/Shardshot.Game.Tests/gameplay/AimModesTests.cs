@@ -116,7 +116,7 @@ public sealed class AimModesTests
 
         var run = Playing(AimMode.Mouse);
         Koro.CurrentBullets = 1;
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
         Assert.True(run.Until(() => !run.IsShown(HudPanel.Name), 3f));
         run.Frames();

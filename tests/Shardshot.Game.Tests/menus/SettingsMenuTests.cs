@@ -141,6 +141,32 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
+    public void A_swap_of_keys_is_named_on_the_screen_until_the_next_change()
+    {
+        var run = OpenFromMenu();
+        run.Press(SettingsMenu.TabPrefix + "1");
+        string fire = Row(PlayerSettings.FireKeySetting.PrefKey);
+        string restart = Row(PlayerSettings.RestartKeySetting.PrefKey);
+        Assert.Equal("", run.TextOf("KeySwapNotice"));
+
+        run.Press(fire);
+        run.TapKey(Key.R);
+        Assert.Equal("R moved from Restart to Fire", run.TextOf("KeySwapNotice"));
+        Assert.Equal("SPACE", run.TextOf("Caption", restart));
+
+        // Another row's change clears it; a key nobody held says nothing.
+        run.Press(Row(PlayerSettings.Controller.Key));
+        Assert.Equal("", run.TextOf("KeySwapNotice"));
+        run.Press(restart);
+        run.TapKey(Key.R);
+        Assert.Equal("R moved from Fire to Restart", run.TextOf("KeySwapNotice"));
+        run.Press(fire);
+        run.TapKey(Key.G);
+        Assert.Equal("", run.TextOf("KeySwapNotice"));
+        Assert.Equal((Key.G, Key.R), (PlayerSettings.FireKey, PlayerSettings.RestartKey));
+    }
+
+    [Fact]
     public void A_key_bound_from_the_pause_panel_is_the_one_that_fires_in_play()
     {
         var run = GameRun.Playing(0);

@@ -65,7 +65,7 @@ public sealed class LevelRecordsTests
         var run = GameRun.Playing(0, ads: true);
         run.Until(() => run.Runtime.Ads.Video.IsReady("rewardedVideo"), 5f);
         Koro.CurrentBullets = 1;
-        run.AimAt(run.Gun.playerCam!.Transform.Position + new System.Numerics.Vector3(0f, 10f, 1f));
+        run.AimAtTheSky();
         run.Fire();
         run.Press(ContinuePanel.WatchButton);
         Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));

@@ -45,7 +45,8 @@ public static class LevelPageBuilder
     static (Button, SceneObject) LevelButton(SceneObject page, LevelLayout level, int place, float x, float y)
     {
         var obj = UiKit.Box(page, MenuButtons.Level(level.Index), 0.5f, 0.5f, x, y, Cell, Cell);
-        var button = UiKit.MakeButton(obj, FaceOf(level.Environment));
+        var face = FaceOf(level.Environment);
+        var button = UiKit.MakeButton(obj, face);
         string caption = level.FromPlayer ? Core.PrefKeys.Number(place + 1) : Core.PrefKeys.Number(level.Index + 1);
         var number = UiKit.Label(UiKit.Inset(obj, "Number", 0f, 0f, 0f, 42f), caption, UiTheme.NumberSize,
             UiTheme.TextDark, bold: true);
@@ -61,11 +62,11 @@ public static class LevelPageBuilder
             bold: true);
         best.Shadow = false;
 
-        // The level's stars, earned ones in gold over the empty ones.
+        // The level's stars, earned ones in gold over the empty ones (a deeper gold on a gold tile).
         var stars = UiKit.Box(obj, "Stars", 0.5f, 0f, 0f, 5f, 84f, 24f);
         var starObjects = new SceneObject?[StarRating.Max];
         for (int s = 0; s < starObjects.Length; s++)
-            starObjects[s] = StarIcon.Build(stars, "Star" + (s + 1), 0.5f, 0.5f, (s - 1) * 28f, 0f, 26f);
+            starObjects[s] = StarIcon.Build(stars, "Star" + (s + 1), 0.5f, 0.5f, (s - 1) * 28f, 0f, 26f, StarIcon.IsGold(face));
 
         var shut = UiKit.Fill(obj, "Lock");
         UiKit.Paint(shut, UiTheme.Locked, UiTheme.ButtonRadius);

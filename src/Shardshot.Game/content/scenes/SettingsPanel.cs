@@ -56,6 +56,8 @@ public static class SettingsPanel
         UiKit.Label(card, "SettingsKeys", "Esc or B: back  ·  Tab or LB / RB: next section  ·  changes apply at once", 0.5f, 0f, 0f, 6f,
             900f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
 
+        // In the narrow gap between the last row and the two buttons.
+        menu.SwapNotice = UiKit.Label(card, "KeySwapNotice", "", 0.5f, 0f, 0f, 88f, 900f, 24f, UiTheme.SmallSize, UiTheme.Accent);
         menu.Sections = sections;
         menu.ReturnTo = returnTo;
         PanelFocus.AddDialog(root, tabs[0].SceneObject);

@@ -39,6 +39,29 @@ public sealed class MainMenuSceneBuilderTests
     }
 
     [Fact]
+    public void An_earned_star_on_a_gold_tile_is_a_deeper_gold_than_the_tile_and_the_stars_elsewhere()
+    {
+        var run = Menu(p =>
+        {
+            p.SetInt(PrefKeys.unlock_levels, 12);
+            p.SetInt(PrefKeys.LevelStars(1), 1);
+            p.SetInt(PrefKeys.LevelStars(11), 1);
+        });
+        Go(run, MenuButtons.Play, MenuButtons.Select, MenuButtons.LevelNext);
+        Assert.Equal("STREET", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
+
+        var gold = run.Object(MenuButtons.Level(10));
+        Assert.True(StarIcon.IsGold(gold.GetComponent<Image>()!.Color));
+        var earned = gold.FindDescendant("Star1")!.FindDescendant("Gold")!;
+        Assert.True(earned.ActiveInHierarchy);
+        Assert.Equal(StarIcon.DeepGold, earned.GetComponent<Image>()!.Color);
+
+        var green = run.Object(MenuButtons.Level(0));
+        Assert.False(StarIcon.IsGold(green.GetComponent<Image>()!.Color));
+        Assert.Equal(UiTheme.Accent, green.FindDescendant("Star1")!.FindDescendant("Gold")!.GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
     public void Play_leads_through_the_gun_the_level_and_the_controls_to_the_level_scene_with_the_keyboard_alone()
     {
         var run = Menu();
