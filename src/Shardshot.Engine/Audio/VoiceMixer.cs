@@ -27,10 +27,13 @@ internal static class VoiceMixer
         float scaled = volume * AudioClip.SampleScale;
         double step = Step(in v);
         double position = v.Position;
+        // Whether the voice fades cannot change within the chunk (only what is left of the fade does), so it is
+        // read once: the loop over every sample need not go back to the voice for it.
+        bool fading = v.Fading;
         for (int i = 0; i < mix.Length; i++)
         {
             float gain = scaled;
-            if (v.Fading)
+            if (fading)
             {
                 if (v.FadeLeft <= 0)
                 {
