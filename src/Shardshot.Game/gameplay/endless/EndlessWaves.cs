@@ -43,6 +43,7 @@ public sealed class EndlessWaves : Koro
     public int SecondsPlayed => Mathf.RoundToInt(PlaySeconds);
 
     readonly List<Vector3> recent = new();
+    Transform? muzzle;
     bool opened;
     float trackSince;
 
@@ -112,15 +113,47 @@ public sealed class EndlessWaves : Koro
         for (int i = 0; i < size; i++)
         {
             Head.Position = PickSpot();
-            recent.Add(Head.Position);
             int before = Spawner.CreatedObjCount;
             Spawner.CreateObject();
-            if (Spawner.CreatedObjCount > before)
-                Standing++;
+            if (Spawner.CreatedObjCount <= before)
+                continue;
+            Standing++;
+            if (Spawner.DestroyList.Count > 0)
+                ClearLineOfFire(Spawner.DestroyList[^1]);
         }
     }
 
-    /// <summary>A spot on the ground's eye level in front of the gun, seen clear, apart from this wave's others.</summary>
+    /// <summary>
+    /// The spawner nudges each bottle off the chosen spot, and the stands of bottles broken earlier stay in the
+    /// arena, so the new bottle is checked where it really stands, from the muzzle the bullets leave: while a
+    /// prop hides it, or its own stand hides a bottle still standing, it goes to another spot. A bottle the gun
+    /// cannot reach would stall the wave.
+    /// </summary>
+    void ClearLineOfFire(SceneObject bottle)
+    {
+        var target = bottle.GetComponentInChildren<Target>();
+        for (int attempt = 0; attempt < PlacementTries && !EveryStandingBottleInSight(); attempt++)
+            bottle.Transform.Position = PickSpot();
+        recent.Add(target?.Transform.Position ?? bottle.Transform.Position);
+    }
+
+    bool EveryStandingBottleInSight()
+    {
+        var from = MuzzlePosition();
+        foreach (var made in Spawner!.DestroyList)
+            if (!made.IsDestroyed && made.GetComponentInChildren<Target>() is { Enabled: true } target
+                && !InSight(from, target.Transform.Position))
+                return false;
+        return true;
+    }
+
+    Vector3 MuzzlePosition()
+    {
+        muzzle ??= SceneObject.FindObjectOfType<PlayerGunController>()?.GunPosition1;
+        return muzzle is { SceneObject.IsDestroyed: false } ? muzzle.Position : Head!.Parent?.Position ?? Vector3.Zero;
+    }
+
+    /// <summary>A spot on the gun's eye level in front of it, seen clear from the muzzle, apart from this wave's others.</summary>
     Vector3 PickSpot()
     {
         var eye = Head!.Parent?.Position ?? Vector3.Zero;
@@ -130,7 +163,8 @@ public sealed class EndlessWaves : Koro
             float yaw = GameRandom.Range(-EndlessMode.MaxYaw(Wave), EndlessMode.MaxYaw(Wave)) * Mathf.Deg2Rad;
             float distance = GameRandom.Range(EndlessMode.MinDistance, EndlessMode.MaxDistance(Wave));
             spot = eye + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * distance;
-            if (IsApart(spot) && InSight(eye, spot))
+            // Looked at a little below eye level, where the bottles stand on their props.
+            if (IsApart(spot) && InSight(MuzzlePosition(), spot - new Vector3(0f, 0.5f, 0f)))
                 return spot;
         }
         return spot;
@@ -144,11 +178,11 @@ public sealed class EndlessWaves : Koro
         return true;
     }
 
-    bool InSight(Vector3 eye, Vector3 spot)
+    bool InSight(Vector3 from, Vector3 point)
     {
-        // Looked at a little below eye level, where the bottles stand on their props.
-        var aim = spot - new Vector3(0f, 0.5f, 0f) - eye;
-        return !PhysicsQuery.Raycast(eye, Vector3.Normalize(aim), aim.Length(), SightMask);
+        var aim = point - from;
+        // Stopped just short of the point, so the top of the bottle's own stand under it does not count.
+        return !PhysicsQuery.Raycast(from, Vector3.Normalize(aim), aim.Length() - 0.05f, SightMask);
     }
 
     static void RefreshHud()

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
+using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
@@ -178,6 +180,42 @@ public sealed class EndlessModeTests
         Assert.False(Koro.GameWon);
         // Past a minute of play the music has moved on to another background track.
         Assert.True(run.Played.Count(n => n.StartsWith("BG_Music", StringComparison.Ordinal)) >= 2);
+    }
+
+    [Fact]
+    public void Over_a_long_run_every_bottle_comes_in_clear_sight_of_the_muzzle_and_a_wave_always_follows()
+    {
+        // The forest's stands stay after their bottles break; a new bottle behind one would stall the run.
+        var run = Endless(level: 0, autoplay: true);
+        run.Seconds(0.1f);
+        var waves = run.Component<EndlessWaves>();
+        var muzzle = run.Gun.GunPosition1!;
+        var checkedBottles = new HashSet<Target>();
+        var hidden = new List<string>();
+        int wave = 0;
+        float sinceWave = 0f, longestWait = 0f;
+
+        run.Until(() =>
+        {
+            foreach (var bottle in SceneObject.FindObjectsOfType<Target>())
+                if (bottle.Enabled && checkedBottles.Add(bottle))
+                {
+                    var aim = bottle.Transform.Position - muzzle.Position;
+                    if (PhysicsQuery.Raycast(muzzle.Position, Vector3.Normalize(aim), out var hit, aim.Length() - 0.05f,
+                            LayerMask.Of(ContentLayers.Props)))
+                        hidden.Add($"{bottle.SceneObject.Name} in wave {waves.Wave} behind {hit.Transform.Parent?.SceneObject.Name}/{hit.SceneObject.Name} (own {bottle.Transform.Parent?.SceneObject.Name}) at {hit.Distance:0.00} of {aim.Length():0.00}, muzzle {muzzle.Position}, bottle {bottle.Transform.Position}");
+                }
+            sinceWave = waves.Wave == wave ? sinceWave + Engine.Timing.Time.DeltaTime : 0f;
+            wave = waves.Wave;
+            longestWait = MathF.Max(longestWait, sinceWave);
+            return Koro.IsGameOver;
+        }, 90f);
+
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+        Assert.False(Koro.IsGameOver, $"the run ended in wave {waves.Wave} after {Koro.missedShots} misses");
+        Assert.True(longestWait < 20f, $"wave {wave} waited {longestWait:0.0} s");
+        Assert.True(waves.Wave >= 12, $"wave {waves.Wave}");
+        Assert.True(Koro.missedShots <= checkedBottles.Count / 10, $"{Koro.missedShots} misses for {checkedBottles.Count} bottles");
     }
 
     static void BreakOne(GameRun run)
