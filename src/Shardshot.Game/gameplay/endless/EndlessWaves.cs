@@ -18,6 +18,8 @@ public sealed class EndlessWaves : Koro
 {
     const int PlacementTries = 10;
     const float Spacing = 1.6f;
+    const float SightRadius = 0.2f;
+    const float SightShortfall = 0.5f;
 
     /// <summary>Seconds of play before the music moves on to another of the background tracks.</summary>
     public const float SecondsPerTrack = 60f;
@@ -180,9 +182,10 @@ public sealed class EndlessWaves : Koro
 
     bool InSight(Vector3 from, Vector3 point)
     {
+        // A fat line, as the muzzle shifts while the gun turns to the bottle; it stops short of the bottle, so
+        // the top of the bottle's own stand under it does not count.
         var aim = point - from;
-        // Stopped just short of the point, so the top of the bottle's own stand under it does not count.
-        return !PhysicsQuery.Raycast(from, Vector3.Normalize(aim), aim.Length() - 0.05f, SightMask);
+        return !PhysicsQuery.SphereCast(from, SightRadius, Vector3.Normalize(aim), out _, aim.Length() - SightShortfall, SightMask);
     }
 
     static void RefreshHud()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shardshot.Engine.Audio;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
@@ -171,7 +172,15 @@ public sealed class EndlessModeTests
     {
         var run = Endless(level: 12, autoplay: true);
 
-        run.Seconds(EndlessWaves.SecondsPerTrack + 5f);
+        // The mixer keeps only its latest sounds, and a lively run plays many: the tracks are noted as they start.
+        var tracksStarted = new HashSet<PlayedSound>();
+        run.Until(() =>
+        {
+            foreach (var sound in run.Runtime.Audio.History)
+                if (sound.ClipName.StartsWith("BG_Music", StringComparison.Ordinal))
+                    tracksStarted.Add(sound);
+            return false;
+        }, EndlessWaves.SecondsPerTrack + 5f);
 
         var waves = run.Component<EndlessWaves>();
         Assert.True(waves.Wave >= 3, $"wave {waves.Wave}, {Koro.TargetDestroyed} broken, {Koro.missedShots} misses");
@@ -179,7 +188,7 @@ public sealed class EndlessModeTests
         Assert.True(Koro.GameScore > 0);
         Assert.False(Koro.GameWon);
         // Past a minute of play the music has moved on to another background track.
-        Assert.True(run.Played.Count(n => n.StartsWith("BG_Music", StringComparison.Ordinal)) >= 2);
+        Assert.True(tracksStarted.Count >= 2, string.Join(", ", tracksStarted));
     }
 
     [Fact]
