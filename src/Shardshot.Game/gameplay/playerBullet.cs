@@ -76,11 +76,12 @@ public class playerBullet : Koro
         Transform.Position = position;
         touches ??= new RaycastHit[MaxTouchesPerFrame];
         // The sweep covers the whole way travelled this frame, so whether something in the path is hit does
-        // not depend on where the frames happen to fall.
+        // not depend on where the frames happen to fall, and reaches a little ahead, as far as the sphere is
+        // wide, so a shot landing on a face also finds what stands just behind it.
         var travelled = position - from;
         float distance = travelled.Length();
         int count = distance > 0f
-            ? PhysicsQuery.SphereCastNonAlloc(from, radius, travelled / distance, touches, distance, mask)
+            ? PhysicsQuery.SphereCastNonAlloc(from, radius, travelled / distance, touches, distance + 2f * radius, mask)
             : 0;
         // The hits come nearest first. Every bottle up to the first solid thing breaks before that thing ends
         // the flight: a bottle standing against a crate is a hit, not a miss followed by a break. Bottles
