@@ -41,6 +41,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>Whether the arrow keys and the d-pad can move the selection onto this control.</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>
+    /// Whether a pointer press takes the keyboard selection. A control that does not (a button of a play
+    /// screen) clears it instead, so Enter never presses it afterwards and no selection frame stays on it.
+    /// </summary>
+    public bool SelectOnPress { get; set; } = true;
+
     public bool IsInteractable() => interactable && IsActiveAndEnabled;
 
     public bool IsPressed => pointerDown && pointerInside;
@@ -72,7 +78,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         if (!IsInteractable())
             return;
         pointerDown = true;
-        Runtime.Current.Ui.Select(this);
+        Runtime.Current.Ui.Select(SelectOnPress ? this : null);
         ApplyTint();
     }
 

@@ -25,7 +25,8 @@ public sealed class PanelFocus : Component
 
     /// <summary>
     /// Whether the menu takes the selection when it gets the keyboard. The play screen does not: a selected
-    /// HUD button would be pressed by Enter or the gamepad's A in the middle of play.
+    /// HUD button would be pressed by Enter or the gamepad's A in the middle of play, so a click on one does
+    /// not select it either.
     /// </summary>
     public bool SelectOnArrival = true;
 
@@ -79,7 +80,10 @@ public sealed class PanelFocus : Component
         {
             navigable = focus;
             foreach (var selectable in GetComponentsInChildren<Selectable>(includeInactive: true))
+            {
                 selectable.Navigable = focus;
+                selectable.SelectOnPress = SelectOnArrival;
+            }
         }
         if (ShowWhileOnScreen is { } shown && shown.ActiveSelf != onScreen)
             shown.SetActive(onScreen);

@@ -96,6 +96,30 @@ public class UiSystemTests
     }
 
     [Fact]
+    public void A_button_that_does_not_select_on_press_is_clicked_but_takes_and_keeps_no_selection()
+    {
+        Button menu = null!, fire = null!;
+        var host = UiScene.Start(canvas =>
+        {
+            menu = UiScene.Button(canvas, "Menu", Center);
+            fire = UiScene.Button(canvas, "Fire", new Vector2(1100f, 600f));
+        });
+        fire.SelectOnPress = false;
+        var clicks = new ClickCounter(fire);
+        menu.Select();
+
+        host.Tap(new Vector2(1100f, 600f));
+        Assert.True(host.Runtime.Ui.PressByName("Fire"));
+        host.TapKey(Key.Enter);
+
+        Assert.Equal(2, clicks.Count);
+        Assert.Null(host.Runtime.Ui.Selected);
+        Assert.NotEqual(SelectionState.Selected, fire.CurrentState);
+        host.Tap(Center);
+        Assert.Same(menu, host.Runtime.Ui.Selected);
+    }
+
+    [Fact]
     public void A_button_that_is_not_interactable_gets_nothing()
     {
         Button locked = null!;

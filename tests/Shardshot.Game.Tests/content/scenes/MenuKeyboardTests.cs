@@ -152,6 +152,43 @@ public sealed class MenuKeyboardTests
         Assert.True(run.Gun.Enabled);
     }
 
+    [Fact]
+    public void A_press_on_the_hud_leaves_no_selection_or_ring_on_it_and_the_pause_still_arrives_with_resume()
+    {
+        var run = GameRun.Playing(0);
+        var hud = run.Object(HudPanel.Name);
+        var ring = run.Object("SelectionRing");
+        void NothingOnTheHud()
+        {
+            Assert.Null(run.Runtime.Ui.Selected);
+            Assert.False(ring.ActiveInHierarchy && hud.FindDescendant(ring.Parent!.Name) is not null,
+                $"the selection frame is on {ring.Parent!.Name}");
+        }
+
+        run.AimAtTheSky();
+        var fire = run.Object(HudPanel.ShootButton).GetComponent<RectTransform>()!;
+        run.Host.Tap(fire.GetScreenRect().Center);
+        run.Frames(2);
+        NothingOnTheHud();
+        run.Seconds(1.1f);
+        run.Press(HudPanel.ShootButton);
+        run.Frames(2);
+        NothingOnTheHud();
+        // Enter in play presses nothing on the HUD.
+        run.TapKey(Key.Enter);
+        NothingOnTheHud();
+
+        run.Press(HudPanel.PauseButton);
+        run.Frames(2);
+        Assert.Equal(PausePanel.ResumeButton, run.Runtime.Ui.Selected?.Name);
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.Equal(PausePanel.ResumeButton, ring.Parent?.Name);
+        run.TapKey(Key.Enter);
+        run.Frames(2);
+        Assert.False(run.IsShown(PausePanel.Name));
+        NothingOnTheHud();
+    }
+
     static void Pad(MenuRun menu, GamepadButton button)
     {
         var input = menu.Run.Host.Input;
