@@ -9,7 +9,7 @@ using Shardshot.Game.Progression;
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
-/// A pooled bullet. It flies straight at its aim point, sweeping a small sphere ahead of itself each frame,
+/// A pooled bullet. It flies straight at its aim point, sweeping a small sphere along the way it travels each frame,
 /// and breaks every bottle it touches on the way. Its flight ends at the aim point, on anything that is not
 /// a bottle, or after one second; then it scores what it broke, counts a miss if it broke nothing, and
 /// declares the level lost when bottles remain and no shot is left to break them.
@@ -71,24 +71,43 @@ public class playerBullet : Koro
     {
         if (!canUpdate)
             return;
-        var position = Vector3Towards(Transform.Position, targetPos, BulletSpeed * Time.DeltaTime);
+        var from = Transform.Position;
+        var position = Vector3Towards(from, targetPos, BulletSpeed * Time.DeltaTime);
         Transform.Position = position;
-        var forward = Transform.Forward;
         touches ??= new RaycastHit[MaxTouchesPerFrame];
-        int count = PhysicsQuery.SphereCastNonAlloc(position + radius * forward, radius, forward, touches, radius, mask);
-        // Every bottle this frame's sweep touched breaks before anything else it touched ends the flight: a
-        // bottle standing against a crate is a hit, not a miss followed by a break.
+        // The sweep covers the whole way travelled this frame, so whether something in the path is hit does
+        // not depend on where the frames happen to fall, and reaches a little ahead, as far as the sphere is
+        // wide, so a shot landing on a face also finds what stands just behind it.
+        var travelled = position - from;
+        float distance = travelled.Length();
+        int count = distance > 0f
+            ? PhysicsQuery.SphereCastNonAlloc(from, radius, travelled / distance, touches, distance + 2f * radius, mask)
+            : 0;
+        // The hits come nearest first. Every bottle up to the first solid thing breaks before that thing ends
+        // the flight: a bottle standing against a crate is a hit, not a miss followed by a break. Bottles
+        // further on, behind the crate, stay whole.
         Transform? stop = null;
+        float stopDistance = 0f;
         for (int i = 0; i < count; i++)
         {
             var touched = touches[i].Transform;
             if (IsTarget(touched))
-                OnCollisionEnterHit(touched);
-            else
-                stop ??= touched;
+            {
+                if (stop is null || touches[i].Distance <= stopDistance + 2f * radius)
+                    OnCollisionEnterHit(touched);
+            }
+            else if (stop is null)
+            {
+                stop = touched;
+                stopDistance = touches[i].Distance;
+            }
         }
         if (stop is not null && canUpdate)
+        {
+            // The flight ends where it struck, so the mark of a miss shows on the surface, not past it.
+            Transform.Position = from + travelled / distance * stopDistance;
             OnCollisionEnterHit(stop);
+        }
         if (canUpdate && Vector3.Distance(Transform.Position, targetPos) < ArrivedDistance)
         {
             endedOnSurface = true;

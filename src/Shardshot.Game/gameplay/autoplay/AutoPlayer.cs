@@ -7,7 +7,9 @@ using Shardshot.Engine.Services;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content;
 using Shardshot.Game.Core;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay.Autoplay;
 
@@ -108,8 +110,10 @@ public sealed class AutoPlayer : Component
     void Play(PlayerGunController gun, Camera camera)
     {
         float now = Time.TimeSinceLevelLoad;
-        var inSight = BottleUnderCrossHair(camera);
-        bool steady = inSight is not null && StaysPut(inSight, camera);
+        var inSight = BottleUnderCrossHair(camera, out var aimPoint);
+        // The bullet leaves from the muzzle, below the eye: a bottle the eye sees over a barrel's rim may be
+        // out of the bullet's reach there, so the shot waits for a clear way.
+        bool steady = inSight is not null && StaysPut(inSight, camera) && ClearShot(gun, aimPoint, inSight);
         if (now >= HoldFireSeconds && inSight is not null && steady && IsFree(inSight, now))
         {
             if (Runtime.Current.Ui.PressByName(HudPanel.ShootButton))
@@ -133,7 +137,7 @@ public sealed class AutoPlayer : Component
             stroke!.Lift();
             return;
         }
-        var (yaw, pitch) = AimError(camera, chosen.Transform.Position);
+        var (yaw, pitch) = AimError(camera, AimSpot(gun, chosen));
         if (PlayerSettings.AimMode == AimMode.Mouse)
         {
             stroke!.Lift();
@@ -155,13 +159,60 @@ public sealed class AutoPlayer : Component
         Runtime.Current.Input.AddPointerMotion(new Vector2(yaw, down) / perPixel * Gain);
     }
 
-    /// <summary>The intact bottle the gun's own aim ray meets, if any.</summary>
-    static Target? BottleUnderCrossHair(Camera camera)
+    /// <summary>The intact bottle the gun's own aim ray meets, if any, and where it meets it.</summary>
+    static Target? BottleUnderCrossHair(Camera camera, out Vector3 point)
     {
         var ray = camera.ScreenPointToRay(new Vector3(camera.PixelWidth / 2, camera.PixelHeight / 2, 0f));
+        point = default;
         if (!PhysicsQuery.Raycast(ray.Origin, ray.Direction, out var hit, PlayerGunController.AimDistance, LayerMask.All))
             return null;
+        point = hit.Point;
         return hit.SceneObject.GetComponent<Target>() is { } target && IsIntact(target) ? target : null;
+    }
+
+    /// <summary>
+    /// Where on the bottle to aim: its middle, or, when a prop stands in the bullet's way there, higher up
+    /// the bottle, where a player would aim over the prop.
+    /// </summary>
+    Vector3 AimSpot(PlayerGunController gun, Target target)
+    {
+        var centre = target.Transform.Position;
+        float height = target.GetComponent<BoxCollider>() is { } box ? box.Size.Y * target.Transform.LossyScale.Y : 0f;
+        for (int i = 0; i < AimHeights.Length; i++)
+        {
+            var spot = centre + new Vector3(0f, AimHeights[i] * height, 0f);
+            if (ClearShot(gun, spot, target))
+                return spot;
+        }
+        return centre;
+    }
+
+    static readonly float[] AimHeights = { 0f, 0.25f, 0.375f };
+
+    readonly RaycastHit[] wayHits = new RaycastHit[16];
+
+    // What the bullets sweep for, worked out once: building a mask from layers allocates.
+    static readonly int BulletMask = LayerMask.Of(ContentLayers.Targets, ContentLayers.Props);
+
+    /// <summary>Whether a bullet fired from the muzzle at the point meets the bottle before any prop.</summary>
+    bool ClearShot(PlayerGunController gun, Vector3 point, Target target)
+    {
+        var muzzle = (gun.GunPosition1 ?? gun.Transform).Position;
+        var way = point - muzzle;
+        float length = way.Length();
+        if (length < 1e-4f)
+            return true;
+        float radius = BulletTemplate.SweepRadius * GunUpgrades.SweepRadiusScale;
+        int count = PhysicsQuery.SphereCastNonAlloc(muzzle, radius, way / length, wayHits, length + 2f * radius, BulletMask);
+        for (int i = 0; i < count; i++)
+        {
+            var touched = wayHits[i].SceneObject;
+            if (touched == target.SceneObject)
+                return true;
+            if (!touched.Tag.Contains(Target.TargetTag, StringComparison.Ordinal))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
