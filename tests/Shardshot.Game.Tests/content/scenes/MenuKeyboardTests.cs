@@ -4,6 +4,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay.Endless;
 using Shardshot.Game.Menus;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 
@@ -75,6 +76,27 @@ public sealed class MenuKeyboardTests
         Assert.Equal("Not Available NOW", menu.Caption(MenuButtons.WatchUnlockVideo));
         Assert.Equal(MenuButtons.BackToLevelSelection, menu.Selected);
         Assert.False(menu.Run.Runtime.Ui.PressByName(MenuButtons.WatchUnlockVideo));
+    }
+
+    [Fact]
+    public void The_arrows_walk_the_main_menu_column_in_order_up_and_down()
+    {
+        // CREDITS and EXIT share the last row under the full-width SETTINGS: Up from either reaches SETTINGS,
+        // not the row above it.
+        var menu = new MenuRun(p => p.SetInt(PrefKeys.unlock_levels, 1));
+        var walk = new List<string>();
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Down, Key.Right, Key.Up, Key.Down, Key.Left, Key.Up, Key.Up })
+        {
+            menu.Key(key);
+            walk.Add(menu.Selected!);
+        }
+        Assert.Equal(
+            new[]
+            {
+                EndlessMenuButton.ButtonName, MenuButtons.FreeCoins, SettingsPanel.MenuButton, MenuButtons.Credit, MenuButtons.Exit,
+                SettingsPanel.MenuButton, MenuButtons.Credit, MenuButtons.Credit, SettingsPanel.MenuButton, MenuButtons.FreeCoins,
+            },
+            walk);
     }
 
     [Fact]
