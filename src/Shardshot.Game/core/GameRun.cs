@@ -40,7 +40,7 @@ public static class GameRun
         JoystickController.ResetAxis();
         CameraShake.shake = 0f;
         Gameplay.Endless.EndlessMode.IsOn = false;
-        Content.Layout.SpecialGlass.ResetTints();
+        Content.Layout.TintedGlass.ResetTints();
 
         // Menus and the wallet.
         MenuRecord.ResetRecord();

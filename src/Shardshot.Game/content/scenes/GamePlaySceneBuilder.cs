@@ -111,8 +111,8 @@ public static class GamePlaySceneBuilder
         var built = LayoutBuilder.Fill(layout, level);
         foreach (var bottle in built.Targets)
             bottle.MakeBreakable();
-        if (SpecialGlass.AppliesTo(level))
-            SpecialGlass.Dress(layout, level, built.Targets);
+        if (TintedGlass.AppliesTo(level))
+            TintedGlass.Dress(layout, level, built.Targets);
         Dress(layout, level.Environment);
         var loops = layout.AddComponent<LayoutLoops>();
         loops.MusicLoop = LevelCatalog.MusicOf(level.Environment.ToString());

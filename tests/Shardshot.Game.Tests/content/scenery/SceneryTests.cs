@@ -67,16 +67,16 @@ public class SceneryTests
     public void The_last_levels_of_each_environment_dress_their_bottles_in_special_glass_tinted_from_its_palette()
     {
         foreach (var level in LevelLibrary.Shipped.Levels)
-            Assert.Equal(level.Index % LevelRules.LevelsPerEnvironment >= SpecialGlass.FromLevelInEnvironment, SpecialGlass.AppliesTo(level));
+            Assert.Equal(level.Index % LevelRules.LevelsPerEnvironment >= TintedGlass.FromLevelInEnvironment, TintedGlass.AppliesTo(level));
         var run = new GameRun(options: new GameLaunchOptions { Level = 18 });
         run.Seconds(0.5f);
 
         var glass = Engine.Scenes.SceneObject.FindObjectsOfType<Target>()
             .Select(t => t.VisualMesh!.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!).ToList();
         Assert.NotEmpty(glass);
-        Assert.All(glass, m => Assert.Contains(SpecialGlass.Glasses, g => m.Name.StartsWith(g.Name, StringComparison.Ordinal)));
-        var palette = SpecialGlass.Palette(LevelEnvironment.Street);
-        Assert.All(SpecialGlass.Glasses, g => Assert.Contains(g.GetColor(MeterialcolorChange.TintProperty), palette[..^1]));
+        Assert.All(glass, m => Assert.Contains(TintedGlass.Glasses, g => m.Name.StartsWith(g.Name, StringComparison.Ordinal)));
+        var palette = TintedGlass.Palette(LevelEnvironment.Street);
+        Assert.All(TintedGlass.Glasses, g => Assert.Contains(g.GetColor(MeterialcolorChange.TintProperty), palette[..^1]));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Shardshot.Game.Content.Layout;
 /// (<see cref="MaterialRandomChanger"/>), and each level start tints those glasses from the environment's
 /// palette (<see cref="MeterialcolorChange"/>), so late bottles shimmer in colours the early ones never show.
 /// </summary>
-public static class SpecialGlass
+public static class TintedGlass
 {
     /// <summary>From this level of an environment on (counting from 0), bottles are made of special glass.</summary>
     public const int FromLevelInEnvironment = 6;
