@@ -71,6 +71,7 @@ public sealed class SettingsMenuTests
             Assert.Equal("DRAG", again.TextOf("Caption", Row(PlayerSettings.Controller.Key)));
 
             again.Press(SettingsMenu.ResetButton);
+            again.Press(SettingsMenu.ResetYesButton);
             Assert.Equal((100, 80, AimMode.Mouse, 60), (PlayerSettings.EffectsVolume, PlayerSettings.MusicVolume, PlayerSettings.AimMode,
                 PlayerSettings.FrameCap));
             Assert.Equal("MOUSE", again.TextOf("Caption", Row(PlayerSettings.Controller.Key)));
@@ -170,7 +171,7 @@ public sealed class SettingsMenuTests
     public void A_key_bound_from_the_pause_panel_is_the_one_that_fires_in_play()
     {
         var run = GameRun.Playing(0);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Press(SettingsPanel.PauseButton);
         Assert.False(run.IsShown(PausePanel.Name));
         run.Press(SettingsMenu.TabPrefix + "1");
