@@ -83,6 +83,57 @@ public sealed class SettingsMenuTests
         }
     }
 
+    static GameRun OpenOverThePause()
+    {
+        var run = GameRun.Playing(0);
+        run.Pause();
+        run.Press(SettingsPanel.PauseButton);
+        Assert.True(run.IsShown(SettingsMenu.ObjectName));
+        return run;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reset_to_defaults_asks_first_and_no_enter_on_arrival_or_the_back_key_keeps_every_setting(bool overThePause)
+    {
+        var run = overThePause ? OpenOverThePause() : OpenFromMenu();
+        PlayerSettings.EffectsVolume = 40;
+        PlayerSettings.FireKey = Key.G;
+        run.Prefs.SetInt(PrefKeys.TotalCurrency, 700);
+        string Selected() => run.Runtime.Ui.Selected?.SceneObject.Name ?? "";
+        void Ask()
+        {
+            Select(run, SettingsMenu.ResetButton);
+            run.TapKey(Key.Enter);
+            run.Frames();
+            Assert.True(run.IsShown(SettingsMenu.ResetQuestionName));
+            Assert.Equal(SettingsMenu.ResetNoButton, Selected());
+        }
+
+        Ask();
+        Assert.Equal(("Reset every setting?", "Progress is kept."), (run.TextOf("ResetTitle"), run.TextOf("ResetBody")));
+        run.TapKey(Key.Enter);
+        Assert.False(run.IsShown(SettingsMenu.ResetQuestionName));
+        Assert.Equal(SettingsMenu.ResetButton, Selected());
+        Assert.Equal((40, Key.G), (PlayerSettings.EffectsVolume, PlayerSettings.FireKey));
+
+        Ask();
+        run.TapKey(Key.Escape);
+        run.Frames();
+        Assert.False(run.IsShown(SettingsMenu.ResetQuestionName));
+        Assert.True(run.IsShown(SettingsMenu.ObjectName), "the back key answers the question and leaves the settings up");
+        Assert.Equal((40, Key.G), (PlayerSettings.EffectsVolume, PlayerSettings.FireKey));
+
+        Ask();
+        run.TapKey(Key.Right);
+        Assert.Equal(SettingsMenu.ResetYesButton, Selected());
+        run.TapKey(Key.Enter);
+        Assert.False(run.IsShown(SettingsMenu.ResetQuestionName));
+        Assert.True(run.IsShown(SettingsMenu.ObjectName));
+        Assert.Equal((100, Key.Space, 700), (PlayerSettings.EffectsVolume, PlayerSettings.FireKey, run.Prefs.GetInt(PrefKeys.TotalCurrency)));
+    }
+
     [Fact]
     public void Every_row_of_every_section_is_reached_with_the_arrow_keys_from_its_tab()
     {
