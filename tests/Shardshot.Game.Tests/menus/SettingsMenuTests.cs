@@ -345,4 +345,22 @@ public sealed class SettingsMenuTests
             Assert.Empty(covered);
         }
     }
+
+    [Fact]
+    public void Every_row_of_every_section_stands_clear_of_the_swap_notice_and_the_buttons_under_them()
+    {
+        var run = OpenFromMenu();
+        var menu = run.Component<SettingsMenu>();
+        Rect RectOf(string name) => run.Object(name).GetComponent<RectTransform>()!.GetScreenRect();
+        static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        var below = new[] { RectOf("KeySwapNotice"), RectOf(SettingsMenu.ResetButton), RectOf(SettingsMenu.BackButton) };
+        for (int section = 0; section < SettingsPanel.SectionNames.Length; section++)
+        {
+            run.Press(SettingsMenu.TabPrefix + section);
+            var crowded = menu.Sections[section]!.GetComponentsInChildren<RectTransform>()
+                .Where(r => r.SceneObject.Name.StartsWith("Set", StringComparison.Ordinal) && below.Any(b => Overlap(b, r.GetScreenRect())))
+                .Select(r => r.SceneObject.Name).ToList();
+            Assert.Empty(crowded);
+        }
+    }
 }

@@ -27,8 +27,8 @@ public static class SettingsPanel
     /// <summary>Down from the centre, clear of the banner the menu shows at the top right.</summary>
     const float CardDrop = 28f;
 
-    /// <summary>Eight rows of controls in the height seven rows take elsewhere.</summary>
-    const float ControlsRowHeight = 48f;
+    /// <summary>Eight rows of controls in the height seven take elsewhere, clear of the swap notice below them.</summary>
+    const float ControlsRowHeight = 46f;
 
     /// <summary>Builds the screen, switched off, under a canvas; <paramref name="returnTo"/> comes back when it closes.</summary>
     public static SettingsMenu Build(SceneObject canvas, SceneObject? returnTo)
