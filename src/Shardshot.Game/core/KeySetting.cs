@@ -5,7 +5,8 @@ namespace Shardshot.Game.Core;
 
 /// <summary>
 /// A key binding in the preference store, kept as the engine's key name ("Space", "Escape", "R"). A name
-/// the game does not know reads as the default, so a hand-edited file cannot leave an action unbound.
+/// the game does not know reads as the default, so a hand-edited file cannot leave an action unbound; nor
+/// can it give Escape, the back key that always pauses, to any action but pause.
 /// </summary>
 public sealed class KeySetting(string prefKey, Key defaultKey, string action)
 {
@@ -27,13 +28,16 @@ public sealed class KeySetting(string prefKey, Key defaultKey, string action)
             string name = Prefs.GetString(PrefKey, "");
             if (!ReferenceEquals(name, lastName))
             {
-                lastKey = Parse(name, Default);
+                lastKey = Parse(name, Default) is var key && MayHold(key) ? key : Default;
                 lastName = name;
             }
             return lastKey;
         }
-        set => Prefs.SetString(PrefKey, (IsBindable(value) ? value : Default).ToString());
+        set => Prefs.SetString(PrefKey, (IsBindable(value) && MayHold(value) ? value : Default).ToString());
     }
+
+    /// <summary>Escape belongs to the action it starts as (pause); every other key to any action.</summary>
+    public bool MayHold(Key key) => key != Key.Escape || Default == Key.Escape;
 
     public void Reset() => Prefs.SetString(PrefKey, Default.ToString());
 

@@ -22,6 +22,7 @@ public static class PlayerSettings
     public static readonly KeySetting FireKeySetting = new("Settings_KeyFire", Key.Space, "Fire");
     public static readonly KeySetting PauseKeySetting = new("Settings_KeyPause", Key.Escape, "Pause");
     public static readonly KeySetting RestartKeySetting = new("Settings_KeyRestart", Key.R, "Restart");
+    public static readonly KeySetting MuteKeySetting = new("Settings_KeyMute", Key.M, "Mute");
 
     public static readonly IntSetting CrosshairStyleSetting = new("Settings_CrosshairStyle", 1, 0, 2);
     public static readonly IntSetting CrosshairSizeSetting = new("Settings_CrosshairSize", 100, 50, 200);
@@ -65,6 +66,9 @@ public static class PlayerSettings
 
     public static Key RestartKey { get => RestartKeySetting.Value; set => RestartKeySetting.Value = value; }
 
+    /// <summary>Switches the sound off and on in play, as the HUD's sound control does.</summary>
+    public static Key MuteKey { get => MuteKeySetting.Value; set => MuteKeySetting.Value = value; }
+
     public static CrosshairStyle CrosshairStyle
     {
         get => (CrosshairStyle)CrosshairStyleSetting.Value;
@@ -105,7 +109,7 @@ public static class PlayerSettings
         ReduceMotionSetting,
     ];
 
-    public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting];
+    public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting, MuteKeySetting];
 
     /// <summary>The whole-number setting kept under a key, or null.</summary>
     public static IntSetting? Number(string key)
@@ -118,11 +122,12 @@ public static class PlayerSettings
 
     /// <summary>
     /// Binds an action to a key. A key already bound to another action swaps: that action takes this one's
-    /// old key, so no two actions ever share a key and none is left without one.
+    /// old key, so no two actions ever share a key and none is left without one. Escape is refused: it is
+    /// the back key, which always pauses, so no other action may take it.
     /// </summary>
     public static void Bind(KeySetting action, Key key)
     {
-        if (!KeySetting.IsBindable(key))
+        if (!KeySetting.IsBindable(key) || !action.MayHold(key))
             return;
         var old = action.Value;
         action.Value = key;

@@ -13,7 +13,8 @@ namespace Shardshot.Game.Gameplay;
 /// <summary>
 /// The in-game interface: sets the level's bullets and seconds from its bottles when play begins, keeps the
 /// HUD counters up to date, detects the win, offers the continue panel when the level is lost, and handles
-/// the pause, resume, restart, menu, sound and next-level buttons. Escape pauses and resumes.
+/// the pause, resume, restart, menu, sound and next-level buttons. Escape pauses and resumes; the mute key
+/// switches the sound as the sound button does.
 /// </summary>
 public class INGameUI : Koro
 {
@@ -186,6 +187,9 @@ public class INGameUI : Koro
             Press("Resume");
             return;
         }
+        // The mute key goes the way of the HUD's sound control, which the mouse aim's held cursor cannot reach.
+        if (inPlay && PlayerInput.GetKeyDown(PlayerSettings.MuteKey))
+            Press(SpeakerOn is { ActiveSelf: true } ? "SoundON" : "SoundOFF");
         // Escape is the back key whatever pause is bound to; a gamepad's Start pauses as on a console.
         if (!PlayerInput.GetKeyDown(Key.Escape) && !PlayerInput.GetKeyDown(PlayerSettings.PauseKey) &&
             !PlayerInput.GetGamepadButtonDown(GamepadButton.Start))

@@ -31,7 +31,11 @@ public class PlayerGunController : Koro
     public Transform? GunMeshTrans;
     public float timeBetweenEachFiring;
     public Animator? ShootAnim;
-    public float currentFireTime;
+    /// <summary>
+    /// When the last shot left, on the level's clock. None has before play begins, so the first shot of a
+    /// level goes at once however soon after the scene's start play begins.
+    /// </summary>
+    public float currentFireTime = float.NegativeInfinity;
     public Vector2 XRotationLimits;
     public Vector2 YRotationLimits;
     public float MouseSensitivity = 1f;
@@ -45,6 +49,9 @@ public class PlayerGunController : Koro
 
     /// <summary>Seconds the view shakes after each shot; none when the player asked for less motion.</summary>
     public float ShotShakeSeconds = 0.1f;
+
+    /// <summary>The frame in which the last control on the screen was pressed (RESUME, say).</summary>
+    long controlPressedFrame = -1;
 
     protected override void Start()
     {
@@ -86,7 +93,9 @@ public class PlayerGunController : Koro
             GunMeshTrans.LocalRotation = Quaternion.Slerp(GunMeshTrans.LocalRotation, roll, Mathf.Clamp01(RollSpeed * Time.DeltaTime));
         }
 
-        if (AimInput.FirePressed())
+        // A press that worked a control on the screen is that control's alone, even when it was also the fire
+        // key or the mouse button the gun listens to.
+        if (AimInput.FirePressed() && controlPressedFrame != Time.FrameCount)
             Fire();
     }
 
@@ -94,6 +103,8 @@ public class PlayerGunController : Koro
     {
         if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
             Fire();
+        else
+            controlPressedFrame = Time.FrameCount;
     }
 
     /// <summary>

@@ -12,7 +12,8 @@ namespace Shardshot.Game.Menus;
 /// Tab switch them too), rows that apply as they change, "Reset to defaults", and back. A key row waits for
 /// the next key and binds it; the back key (Escape, the gamepad's B) or the back button cancels the wait
 /// rather than closing the screen. On the menu the back navigation sends the back button's press; over the
-/// pause panel, where nothing else listens, the screen takes the back key itself.
+/// pause panel, where nothing else listens, the screen takes the back key itself. "Reset to defaults" asks
+/// first; while it asks, the back key answers no.
 /// </summary>
 public sealed class SettingsMenu : Koro
 {
@@ -20,6 +21,12 @@ public sealed class SettingsMenu : Koro
     public const string BackButton = "SetBack";
     public const string ResetButton = "SetReset";
     public const string TabPrefix = "SetTab";
+    public const string ResetQuestionName = "ResetQuestion";
+    public const string ResetYesButton = "ResetSure";
+    public const string ResetNoButton = "ResetKeep";
+
+    /// <summary>Asks before "Reset to defaults" puts every setting back; the back key or "No" keeps them.</summary>
+    public SceneObject? ResetQuestion;
 
     public SceneObject?[] Sections = [];
 
@@ -68,9 +75,12 @@ public sealed class SettingsMenu : Koro
         base.OnEnable();
         open++;
         binding = null;
+        ResetQuestion?.SetActive(false);
         Show(Section);
         SayNothing();
     }
+
+    bool Asking => ResetQuestion is { ActiveSelf: true };
 
     protected override void Start()
     {
@@ -103,10 +113,19 @@ public sealed class SettingsMenu : Koro
             if (itself || name == BackButton)
                 return;
         }
+        if (Asking)
+        {
+            // The menu's back key arrives as the back button's press: while the question is up it answers no.
+            if (name == ResetYesButton)
+                ResetToDefaults();
+            if (name is ResetYesButton or ResetNoButton or BackButton)
+                EndQuestion();
+            return;
+        }
         if (name == BackButton)
             Close();
         else if (name == ResetButton)
-            ResetToDefaults();
+            AskToReset();
         else if (name.StartsWith(TabPrefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(TabPrefix.Length), out int tab))
             Show(tab);
         else if (RowNamed(name) is { } row)
@@ -127,9 +146,14 @@ public sealed class SettingsMenu : Koro
         }
         if (OwnsBackKey && BackKey.Pressed)
         {
-            Close();
+            if (Asking)
+                EndQuestion();
+            else
+                Close();
             return;
         }
+        if (Asking)
+            return;
         if (PlayerInput.GetGamepadButtonDown(GamepadButton.RightShoulder) || PlayerInput.GetKeyDown(Key.Tab))
             Step((Section + 1) % Sections.Length);
         else if (PlayerInput.GetGamepadButtonDown(GamepadButton.LeftShoulder))
@@ -227,6 +251,22 @@ public sealed class SettingsMenu : Koro
             return false;
         Engine.Runtime.Current.Ui.Select(first);
         return true;
+    }
+
+    void AskToReset()
+    {
+        SayNothing();
+        ResetQuestion?.SetActive(true);
+        if (ResetQuestion is null)
+            ResetToDefaults();
+    }
+
+    /// <summary>The question goes, and the keyboard is back on the button that asked it.</summary>
+    void EndQuestion()
+    {
+        ResetQuestion?.SetActive(false);
+        if (SceneObject.FindDescendant(ResetButton)?.GetComponent<Selectable>() is { } reset)
+            Engine.Runtime.Current.Ui.Select(reset);
     }
 
     void ResetToDefaults()

@@ -1,14 +1,14 @@
 using System.Globalization;
-using System.Numerics;
-using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 
 namespace Shardshot.Game.Toolkit;
 
-/// <summary>A frame-rate readout with the screen resolution and the device acceleration, refreshed twice a second.</summary>
+/// <summary>
+/// The frame-rate readout: frames per second and the mean frame time over the last half second, refreshed
+/// twice a second. A desktop has no motion sensor, so there is nothing else worth a line.
+/// </summary>
 public sealed class FPSCounter : Component
 {
     const float fpsMeasurePeriod = 0.5f;
@@ -41,19 +41,20 @@ public sealed class FPSCounter : Component
         m_FpsAccumulator++;
         if (Time.RealtimeSinceStartup <= m_FpsNextPeriod)
             return;
-        m_CurrentFps = (int)(m_FpsAccumulator / fpsMeasurePeriod);
+        int frames = m_FpsAccumulator;
+        m_CurrentFps = (int)(frames / fpsMeasurePeriod);
         m_FpsAccumulator = 0;
         m_FpsNextPeriod += fpsMeasurePeriod;
         if (m_Text is null)
             return;
-        var a = PlayerInput.Acceleration;
-        m_Text.Value = string.Format(CultureInfo.InvariantCulture, display, m_CurrentFps) + "  Y:   " + Number(a.Y)
-            + "\nres  " + Screen.Width.ToString(CultureInfo.InvariantCulture) + " x " + Screen.Height.ToString(CultureInfo.InvariantCulture)
-            + " \n X:    " + Number(a.X) + "\n " + VectorText(a);
+        m_Text.Value = Readout(m_CurrentFps, frames);
     }
 
-    static string Number(float v) => v.ToString(CultureInfo.InvariantCulture);
-
-    static string VectorText(Vector3 v) =>
-        string.Create(CultureInfo.InvariantCulture, $"({v.X:0.0}, {v.Y:0.0}, {v.Z:0.0})");
+    /// <summary>"60 FPS" over "16.7 ms": the rate and the mean time of the frames of one half-second period.</summary>
+    internal static string Readout(int fps, int frames)
+    {
+        float ms = frames > 0 ? fpsMeasurePeriod * 1000f / frames : 0f;
+        return string.Format(CultureInfo.InvariantCulture, display, fps) + "\n" +
+            ms.ToString("0.0", CultureInfo.InvariantCulture) + " ms";
+    }
 }

@@ -15,11 +15,11 @@ public sealed class AdPacingTests
         var overlay = run.Runtime.Ads.Overlay;
 
         // The level clock stands still while paused; the minutes pass there.
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.False(overlay.IsShowing);
         run.Seconds(60f);
         run.Press(PausePanel.ResumeButton);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.True(overlay.IsShowing, "a full-screen ad after the first minute");
         Assert.Equal(FullScreenAdOverlay.SponsorBreak, overlay.Title);
         Assert.DoesNotContain("\"", overlay.Body);
@@ -27,7 +27,7 @@ public sealed class AdPacingTests
 
         run.Seconds(100f);
         run.Press(PausePanel.ResumeButton);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.False(overlay.IsShowing);
         run.Press(PausePanel.ResumeButton);
 
@@ -40,11 +40,11 @@ public sealed class AdPacingTests
         Assert.True(run.Until(() => !overlay.IsShowing, 10f));
         run.Frames();
 
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.False(overlay.IsShowing);
         run.Seconds(80f);
         run.Press(PausePanel.ResumeButton);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.True(overlay.IsShowing, "three minutes after the last one, the next full-screen ad");
     }
 }

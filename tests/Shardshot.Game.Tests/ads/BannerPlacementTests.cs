@@ -20,7 +20,7 @@ public sealed class BannerPlacementTests
         Assert.NotEmpty(run.Runtime.Ads.Network.VisibleBanners);
         AssertClear(run, "in play");
 
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Seconds(1f);
         Assert.Contains(run.Runtime.Ads.Network.VisibleBanners, b => b.Position == Engine.Services.AdPosition.BottomRight);
         AssertClear(run, "paused");

@@ -27,7 +27,7 @@ public sealed class LevelSoundTests
     [Fact]
     public void Clicks_on_the_pause_panel_are_heard_though_the_level_stands_still()
     {
-        var run = GameRun.Playing(0);
+        var run = GameRun.PlayingByDrag(0);
         int clicks = run.Played.Count(name => name == SingleShotSounds.Click);
 
         run.Press(HudPanel.PauseButton);
@@ -41,7 +41,7 @@ public sealed class LevelSoundTests
     [Fact]
     public void After_a_restart_while_muted_the_sound_control_still_says_the_sound_is_off()
     {
-        var run = GameRun.Playing(0);
+        var run = GameRun.PlayingByDrag(0);
         run.Press(HudPanel.SoundOffButton);
         Assert.True(run.IsShown(HudPanel.SoundOnButton));
 

@@ -19,7 +19,8 @@ public sealed class PlayerSettingsTests
         Assert.Equal(AimMode.Mouse, PlayerSettings.AimMode);
         Assert.Equal((100, 80, 100), (PlayerSettings.MasterVolume, PlayerSettings.MusicVolume, PlayerSettings.EffectsVolume));
         Assert.Equal((100, false, 100), (PlayerSettings.MouseSensitivity, PlayerSettings.InvertY, PlayerSettings.GamepadSensitivity));
-        Assert.Equal((Key.Space, Key.Escape, Key.R), (PlayerSettings.FireKey, PlayerSettings.PauseKey, PlayerSettings.RestartKey));
+        Assert.Equal((Key.Space, Key.Escape, Key.R, Key.M), (PlayerSettings.FireKey, PlayerSettings.PauseKey, PlayerSettings.RestartKey,
+            PlayerSettings.MuteKey));
         Assert.Equal((CrosshairStyle.Cross, 100, 0), (PlayerSettings.CrosshairStyle, PlayerSettings.CrosshairSize, PlayerSettings.CrosshairColor));
         Assert.Equal((false, true, 60, 100, 1, false), (PlayerSettings.Fullscreen, PlayerSettings.Vsync, PlayerSettings.FrameCap,
             PlayerSettings.RenderScale, PlayerSettings.Quality, PlayerSettings.ShowFps));
@@ -65,6 +66,17 @@ public sealed class PlayerSettingsTests
         Assert.Equal(read, PlayerSettings.FireKey);
     }
 
+    [Theory]
+    [InlineData("Settings_KeyFire", Key.Space)]
+    [InlineData("Settings_KeyRestart", Key.R)]
+    [InlineData("Settings_KeyMute", Key.M)]
+    [InlineData("Settings_KeyPause", Key.Escape)]
+    public void Escape_stored_for_an_action_other_than_pause_reads_as_that_actions_default(string prefKey, Key read)
+    {
+        FreshStore().SetString(prefKey, "Escape");
+        Assert.Equal(read, PlayerSettings.Keys.Single(k => k.PrefKey == prefKey).Value);
+    }
+
     [Fact]
     public void Writes_are_kept_as_the_listed_keys_and_reset_puts_the_defaults_back()
     {
@@ -84,10 +96,15 @@ public sealed class PlayerSettingsTests
     }
 
     [Theory]
-    [InlineData("Fire", Key.R, "R Escape Space")]
-    [InlineData("Restart", Key.F, "Space Escape F")]
-    [InlineData("Pause", Key.Space, "A Space R")]
-    [InlineData("Pause", Key.R, "Space R A")]
+    [InlineData("Fire", Key.R, "R Escape Space M")]
+    [InlineData("Restart", Key.F, "Space Escape F M")]
+    [InlineData("Pause", Key.Space, "A Space R M")]
+    [InlineData("Pause", Key.R, "Space R A M")]
+    [InlineData("Mute", Key.R, "Space Escape M R")]
+    [InlineData("Pause", Key.M, "Space M R A")]
+    [InlineData("Fire", Key.Escape, "Space Escape R M")]
+    [InlineData("Restart", Key.Escape, "Space Escape R M")]
+    [InlineData("Mute", Key.Escape, "Space Escape R M")]
     public void A_key_in_use_swaps_and_escape_stays_with_pause(string action, Key key, string after)
     {
         FreshStore();

@@ -88,7 +88,7 @@ public sealed class AimModesTests
         Assert.Equal(bullets - 1, Koro.CurrentBullets);
         Assert.True(run.IsShown(HudPanel.Name), "a click with the held cursor presses nothing on the screen");
 
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Frames();
         Assert.False(run.Runtime.Input.CursorCaptured);
         var paused = Aim(run);

@@ -47,6 +47,26 @@ public sealed class PauseTests
         Assert.True(turned < 3f, $"the gun turned {turned} degrees after resuming with no drag");
     }
 
+    [Theory]
+    [InlineData("Settings_KeyRestart")]
+    [InlineData("Settings_KeyFire")]
+    [InlineData("Settings_KeyMute")]
+    public void Escape_given_to_another_action_in_the_preference_file_still_pauses_and_does_nothing_else(string prefKey)
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetString(prefKey, "Escape"));
+        run.AimAtTheSky();
+        var scene = run.Scene;
+        int bullets = Koro.CurrentBullets;
+
+        run.TapKey(Key.Escape);
+        run.Seconds(1f);
+
+        Assert.Same(scene, run.Scene);
+        Assert.True(run.IsShown(PausePanel.Name));
+        Assert.Equal(bullets, Koro.CurrentBullets);
+        Assert.Equal(1f, run.Runtime.Audio.MasterVolume);
+    }
+
     [Fact]
     public void Losing_the_window_focus_pauses_play_and_it_stays_paused_when_the_focus_returns()
     {

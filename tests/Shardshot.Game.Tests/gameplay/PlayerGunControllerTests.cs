@@ -1,6 +1,8 @@
+using Shardshot.Engine.Input;
 using Shardshot.Engine.Rendering;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Gameplay;
 
@@ -14,6 +16,27 @@ public sealed class PlayerGunControllerTests
     [InlineData(725f, -30f, 30f, 5f)]
     public void Angles_are_clamped_in_the_minus_180_to_180_range(float angle, float min, float max, float expected) =>
         Assert.Equal(expected, PlayerGunController.ClampAngle(angle, min, max), 3);
+
+    /// <summary>
+    /// With the tips already seen, play begins in the level's first frames: the pistol's 0.35 s between shots
+    /// has not passed since the scene loaded, yet the first shot goes; the interval still holds after it.
+    /// </summary>
+    [Fact]
+    public void The_first_shot_of_a_level_goes_at_once_and_the_interval_counts_from_it()
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0 }, prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount));
+        Assert.True(run.Until(() => GameController.StartTime, 0.2f));
+        run.AimAtTheSky();
+        int bullets = Koro.CurrentBullets;
+
+        run.TapKey(Key.Space);
+        Assert.Equal(bullets - 1, Koro.CurrentBullets);
+        run.TapKey(Key.Space);
+        Assert.Equal(bullets - 1, Koro.CurrentBullets);
+        run.Seconds(0.4f);
+        run.TapKey(Key.Space);
+        Assert.Equal(bullets - 2, Koro.CurrentBullets);
+    }
 
     [Fact]
     public void An_empty_gun_neither_fires_nor_recoils()

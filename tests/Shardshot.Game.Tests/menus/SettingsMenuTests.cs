@@ -71,6 +71,7 @@ public sealed class SettingsMenuTests
             Assert.Equal("DRAG", again.TextOf("Caption", Row(PlayerSettings.Controller.Key)));
 
             again.Press(SettingsMenu.ResetButton);
+            again.Press(SettingsMenu.ResetYesButton);
             Assert.Equal((100, 80, AimMode.Mouse, 60), (PlayerSettings.EffectsVolume, PlayerSettings.MusicVolume, PlayerSettings.AimMode,
                 PlayerSettings.FrameCap));
             Assert.Equal("MOUSE", again.TextOf("Caption", Row(PlayerSettings.Controller.Key)));
@@ -80,6 +81,57 @@ public sealed class SettingsMenuTests
         {
             File.Delete(file);
         }
+    }
+
+    static GameRun OpenOverThePause()
+    {
+        var run = GameRun.Playing(0);
+        run.Pause();
+        run.Press(SettingsPanel.PauseButton);
+        Assert.True(run.IsShown(SettingsMenu.ObjectName));
+        return run;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reset_to_defaults_asks_first_and_no_enter_on_arrival_or_the_back_key_keeps_every_setting(bool overThePause)
+    {
+        var run = overThePause ? OpenOverThePause() : OpenFromMenu();
+        PlayerSettings.EffectsVolume = 40;
+        PlayerSettings.FireKey = Key.G;
+        run.Prefs.SetInt(PrefKeys.TotalCurrency, 700);
+        string Selected() => run.Runtime.Ui.Selected?.SceneObject.Name ?? "";
+        void Ask()
+        {
+            Select(run, SettingsMenu.ResetButton);
+            run.TapKey(Key.Enter);
+            run.Frames();
+            Assert.True(run.IsShown(SettingsMenu.ResetQuestionName));
+            Assert.Equal(SettingsMenu.ResetNoButton, Selected());
+        }
+
+        Ask();
+        Assert.Equal(("Reset every setting?", "Progress is kept."), (run.TextOf("ResetTitle"), run.TextOf("ResetBody")));
+        run.TapKey(Key.Enter);
+        Assert.False(run.IsShown(SettingsMenu.ResetQuestionName));
+        Assert.Equal(SettingsMenu.ResetButton, Selected());
+        Assert.Equal((40, Key.G), (PlayerSettings.EffectsVolume, PlayerSettings.FireKey));
+
+        Ask();
+        run.TapKey(Key.Escape);
+        run.Frames();
+        Assert.False(run.IsShown(SettingsMenu.ResetQuestionName));
+        Assert.True(run.IsShown(SettingsMenu.ObjectName), "the back key answers the question and leaves the settings up");
+        Assert.Equal((40, Key.G), (PlayerSettings.EffectsVolume, PlayerSettings.FireKey));
+
+        Ask();
+        run.TapKey(Key.Right);
+        Assert.Equal(SettingsMenu.ResetYesButton, Selected());
+        run.TapKey(Key.Enter);
+        Assert.False(run.IsShown(SettingsMenu.ResetQuestionName));
+        Assert.True(run.IsShown(SettingsMenu.ObjectName));
+        Assert.Equal((100, Key.Space, 700), (PlayerSettings.EffectsVolume, PlayerSettings.FireKey, run.Prefs.GetInt(PrefKeys.TotalCurrency)));
     }
 
     [Fact]
@@ -170,7 +222,7 @@ public sealed class SettingsMenuTests
     public void A_key_bound_from_the_pause_panel_is_the_one_that_fires_in_play()
     {
         var run = GameRun.Playing(0);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Press(SettingsPanel.PauseButton);
         Assert.False(run.IsShown(PausePanel.Name));
         run.Press(SettingsMenu.TabPrefix + "1");
@@ -291,6 +343,24 @@ public sealed class SettingsMenuTests
                 .Where(t => t.Value.Length > 0 && Overlap(corner, t.RectTransform.GetScreenRect()))
                 .Select(t => t.Value).ToList();
             Assert.Empty(covered);
+        }
+    }
+
+    [Fact]
+    public void Every_row_of_every_section_stands_clear_of_the_swap_notice_and_the_buttons_under_them()
+    {
+        var run = OpenFromMenu();
+        var menu = run.Component<SettingsMenu>();
+        Rect RectOf(string name) => run.Object(name).GetComponent<RectTransform>()!.GetScreenRect();
+        static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        var below = new[] { RectOf("KeySwapNotice"), RectOf(SettingsMenu.ResetButton), RectOf(SettingsMenu.BackButton) };
+        for (int section = 0; section < SettingsPanel.SectionNames.Length; section++)
+        {
+            run.Press(SettingsMenu.TabPrefix + section);
+            var crowded = menu.Sections[section]!.GetComponentsInChildren<RectTransform>()
+                .Where(r => r.SceneObject.Name.StartsWith("Set", StringComparison.Ordinal) && below.Any(b => Overlap(b, r.GetScreenRect())))
+                .Select(r => r.SceneObject.Name).ToList();
+            Assert.Empty(crowded);
         }
     }
 }

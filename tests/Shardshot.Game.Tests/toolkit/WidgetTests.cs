@@ -108,7 +108,8 @@ public class WidgetTests
         world.Seconds(1.6f);
 
         Assert.Equal(50, counter.CurrentFps);
-        Assert.StartsWith("50 FPS  Y:   0\nres  1280 x 720 \n X:    0\n (0.0, 0.0, 0.0)", text.Value);
+        // Rate and frame time only: a desktop has no motion sensor to show.
+        Assert.Equal("50 FPS\n20.0 ms", text.Value);
     }
 
     [Fact]

@@ -9,7 +9,9 @@ namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// The in-play HUD: the aiming area behind everything, the counters along the edges, pause and sound at the
-/// top left, and the big fire button at the bottom right where a thumb rests.
+/// top left, and the big fire button at the bottom right where a thumb rests. While the mouse aims, the
+/// cursor is held and nothing on the screen can be clicked: pause and sound then show their keys instead,
+/// and the fire button is away.
 /// </summary>
 public static class HudPanel
 {
@@ -19,6 +21,10 @@ public static class HudPanel
     public const string ShootButton = "Shoot";
     public const string SoundOffButton = "SoundOFF";
     public const string SoundOnButton = "SoundON";
+    public const string PointerControlsName = "PointerControls";
+    public const string KeyHintsName = "KeyHints";
+    public const string PauseKeyHint = "PauseKeyHint";
+    public const string MuteKeyHint = "MuteKeyHint";
 
     /// <summary>The tween call the gun raises after each shot for the fire button.</summary>
     public const string ShootPunch = "ShootButton";
@@ -32,14 +38,16 @@ public static class HudPanel
         // Nearly clear, yet still a pointer target: the whole screen is the aiming surface.
         UiKit.Paint(drag, new Color(0f, 0f, 0f, 0.004f), radius: 0f, catchesPointer: true);
         drag.AddComponent<DragInput>();
+        var pointer = UiKit.Fill(hud, PointerControlsName);
+        var keys = KeyHints(hud);
 
-        UiKit.Button(hud, PauseButton, "II", 0f, 1f, 24f, -24f, 68f, 68f, UiTheme.PanelSoft, UiTheme.Text,
+        UiKit.Button(pointer, PauseButton, "II", 0f, 1f, 24f, -24f, 68f, 68f, UiTheme.PanelSoft, UiTheme.Text,
             UiTheme.HeadingSize - 4f);
         // Each face states the sound as it is: "SoundOFF" shows while sound plays (a press mutes it),
         // "SoundON" while muted (a press brings the sound back).
-        var speakerOff = UiKit.Button(hud, SoundOffButton, "", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft);
+        var speakerOff = UiKit.Button(pointer, SoundOffButton, "", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft);
         SoundToggleFace.Dress(speakerOff, soundPlays: true);
-        var speakerOn = UiKit.Button(hud, SoundOnButton, "", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft);
+        var speakerOn = UiKit.Button(pointer, SoundOnButton, "", 0f, 1f, 106f, -24f, 150f, 68f, UiTheme.PanelSoft);
         SoundToggleFace.Dress(speakerOn, soundPlays: false);
         speakerOn.SetActive(false);
         ui.SpeakerOff = speakerOff;
@@ -51,7 +59,7 @@ public static class HudPanel
         ui.TargetsCountText = UiKit.Counter(hud, "TargetsCountText", "Bottles", 0f, 0f, 176f, 24f, 150f, UiTheme.Good);
         ui.MissCountText = UiKit.Counter(hud, "MissCountText", "Misses", 0f, 0f, 338f, 24f, 140f, UiTheme.Bad);
 
-        var shoot = UiKit.PressableButton(hud, ShootButton, "FIRE", 1f, 0f, -40f, 44f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
+        var shoot = UiKit.PressableButton(pointer, ShootButton, "FIRE", 1f, 0f, -40f, 44f, 168f, 168f, UiTheme.Bad, UiTheme.Text,
             UiTheme.HeadingSize);
         // Pivot in the middle, so the punch of each shot grows the button about its centre.
         var shootRect = shoot.Rect;
@@ -65,8 +73,35 @@ public static class HudPanel
         var rimImage = UiKit.Paint(rim, Color.White with { A = 0.35f }, radius: 0f);
         rimImage.Shape = ImageShape.Ellipse;
         rimImage.RingThickness = 5f;
-        var hint = UiKit.Panel(hud, "ShootHintPill", 1f, 0f, -74f, 8f, 100f, 26f, UiTheme.PanelSoft, false).SceneObject;
+        var hint = UiKit.Panel(pointer, "ShootHintPill", 1f, 0f, -74f, 8f, 100f, 26f, UiTheme.PanelSoft, false).SceneObject;
         UiKit.Label(hint, "ShootHint", "or Space", 0.5f, 0.5f, 0f, 0f, 100f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
+
+        var byAim = hud.AddComponent<HudAimControls>();
+        byAim.PointerControls = pointer;
+        byAim.KeyHints = keys.Root;
+        byAim.MuteKey = keys.MuteKey;
+        byAim.SoundState = keys.SoundState;
+        byAim.SpeakerOn = speakerOn;
         return hud;
+    }
+
+    /// <summary>Where pause and sound stand, their keys as key caps, each with what it does beside it.</summary>
+    static (SceneObject Root, Text MuteKey, Text SoundState) KeyHints(SceneObject hud)
+    {
+        var root = UiKit.Fill(hud, KeyHintsName);
+        KeyHint(root, PauseKeyHint, 24f, 164f, 64f, "Esc", "PAUSE", out _);
+        var mute = KeyHint(root, MuteKeyHint, 200f, 210f, 64f, "M", "SOUND ON", out var state);
+        return (root, mute, state);
+    }
+
+    static Text KeyHint(SceneObject parent, string name, float x, float w, float capWidth, string key, string caption, out Text captionText)
+    {
+        var pill = UiKit.Panel(parent, name, 0f, 1f, x, -24f, w, 68f, UiTheme.PanelSoft, catchesPointer: false).SceneObject;
+        var cap = UiKit.Box(pill, "KeyCap", 0f, 0.5f, 10f, 0f, capWidth, 46f);
+        UiKit.Shade(UiKit.Paint(cap, UiTheme.Neutral, radius: 8f), amount: 0.12f);
+        var keyText = UiKit.Label(UiKit.Fill(cap, "KeyName"), key, UiTheme.BodySize, UiTheme.Text, bold: true);
+        captionText = UiKit.Label(pill, "KeyAction", caption, 0f, 0.5f, capWidth + 20f, 0f, w - capWidth - 26f, 40f, UiTheme.SmallSize,
+            UiTheme.TextDim, TextAnchor.MiddleLeft, bold: true);
+        return keyText;
     }
 }

@@ -27,6 +27,9 @@ public static class SettingsPanel
     /// <summary>Down from the centre, clear of the banner the menu shows at the top right.</summary>
     const float CardDrop = 28f;
 
+    /// <summary>Eight rows of controls in the height seven take elsewhere, clear of the swap notice below them.</summary>
+    const float ControlsRowHeight = 46f;
+
     /// <summary>Builds the screen, switched off, under a canvas; <paramref name="returnTo"/> comes back when it closes.</summary>
     public static SettingsMenu Build(SceneObject canvas, SceneObject? returnTo)
     {
@@ -47,7 +50,7 @@ public static class SettingsPanel
             sections[i] = UiKit.Inset(card, "Section" + SectionNames[i], 40f, 40f, 160f, 100f);
         }
         Audio(new SettingsRows(sections[0]));
-        Controls(new SettingsRows(sections[1]));
+        Controls(new SettingsRows(sections[1], ControlsRowHeight));
         Crosshair(new SettingsRows(sections[2]));
         Display(new SettingsRows(sections[3]));
 
@@ -61,8 +64,28 @@ public static class SettingsPanel
         menu.Sections = sections;
         menu.ReturnTo = returnTo;
         PanelFocus.AddDialog(root, tabs[0].SceneObject);
+        menu.ResetQuestion = ResetQuestion(root);
         root.SetActive(false);
         return menu;
+    }
+
+    /// <summary>
+    /// The question before every setting goes back, in the style of the exit question: over the whole
+    /// screen, "NO" chosen when it arrives, so Enter straight away keeps everything.
+    /// </summary>
+    static SceneObject ResetQuestion(SceneObject root)
+    {
+        var dialog = MenuKit.Dialog(root, SettingsMenu.ResetQuestionName, 560f, 280f, blocking: true, out var box);
+        UiKit.Label(box, "ResetTitle", "Reset every setting?", 0.5f, 1f, 0f, -30f, 500f, 54f, UiTheme.HeadingSize, UiTheme.Accent,
+            bold: true);
+        UiKit.Label(box, "ResetBody", "Progress is kept.", 0.5f, 1f, 0f, -92f, 500f, 36f, UiTheme.BodySize, UiTheme.TextDim);
+        var keep = MenuKit.QuietButton(box, SettingsMenu.ResetNoButton, "NO", 0.5f, 0f, -125f, 34f, 210f, 68f);
+        UiKit.Button(box, SettingsMenu.ResetYesButton, "YES, RESET", 0.5f, 0f, 125f, 34f, 210f, 68f, UiTheme.Bad, UiTheme.Text);
+        var focus = PanelFocus.AddDialog(dialog, keep.Object);
+        // Above the settings screen it stands on.
+        focus.Priority = PanelFocus.DialogPriority + 5;
+        dialog.SetActive(false);
+        return dialog;
     }
 
     /// <summary>A section tab: a button whose caption lights, over a bar shown while its section is open.</summary>
@@ -99,6 +122,7 @@ public static class SettingsPanel
         rows.KeyBinding("Fire key", PlayerSettings.FireKeySetting);
         rows.KeyBinding("Pause key", PlayerSettings.PauseKeySetting);
         rows.KeyBinding("Restart key", PlayerSettings.RestartKeySetting);
+        rows.KeyBinding("Mute key", PlayerSettings.MuteKeySetting);
     }
 
     static void Crosshair(SettingsRows rows)

@@ -10,9 +10,10 @@ namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// The rows of a settings section, top to bottom: a label on the left and its control on the right, a
-/// slider with its number, a choice button that reads "< CHOICE >", or a key button.
+/// slider with its number, a choice button that reads "< CHOICE >", or a key button. A section with more
+/// rows than the card holds at the usual height packs them a little closer.
 /// </summary>
-public sealed class SettingsRows(SceneObject section)
+public sealed class SettingsRows(SceneObject section, float rowHeight = SettingsRows.RowHeight)
 {
     public const float RowHeight = 54f;
     const float LabelX = 36f;
@@ -30,7 +31,7 @@ public sealed class SettingsRows(SceneObject section)
     {
         float top = Label(label);
         // The control spans the row like the buttons do, so the arrow keys go straight up and down the rows.
-        var control = UiKit.Box(Section, "Set" + setting.Key, 0f, 1f, ControlX, top, ControlWidth, RowHeight - 10f);
+        var control = UiKit.Box(Section, "Set" + setting.Key, 0f, 1f, ControlX, top, ControlWidth, rowHeight - 10f);
         var track = UiKit.Inset(control, "Track", 0f, NumberWidth + 16f, 9f, 9f);
         var face = UiKit.Paint(track, UiTheme.PanelInset with { A = 0.16f }, radius: 14f, catchesPointer: true);
         var fill = UiKit.Fill(UiKit.Fill(track, "FillArea"), "Fill");
@@ -52,7 +53,7 @@ public sealed class SettingsRows(SceneObject section)
         row.Kind = SettingRowKind.Slider;
         row.Key = setting.Key;
         row.Suffix = suffix;
-        row.ValueText = UiKit.Label(control, "Set" + setting.Key + "Number", "", 1f, 0.5f, 0f, 0f, NumberWidth, RowHeight - 10f,
+        row.ValueText = UiKit.Label(control, "Set" + setting.Key + "Number", "", 1f, 0.5f, 0f, 0f, NumberWidth, rowHeight - 10f,
             UiTheme.BodySize, UiTheme.Text, TextAnchor.MiddleRight, bold: true);
         return row;
     }
@@ -61,7 +62,7 @@ public sealed class SettingsRows(SceneObject section)
     public SettingRow Choice(string label, string key, params string[] names)
     {
         float top = Label(label);
-        var control = UiKit.Box(Section, "Set" + key, 0f, 1f, ControlX, top, ControlWidth, RowHeight - 10f);
+        var control = UiKit.Box(Section, "Set" + key, 0f, 1f, ControlX, top, ControlWidth, rowHeight - 10f);
         var face = UiKit.Shade(UiKit.Paint(control, UiTheme.Neutral, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var button = control.AddComponent<CycleButton>();
         UiKit.Tint(button, face);
@@ -84,7 +85,7 @@ public sealed class SettingsRows(SceneObject section)
     public SettingRow KeyBinding(string label, KeySetting action)
     {
         float top = Label(label);
-        var control = UiKit.Button(Section, "Set" + action.PrefKey, "", 0f, 1f, ControlX, top, ControlWidth, RowHeight - 10f,
+        var control = UiKit.Button(Section, "Set" + action.PrefKey, "", 0f, 1f, ControlX, top, ControlWidth, rowHeight - 10f,
             UiTheme.Neutral, UiTheme.Text);
         var row = control.AddComponent<SettingRow>();
         row.Kind = SettingRowKind.Key;
@@ -106,8 +107,8 @@ public sealed class SettingsRows(SceneObject section)
     {
         float top = y - 5f;
         UiKit.Label(Section, "Label" + label.Replace(" ", "", StringComparison.Ordinal), label, 0f, 1f, LabelX, top, LabelWidth,
-            RowHeight - 10f, UiTheme.BodySize, UiTheme.Text, TextAnchor.MiddleLeft);
-        y -= RowHeight;
+            rowHeight - 10f, UiTheme.BodySize, UiTheme.Text, TextAnchor.MiddleLeft);
+        y -= rowHeight;
         return top;
     }
 }

@@ -116,7 +116,8 @@ public sealed class AutoPlayer : Component
         bool steady = inSight is not null && StaysPut(inSight, camera) && ClearShot(gun, aimPoint, inSight);
         if (now >= HoldFireSeconds && inSight is not null && steady && IsFree(inSight, now))
         {
-            if (Runtime.Current.Ui.PressByName(HudPanel.ShootButton))
+            // Mouse aim shows no fire button: the held mouse's click goes straight to the gun.
+            if (Runtime.Current.Ui.PressByName(HudPanel.ShootButton) || Click(gun))
             {
                 ShotsFired++;
                 Rest(inSight, now + ShotPatience, now);
@@ -147,6 +148,12 @@ public sealed class AutoPlayer : Component
         float sensitivity = MathF.Max(gun.MouseSensitivity, 1e-3f);
         var wish = new Vector2(yaw / sensitivity * Screen.Width, pitch / sensitivity * Screen.Height) * Gain;
         stroke!.Move(wish, Screen.Width, Screen.Height);
+    }
+
+    static bool Click(PlayerGunController gun)
+    {
+        gun.Fire();
+        return true;
     }
 
     /// <summary>Mouse aim: moves the held mouse by the pixels the turn needs, as a hand would.</summary>

@@ -30,7 +30,7 @@ public sealed class BonusTimeRingTests
         Assert.Equal("20", run.TextOf(BonusTimeRing.CountName));
         Assert.True(fill.FillAmount > 0.97f);
 
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Seconds(2f);
         run.Press(PausePanel.ResumeButton);
         Assert.Equal(1f, Time.TimeScale);

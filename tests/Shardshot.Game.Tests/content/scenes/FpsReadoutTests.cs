@@ -41,4 +41,13 @@ public sealed class FpsReadoutTests
         var run = GameRun.Playing(0, prefs: p => p.SetInt(PlayerSettings.ShowFpsSetting.Key, 1));
         Assert.Empty(Covered(run));
     }
+
+    /// <summary>At 1/60 s a frame: 30 frames a half second, 60 a second, 1000 / 60 = 16.7 ms each.</summary>
+    [Fact]
+    public void In_play_the_readout_says_the_frame_rate_and_frame_time_only()
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(PlayerSettings.ShowFpsSetting.Key, 1));
+        run.Seconds(1.1f);
+        Assert.Equal("60 FPS\n16.7 ms", run.TextOf("FpsText"));
+    }
 }

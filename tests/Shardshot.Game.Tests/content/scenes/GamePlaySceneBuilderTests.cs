@@ -71,7 +71,7 @@ public sealed class GamePlaySceneBuilderTests
     [Fact]
     public void Each_shot_pulses_the_cross_hair_and_the_fire_button_then_both_settle_at_their_size()
     {
-        var run = GameRun.Playing(0);
+        var run = GameRun.PlayingByDrag(0);
         var mark = run.Object(CrossHair.Name).Transform;
         var button = run.Object(HudPanel.ShootButton).Transform;
 
@@ -231,7 +231,7 @@ public sealed class GamePlaySceneBuilderTests
     {
         var run = GameRun.Playing(0);
 
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         string shown = run.TextOf("TimeText");
         float left = Koro.gameTime;
         run.Seconds(3f);
@@ -263,7 +263,7 @@ public sealed class GamePlaySceneBuilderTests
     [Fact]
     public void Sound_off_then_on_leaves_the_mute_control_showing_and_the_control_always_states_the_sound()
     {
-        var run = GameRun.Playing(0);
+        var run = GameRun.PlayingByDrag(0);
         Assert.Equal(SoundToggleFace.OnCaption, ShownSoundState());
 
         run.Press(HudPanel.SoundOffButton);

@@ -68,6 +68,9 @@ public sealed class GameRun
         Frames();
     }
 
+    /// <summary>Pauses as a player can in either aim mode: the back key (the mouse aim's HUD has no pause button).</summary>
+    public void Pause() => TapKey(Engine.Input.Key.Escape);
+
     public void TapKey(Engine.Input.Key key)
     {
         Host.TapKey(key);
@@ -128,6 +131,10 @@ public sealed class GameRun
             p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount);
             prefs?.Invoke(p);
         }).AfterCountIn();
+
+    /// <summary>As <see cref="Playing"/>, aiming by drag: the HUD's pause, sound and fire buttons are there to press.</summary>
+    public static GameRun PlayingByDrag(int level) =>
+        Playing(level, prefs: p => p.SetInt(PrefKeys.Controller, (int)AimMode.Drag));
 
     GameRun AfterCountIn()
     {

@@ -42,7 +42,7 @@ public sealed class LevelFlowTests
     {
         var run = BrokeOneBottle();
 
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.True(run.IsShown(PausePanel.Name));
         run.Press(PausePanel.RestartButton);
         run.Seconds(1.2f);

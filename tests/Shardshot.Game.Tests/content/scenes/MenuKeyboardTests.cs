@@ -145,7 +145,7 @@ public sealed class MenuKeyboardTests
         var run = GameRun.Playing(0);
         Assert.Null(run.Runtime.Ui.Selected);
 
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Frames(2);
         Assert.Equal(PausePanel.ResumeButton, run.Runtime.Ui.Selected?.Name);
         // The HUD under the pause panel is out of reach of the arrows.
@@ -177,7 +177,7 @@ public sealed class MenuKeyboardTests
     [Fact]
     public void A_press_on_the_hud_leaves_no_selection_or_ring_on_it_and_the_pause_still_arrives_with_resume()
     {
-        var run = GameRun.Playing(0);
+        var run = GameRun.PlayingByDrag(0);
         var hud = run.Object(HudPanel.Name);
         var ring = run.Object("SelectionRing");
         void NothingOnTheHud()

@@ -18,7 +18,7 @@ public sealed class SceneFadeTests
     {
         var run = GameRun.Playing(0);
         run.Seconds(SceneCurtain.Seconds + 0.2f);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.Equal(0f, Time.TimeScale);
         return run;
     }

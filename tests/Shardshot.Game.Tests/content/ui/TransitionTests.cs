@@ -46,7 +46,7 @@ public sealed class TransitionTests
     public void The_pause_panel_fades_in_though_the_game_stands_still()
     {
         var run = GameRun.Playing(0);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         Assert.Equal(0f, Time.TimeScale);
         var backdrop = run.Object(PausePanel.Name).GetComponent<Image>()!;
         Assert.True(backdrop.FadeAlpha < 0.2f);
@@ -66,7 +66,7 @@ public sealed class TransitionTests
     [Fact]
     public void Resuming_fades_the_pause_panel_out_while_the_hud_takes_the_next_click_at_once()
     {
-        var run = GameRun.Playing(0);
+        var run = GameRun.PlayingByDrag(0);
         run.Press(HudPanel.PauseButton);
         run.Seconds(1.2f);
         var backdrop = run.Object(PausePanel.Name).GetComponent<Image>()!;
@@ -94,7 +94,7 @@ public sealed class TransitionTests
     public void Settings_closed_over_the_paused_game_fade_out_on_real_time()
     {
         var run = GameRun.Playing(0);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Press(SettingsPanel.PauseButton);
         run.Seconds(0.5f);
         var backdrop = run.Object(SettingsMenu.ObjectName).GetComponent<Image>()!;

@@ -114,7 +114,7 @@ public sealed class EndlessModeTests
         Assert.True(run.Until(() => run.Scene.Name == GameSetup.LevelScene && run.IsShown(EndlessArena.Name), 5f));
         run.Seconds(1.2f);
         Assert.Equal(EndlessMode.OpeningWave, Koro.TotalTargets);
-        run.Press(HudPanel.PauseButton);
+        run.Pause();
         run.Press(PausePanel.MenuButton);
         Assert.True(run.Until(() => run.Scene.Name == GameSetup.MenuScene, 3f));
         Assert.False(EndlessMode.IsOn);
