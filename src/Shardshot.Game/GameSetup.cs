@@ -72,8 +72,8 @@ public static class GameSetup
         into["level"] = outcome.Level;
         if (LevelLibrary.Active.Contains(outcome.Level))
             into["levelId"] = LevelLibrary.Active[outcome.Level].Id;
-        if (Gameplay.Endless.EndlessMode.IsOn)
-            into["mode"] = "endless";
+        // "mode" is the host's (headless or window); what was played sits beside it.
+        into["play"] = Gameplay.Endless.EndlessMode.IsOn ? "endless" : "level";
         into["won"] = outcome.Won;
         into["score"] = outcome.Score;
         into["misses"] = outcome.Misses;
