@@ -64,6 +64,9 @@ public static class GameSetup
             $"({outcome.TargetsBroken} of {outcome.TargetsTotal} bottles, {outcome.ShotsFired} shots, {outcome.Seconds} s)";
     }
 
+    /// <summary>The game is closing: a level still in play goes in the log as left.</summary>
+    public static void Closing() => SceneObject.FindObjectOfType<LevelOutcomeRecorder>()?.LogLeft();
+
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)
     {
