@@ -14,6 +14,7 @@ sealed class SoundReport
 {
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
     bool wasBusy;
+    bool checkedOnce;
     int reported = -1;
 
     /// <summary>Called once a frame by the host.</summary>
@@ -22,6 +23,10 @@ sealed class SoundReport
         bool busy = !SoundPreparer.IsIdle;
         if (wasBusy && !busy)
             Report("made");
+        // The first screen's sounds may be made before the first frame, while the window opens.
+        else if (!checkedOnce && !busy && Ready() > 0)
+            Report("made");
+        checkedOnce = true;
         wasBusy = busy;
     }
 
