@@ -14,7 +14,7 @@ sealed class SoundReport
 {
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
     bool wasBusy;
-    bool checkedOnce;
+    int checks;
     int reported = -1;
 
     /// <summary>Called once a frame by the host.</summary>
@@ -23,10 +23,10 @@ sealed class SoundReport
         bool busy = !SoundPreparer.IsIdle;
         if (wasBusy && !busy)
             Report("made");
-        // The first screen's sounds may be made before the first frame, while the window opens.
-        else if (!checkedOnce && !busy && Ready() > 0)
+        // The first screen's sounds may be made before the first frame, while the window opens; they are
+        // counted once that frame is out, so counting never delays it.
+        else if (checks < 2 && ++checks == 2 && !busy && Ready() > 0)
             Report("made");
-        checkedOnce = true;
         wasBusy = busy;
     }
 
