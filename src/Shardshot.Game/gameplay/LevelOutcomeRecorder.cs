@@ -10,7 +10,8 @@ namespace Shardshot.Game.Gameplay;
 /// Keeps <see cref="LevelOutcome.Last"/> up to date from the level record once play has begun, so that the
 /// run's report says how the level went however the run ends: won, lost, or still in play. Its seconds are
 /// the ones the game itself shows: a level's are the level clock's time taken (the score card's), an endless
-/// run's are the seconds its coins are counted by.
+/// run's are the seconds its coins are counted by. The log's line at each level's start and end is written here,
+/// where the outcome is known.
 /// </summary>
 public sealed class LevelOutcomeRecorder : Koro
 {
@@ -54,7 +55,7 @@ public sealed class LevelOutcomeRecorder : Koro
     public void LogLeft()
     {
         if (playing && !endLogged && LevelOutcome.Last is { } outcome)
-            LogEnd(outcome, "left");
+            LogEnd(outcome, outcome.Won ? "won" : "left");
     }
 
     void OnGameStarted(object? sender, EventArgs? args)
