@@ -50,6 +50,7 @@ static class Program
                 log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
+            LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try
         {

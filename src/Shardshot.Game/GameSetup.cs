@@ -64,6 +64,9 @@ public static class GameSetup
             $"({outcome.TargetsBroken} of {outcome.TargetsTotal} bottles, {outcome.ShotsFired} shots, {outcome.Seconds} s)";
     }
 
+    /// <summary>The game is closing: a level still in play goes in the log as left.</summary>
+    public static void Closing() => SceneObject.FindObjectOfType<LevelOutcomeRecorder>()?.LogLeft();
+
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)
     {
@@ -72,8 +75,8 @@ public static class GameSetup
         into["level"] = outcome.Level;
         if (LevelLibrary.Active.Contains(outcome.Level))
             into["levelId"] = LevelLibrary.Active[outcome.Level].Id;
-        if (Gameplay.Endless.EndlessMode.IsOn)
-            into["mode"] = "endless";
+        // "mode" is the host's (headless or window); what was played sits beside it.
+        into["play"] = Gameplay.Endless.EndlessMode.IsOn ? "endless" : "level";
         into["won"] = outcome.Won;
         into["score"] = outcome.Score;
         into["misses"] = outcome.Misses;

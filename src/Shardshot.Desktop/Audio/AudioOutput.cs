@@ -53,6 +53,7 @@ sealed unsafe class AudioOutput : IDisposable
             return null;
         }
         Raylib.PlayAudioStream(output.stream);
+        Log.Info($"sound device: open, {SampleRate} Hz, {Channels} channels, {ChunkFrames} frames a chunk");
         output.open = true;
         return output;
     }

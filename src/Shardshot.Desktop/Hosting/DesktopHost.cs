@@ -92,6 +92,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         ScreenReport.ApplyDisplay(session.Runtime);
         ScreenReport.Apply(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
+        var sounds = new SoundReport();
         var input = new InputFeeder();
         var stats = new FrameStats(options.Frames ?? 100_000);
         Stats = stats;
@@ -123,6 +124,10 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 session.Step(options.FixedStep ?? real);
                 display.Apply(session.Runtime, width, height);
                 audio.Pump();
+                sounds.Check();
+                // The stored display settings take hold in the first frame; the window is as it will be by the second.
+                if (frame == 2)
+                    LogWindow(session.Runtime);
 
                 bool last = options.Frames is { } n && frame >= n;
                 Raylib.BeginDrawing();
@@ -145,11 +150,17 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         }
         finally
         {
+            sounds.Finish();
             session.Shutdown();
         }
         if (options.Stats)
             output.WriteLine(stats.ToJson("window"));
     }
+
+    static void LogWindow(Runtime runtime) =>
+        Log.Info($"window: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, " +
+            $"{(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "full screen" : "windowed")}, " +
+            $"on a {runtime.Screen.DisplayWidth} x {runtime.Screen.DisplayHeight} display");
 
     static void Rumble()
     {

@@ -14,33 +14,56 @@ public sealed class GameLog : IDisposable
     readonly TextWriter errors;
     readonly bool verbose;
     TextWriter? file;
+    FileStream? claim;
 
-    GameLog(string path, TextWriter? file, TextWriter errors, bool verbose)
+    GameLog(string path, TextWriter? file, FileStream? claim, TextWriter errors, bool verbose)
     {
         FilePath = path;
         this.file = file;
+        this.claim = claim;
         this.errors = errors;
         this.verbose = verbose;
     }
 
+    /// <summary>The file this run logs to: the one asked for, or a numbered one beside it when another game holds that.</summary>
     public string FilePath { get; }
 
-    /// <summary>Starts a new log at <paramref name="path"/>, keeping the previous run's as <c>path.1</c>.</summary>
+    /// <summary>
+    /// Starts a new log at <paramref name="path"/>, keeping the previous run's as <c>path.1</c>; when another
+    /// game started from the same folder is writing there, at the first free numbered log beside it
+    /// (<c>shardshot-2.log</c>, ...), so that every game has a log whatever starts beside it.
+    /// </summary>
     public static GameLog Open(string path, bool verbose, TextWriter errors)
     {
-        TextWriter? file = null;
+        string? problem = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (File.Exists(path))
-                File.Move(path, path + ".1", overwrite: true);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            for (int slot = 1; slot <= LogSlot.Count; slot++)
+            {
+                string slotPath = LogSlot.PathOf(path, slot);
+                if (LogSlot.TryClaim(slotPath, ref problem) is not { } claim)
+                    continue;
+                try
+                {
+                    var log = new GameLog(slotPath, LogSlot.Start(slotPath), claim, errors, verbose);
+                    if (slot > 1)
+                        log.Write(new LogEntry(LogLevel.Info, $"another game is writing {Path.GetFileName(path)}: this run's log is {Path.GetFileName(slotPath)}"));
+                    return log;
+                }
+                catch
+                {
+                    claim.Dispose();
+                    throw;
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"warning: the log file {path} cannot be written ({e.Message}); warnings and errors still show here");
+            problem = e.Message;
         }
-        return new GameLog(path, file, errors, verbose);
+        errors.WriteLine($"warning: the log file {path} cannot be written ({problem}); warnings and errors still show here");
+        return new GameLog(path, null, null, errors, verbose);
     }
 
     public void Write(LogEntry entry)
@@ -59,6 +82,8 @@ public sealed class GameLog : IDisposable
         {
             file?.Dispose();
             file = null;
+            claim?.Dispose();
+            claim = null;
         }
     }
 

@@ -44,5 +44,9 @@ public sealed class GameSession
 
     public void Step(float seconds) => Runtime.Step(seconds);
 
-    public void Shutdown() => Runtime.Shutdown();
+    public void Shutdown()
+    {
+        Game.GameSetup.Closing();
+        Runtime.Shutdown();
+    }
 }

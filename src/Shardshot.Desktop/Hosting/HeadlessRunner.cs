@@ -22,6 +22,9 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
         using var sound = SoundPump.Open(session.Runtime.Audio, options, useDevice: false);
         float step = options.FixedStep ?? DefaultStep;
         var stats = new FrameStats(options.Frames ?? 100_000);
+        var sounds = new SoundReport();
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"headless: no window and no sound device, {step:0.#####} s a frame"));
         bool interrupted = false;
         ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
         Console.CancelKeyPress += onCancel;
@@ -36,12 +39,14 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
                     break;
                 session.Step(step);
                 sound.Pump();
+                sounds.Check();
                 stats.FrameBoundary();
             }
         }
         finally
         {
             Console.CancelKeyPress -= onCancel;
+            sounds.Finish();
             session.Shutdown();
         }
         if (options.Stats)

@@ -35,7 +35,7 @@ public static class CommandLine
         Flag("--mute", "play no sound", o => o with { Mute = true }),
         Flag("--headless", "run the game without a window or sound device", o => o with { Headless = true }),
         Flag("--stats", "print frame times and memory as one JSON object at exit", o => o with { Stats = true }),
-        Value("--level", "N", "play level N this run", v => NonNegativeInt("--level", v), (o, v) => o with { Game = o.Game with { Level = v } }),
+        Value("--level", "N", "play level N this run, counted from 0 (0 is the first level)", v => NonNegativeInt("--level", v), (o, v) => o with { Game = o.Game with { Level = v } }),
         Flag("--autoplay", "let the built-in player play every level (with --level-file: say whether it wins)", o => o with { Game = o.Game with { Autoplay = true } }),
         Value("--levels", "DIR", "also read the level files (*.json) of this folder", v => FilePath("--levels", v), (o, v) => o with { Game = o.Game with { LevelFolders = [v] } }),
         Value("--level-file", "FILE", "play a level of this level file (--level N picks its level N, from 0)", v => FilePath("--level-file", v, ".json"), (o, v) => o with { Game = o.Game with { LevelFile = v } }),

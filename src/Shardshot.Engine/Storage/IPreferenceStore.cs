@@ -21,4 +21,15 @@ public interface IPreferenceStore
 
     /// <summary>Writes the values out if anything changed since the last save.</summary>
     void Save();
+
+    /// <summary>
+    /// Where the file found unreadable at opening was kept aside, until the player has been told
+    /// (<see cref="ForgetKeptAside"/>); null when the file read well, or the store keeps no file.
+    /// </summary>
+    string? KeptAsideAs => null;
+
+    /// <summary>The player has been told of the file kept aside.</summary>
+    void ForgetKeptAside()
+    {
+    }
 }

@@ -35,6 +35,10 @@ public sealed class PreferenceStore : IPreferenceStore
     /// <summary>Where the store is written; null for an in-memory store.</summary>
     public string? FilePath { get; private set; }
 
+    public string? KeptAsideAs { get; private set; }
+
+    public void ForgetKeptAside() => KeptAsideAs = null;
+
     /// <summary>Whether something changed since the last successful save.</summary>
     public bool IsDirty { get; private set; }
 
@@ -166,6 +170,7 @@ public sealed class PreferenceStore : IPreferenceStore
         var kept = PreferenceFile.MoveAside(path, now());
         if (kept != null)
         {
+            KeptAsideAs = kept;
             Log.Warning($"The preferences in {path} could not be read ({problem}); the old file was kept as " +
                 $"{kept} and the game starts fresh.");
             return;

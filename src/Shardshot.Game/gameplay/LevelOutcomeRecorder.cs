@@ -1,3 +1,4 @@
+using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Game.Core;
@@ -9,7 +10,8 @@ namespace Shardshot.Game.Gameplay;
 /// Keeps <see cref="LevelOutcome.Last"/> up to date from the level record once play has begun, so that the
 /// run's report says how the level went however the run ends: won, lost, or still in play. Its seconds are
 /// the ones the game itself shows: a level's are the level clock's time taken (the score card's), an endless
-/// run's are the seconds its coins are counted by.
+/// run's are the seconds its coins are counted by. The log's line at each level's start and end is written here,
+/// where the outcome is known.
 /// </summary>
 public sealed class LevelOutcomeRecorder : Koro
 {
@@ -21,6 +23,10 @@ public sealed class LevelOutcomeRecorder : Koro
     bool lost;
     KoroEventHandler? startHandler;
     KoroEventHandler? endHandler;
+    bool startLogged;
+    bool endLogged;
+    int continuesAtEnd;
+    string? lossToLog;
 
     protected override void Awake()
     {
@@ -42,6 +48,14 @@ public sealed class LevelOutcomeRecorder : Koro
             KoroEvents.OnGameStart.Leave(startHandler);
         if (endHandler is not null)
             KoroEvents.OnGameEnd.Leave(endHandler);
+        LogLeft();
+    }
+
+    /// <summary>Logs a level still in play (or offered a continue) as left: the scene was left or the game closed.</summary>
+    public void LogLeft()
+    {
+        if (playing && !endLogged && LevelOutcome.Last is { } outcome)
+            LogEnd(outcome, outcome.Won ? "won" : "left");
     }
 
     void OnGameStarted(object? sender, EventArgs? args)
@@ -51,9 +65,15 @@ public sealed class LevelOutcomeRecorder : Koro
         shotsAtStart = FiredShotCount;
         waves = EndlessMode.IsOn ? SceneObject.FindObjectOfType<EndlessWaves>() : null;
         LevelOutcome.Last = new LevelOutcome { Level = level };
+        startLogged = endLogged = false;
+        lossToLog = null;
     }
 
-    void OnGameEnded(object? sender, EventArgs? args) => lost = true;
+    void OnGameEnded(object? sender, EventArgs? args)
+    {
+        lost = true;
+        lossToLog = KoroEvent.TextOf(sender) == GameController.TimeUp ? "lost (time up)" : "lost (no bullets left)";
+    }
 
     protected override void LateUpdate()
     {
@@ -69,5 +89,34 @@ public sealed class LevelOutcomeRecorder : Koro
         // The endless clock is topped up by every break, so only the run's own count tells its length.
         outcome.Seconds = EndlessMode.IsOn ? waves?.SecondsPlayed ?? 0 : GameController.TimeTaken;
         outcome.Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart;
+        LogProgress(outcome);
+    }
+
+    // One line when play begins (the HUD has set the bullets and the time by now), one when the level ends:
+    // won once the card has rated the stars, lost when the loss is declared. A continue plays on, so the
+    // level may end a second time.
+    void LogProgress(LevelOutcome outcome)
+    {
+        if (!startLogged)
+        {
+            startLogged = true;
+            Log.Info(LevelLogLine.Started(level, EndlessMode.IsOn, MaxBullets, MaxGameTime));
+        }
+        if (endLogged && ContinuesTaken > continuesAtEnd)
+            endLogged = false;
+        if (endLogged)
+            return;
+        if (outcome.Won && outcome.Stars > 0)
+            LogEnd(outcome, "won");
+        else if (lossToLog is { } loss)
+            LogEnd(outcome, loss);
+    }
+
+    void LogEnd(LevelOutcome outcome, string how)
+    {
+        endLogged = true;
+        lossToLog = null;
+        continuesAtEnd = ContinuesTaken;
+        Log.Info(LevelLogLine.Ended(outcome, EndlessMode.IsOn, how));
     }
 }

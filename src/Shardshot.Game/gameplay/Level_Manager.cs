@@ -22,12 +22,10 @@ public class Level_Manager : Component
             ads.ShowBanner("BottomBannerSmall");
         }
         a = Prefs.GetInt(PrefKeys.Selected_Level);
-        Log.Info("Level = " + PrefKeys.Number(a));
         if (a >= 0 && a < Levels.Length)
             Levels[a].SetActive(true);
         else
             Log.Warning("There is no level layout " + PrefKeys.Number(a) + " in this scene.");
-        Log.Info("Level = " + PrefKeys.Number(a));
     }
 
     /// <summary>Back to the menu, which opens straight on the level list.</summary>

@@ -57,7 +57,6 @@ public class Target : Koro
         if (VisualMesh is not null)
         {
             PlayerSingleShotSound(SingleShotSounds.BottleBreakSound);
-            Log.Info("played Break BottleBreakSound");
             VisualMesh.SetActive(false);
             if (GetComponent<Collider>() is { } collider)
                 collider.Enabled = false;

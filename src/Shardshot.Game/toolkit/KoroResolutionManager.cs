@@ -57,7 +57,6 @@ public sealed class KoroResolutionManager : Component
         if (Application.SystemMemorySize < MinimumMemoryMB)
             KoroEvents.isEffectsEnabled = false;
         Application.QualityLevel = KoroEvents.isEffectsEnabled ? 1 : 0;
-        Log.Info("Current QualitySetting level is " + Application.QualityLevel.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Lets the next start adjust again, as a fresh run would.</summary>

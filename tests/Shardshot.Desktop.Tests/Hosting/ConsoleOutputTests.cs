@@ -23,7 +23,16 @@ public class ConsoleOutputTests() : TempFolderTest("shardshot-console-")
         Assert.Equal(JsonValueKind.Object, stats.RootElement.ValueKind);
         Assert.True(stats.RootElement.GetProperty("won").GetBoolean());
         Assert.Equal("", run.Errors);
-        Assert.Contains("Level = 0", File.ReadAllText(log));
+        var lines = File.ReadAllLines(log).Select(l => l[24..]).ToArray();
+        // What was loaded, then what was played, one line each; nothing about the phone's quality guess.
+        Assert.Contains(lines, l => l.StartsWith("levels: 30 of the game's (10 Forest, 10 Street, 10 Airport); no player levels in ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("settings: defaults (", StringComparison.Ordinal) && l.Contains("mouse aim", StringComparison.Ordinal));
+        Assert.Contains("headless: no window and no sound device, 0.01667 s a frame", lines);
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^sounds: \d+ of \d+ made, [\d.]+ s after start$"));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^level 0 \(forest-01\) started: \d+ bullets, \d+ s$"));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^level 0 \(forest-01\) won: score [1-9]\d*, \d+ shots, \d+ misses, [1-3] stars, \d+ s$"));
+        Assert.DoesNotContain(lines, l => l.StartsWith("Level = ", StringComparison.Ordinal) || l.Contains("QualitySetting", StringComparison.Ordinal));
+        Assert.True(lines.Length < 12, string.Join("\n", lines));
         Assert.False(Directory.Exists(Path.Combine(Folder, "state")), "the run wrote the state folder's log as well");
     }
 

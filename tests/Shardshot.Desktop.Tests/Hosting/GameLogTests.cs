@@ -64,6 +64,39 @@ public class GameLogTests() : TempFolderTest("shardshot-log-")
         Assert.Equal(["warning: bottle missing", "error: no sound"], lines[1..]);
     }
 
+    [Fact]
+    public void Games_started_together_from_one_folder_each_get_a_log_of_their_own()
+    {
+        const int games = 12;
+        string path = Path.Combine(Folder, "state", "shardshot.log");
+        // A few rounds: each starts beside the logs the one before left, as a second batch of starts would.
+        for (int round = 0; round < 3; round++)
+        {
+            var errors = new StringWriter[games];
+            var logs = new GameLog[games];
+            using var together = new Barrier(games);
+            var starts = Enumerable.Range(0, games).Select(i => new Thread(() =>
+            {
+                errors[i] = new StringWriter();
+                together.SignalAndWait();
+                logs[i] = GameLog.Open(path, verbose: false, errors[i]);
+                logs[i].Write(new LogEntry(LogLevel.Info, $"game {round}.{i}"));
+                // Every game is still running while the others start.
+                together.SignalAndWait();
+            })).ToArray();
+            foreach (var start in starts)
+                start.Start();
+            Assert.All(starts, start => Assert.True(start.Join(TimeSpan.FromSeconds(30))));
+            foreach (var log in logs)
+                log.Dispose();
+
+            Assert.All(errors, e => Assert.Equal("", e.ToString()));
+            Assert.Equal(games, logs.Select(l => l.FilePath).Distinct().Count());
+            for (int i = 0; i < games; i++)
+                Assert.Contains($"game {round}.{i}", Lines(File.ReadAllText(logs[i].FilePath)).Last());
+        }
+    }
+
     static void WriteThreeLines(GameLog log)
     {
         log.Write(new LogEntry(LogLevel.Info, "Level = 0"));

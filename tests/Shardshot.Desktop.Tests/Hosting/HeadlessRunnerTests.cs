@@ -23,6 +23,24 @@ public class HeadlessRunnerTests() : TempFolderTest("shardshot-prefs-")
         Assert.True(json.RootElement.TryGetProperty("bytesAllocatedPerFrame", out _));
     }
 
+    [Theory]
+    [InlineData("level", new string[0])]
+    [InlineData("endless", new[] { "--endless" })]
+    public void The_stats_keep_the_hosts_mode_and_say_what_was_played(string play, string[] extra)
+    {
+        var output = new StringWriter();
+        var options = CommandLine.Parse([
+            "--headless", "--scene", "Game_Play", "--level", "2", "--autoplay", "--frames", "240", "--fixed-step", "0.0166667",
+            "--stats", "--prefs", Path.Combine(Folder, "prefs.json"), "--log", Path.Combine(Folder, "game.log"), .. extra]);
+
+        new HeadlessRunner(Game.GameSetup.CreateScenes(), options, r => Game.GameSetup.Install(r, options.Game)).Run(output);
+
+        using var json = System.Text.Json.JsonDocument.Parse(output.ToString().Trim());
+        Assert.Equal("headless", json.RootElement.GetProperty("mode").GetString());
+        Assert.Equal(play, json.RootElement.GetProperty("play").GetString());
+        Assert.Equal(2, json.RootElement.GetProperty("level").GetInt32());
+    }
+
     [Fact]
     public void A_preference_file_holding_half_a_surrogate_pair_is_kept_aside_and_the_game_starts_fresh()
     {

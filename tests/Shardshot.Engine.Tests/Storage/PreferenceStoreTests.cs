@@ -180,6 +180,10 @@ public class PreferenceStoreTests : IDisposable
         Assert.Contains("could not be read", warning.Message);
         Assert.Contains("prefs.json.corrupt-20260314-092653", warning.Message);
         Assert.Contains("starts fresh", warning.Message);
+        // Kept for the game to tell the player, until it has.
+        Assert.Equal(folder.File("prefs.json.corrupt-20260314-092653"), store.KeptAsideAs);
+        store.ForgetKeptAside();
+        Assert.Null(store.KeptAsideAs);
 
         store.SetInt("TotalCurrency", 10);
         store.Save();

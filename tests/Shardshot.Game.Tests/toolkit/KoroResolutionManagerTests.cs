@@ -37,7 +37,6 @@ public class KoroResolutionManagerTests
         Assert.Equal((renderWidth, renderHeight), (app.Screen.RenderWidth, app.Screen.RenderHeight));
         Assert.Equal(effects, KoroEvents.isEffectsEnabled);
         Assert.Equal(effects ? 1 : 0, app.QualityLevel);
-        Assert.True(Log.Contains("Current QualitySetting level is " + (effects ? "1" : "0")));
         Assert.Equal(30, Time.TargetFrameRate);
     }
 

@@ -60,6 +60,7 @@ public static class MainMenuSceneBuilder
         var exit = MenuDialogs.BuildExit(parts, wallet);
         BuildSettings(parts);
         FpsReadout.AddTo(parts.Canvas);
+        KeptAsideNoticeDialog.Build(parts);
         var loading = MenuDialogs.BuildLoading(parts);
         Wire(parts, new MenuScreens(main, guns, levels, store, wallet, freeCoins, credits, controlChoice, unlock, exit, loading));
         scene.Add(canvas);

@@ -164,7 +164,7 @@ public sealed class EndlessModeTests
         Assert.True(run.IsShown(FailurePanel.Name));
         Assert.Equal(played, GameRun.Stats()["seconds"]);
         Assert.Equal(played, run.Component<EndlessWaves>().SecondsPlayed);
-        Assert.Equal("endless", GameRun.Stats()["mode"]);
+        Assert.Equal("endless", GameRun.Stats()["play"]);
     }
 
     [Fact]
