@@ -115,22 +115,31 @@ public class VideoAdsRewardedButtonTests
         run.Object("FreeCoinsCard").GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
 
     [Theory]
-    [InlineData(MenuButtons.RewardedVideo)]
-    [InlineData(MenuButtons.Watch)]
-    public void A_skipped_coin_video_pays_nothing_and_says_for_a_moment_to_watch_to_the_end(string video)
+    [InlineData(MenuButtons.RewardedVideo, false)]
+    [InlineData(MenuButtons.RewardedVideo, true)]
+    [InlineData(MenuButtons.Watch, false)]
+    [InlineData(MenuButtons.Watch, true)]
+    public void A_skipped_coin_video_pays_nothing_and_says_for_a_moment_to_watch_to_the_end(string video, bool byEscape)
     {
-        var run = FreeCoins().Run;
+        var menu = FreeCoins();
+        var run = menu.Run;
         const string skipWords = "Watch to the end to earn coins";
 
         run.Press(video);
         run.Seconds(2.1f);
-        run.Tap();
+        if (byEscape)
+            run.TapKey(Engine.Input.Key.Escape);
+        else
+            run.Tap();
         Assert.False(run.Runtime.Ads.Overlay.IsShowing, "the skip control did not skip");
         run.Frames();
+        // The key that skipped the video is the video's: the screen behind it stays.
+        run.Seconds(0.6f);
+        Assert.True(menu.IsOnScreen(MenuSlides.FreeCurrency));
 
         Assert.Equal(50, run.Prefs.GetInt(PrefKeys.TotalCurrency));
         Assert.Contains(skipWords, CardWords(run));
-        run.Seconds(1.5f);
+        run.Seconds(0.9f);
         Assert.Contains(skipWords, CardWords(run));
         run.Seconds(2f);
         Assert.DoesNotContain(skipWords, CardWords(run));
