@@ -13,7 +13,7 @@ namespace Shardshot.Game.Ads;
 /// The free-coins panel: shows its watch content when a video can be watched and its not-available content
 /// otherwise, asking again each time it comes in, after every video and every half second while it is in. A
 /// watched video grants
-/// <see cref="FreeCoinAmount"/> coins through the wallet.
+/// <see cref="FreeCoinAmount"/> coins through the wallet; a skipped one grants nothing, and the panel says why.
 /// </summary>
 public sealed class WatchVideoToGetCoins : Koro
 {

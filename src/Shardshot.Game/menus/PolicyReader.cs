@@ -44,9 +44,6 @@ public sealed class PolicyReader : Component, IDragHandler
     /// <summary>The last value <see cref="TopLine"/> can take: the end of the text at the foot of the window.</summary>
     public int LastTopLine => Math.Max(0, Lines.Length - Slots.Length);
 
-    /// <summary>What the window shows now, a line of text per slot.</summary>
-    public IEnumerable<string> Shown => Slots.Select(s => s.Value);
-
     protected override void OnEnable()
     {
         dragged = 0f;
