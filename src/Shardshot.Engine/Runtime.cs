@@ -169,6 +169,7 @@ public sealed class Runtime
         if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) ||
             Input.GetPointerButtonUp(0) || Input.GetGamepadButtonDown(GamepadButton.Confirm))
             Ads.Overlay.PressAction();
+        Input.WithholdHeldKeys();
         FinishFrame();
     }
 

@@ -3,7 +3,7 @@ namespace Shardshot.Engine.Input;
 /// <summary>Held, went-down and went-up flags for a set of buttons, with edges that survive a tap inside one frame.</summary>
 internal sealed class ButtonStates
 {
-    readonly bool[] raw, held, down, up, pendingDown, pendingUp;
+    readonly bool[] raw, held, down, up, pendingDown, pendingUp, withheld;
 
     public ButtonStates(int count)
     {
@@ -13,6 +13,14 @@ internal sealed class ButtonStates
         up = new bool[count];
         pendingDown = new bool[count];
         pendingUp = new bool[count];
+        withheld = new bool[count];
+    }
+
+    /// <summary>Keeps every button held now from the reader until it is let go; its release is not reported either.</summary>
+    public void WithholdHeld()
+    {
+        for (int i = 0; i < raw.Length; i++)
+            withheld[i] |= raw[i];
     }
 
     public void Set(int index, bool pressed)
@@ -33,6 +41,14 @@ internal sealed class ButtonStates
             down[i] = pendingDown[i];
             up[i] = pendingUp[i];
             held[i] = raw[i];
+            if (withheld[i])
+            {
+                // A withheld button was down, so a release comes first: only a press after it counts.
+                withheld[i] = !pendingUp[i];
+                up[i] = false;
+                down[i] = !withheld[i] && pendingDown[i] && raw[i];
+                held[i] = !withheld[i] && raw[i];
+            }
             pendingDown[i] = pendingUp[i] = false;
         }
     }

@@ -87,6 +87,12 @@ public sealed class InputState
         rawMotion = Vector2.Zero;
     }
 
+    /// <summary>
+    /// Keeps the keys held now from the game until they are let go: a key that answered a full-screen ad
+    /// (Escape skipping a video) must not also act on the game when it comes up after the ad.
+    /// </summary>
+    internal void WithholdHeldKeys() => keys.WithholdHeld();
+
     internal void Snapshot()
     {
         keys.Snapshot();

@@ -57,13 +57,27 @@ public sealed class VideoAdService
     public bool IsReady(string? placementId = null) =>
         IsInitialized && !settings.AllAdsFail && !playing && nextVideo.IsDone && (!IsPlain(placementId) || cap.IsOpen);
 
+    /// <summary>
+    /// How long until <see cref="IsReady"/> holds for <paramref name="placementId"/>: 0 when a video can be shown
+    /// now, null when none will come by itself (not initialised, offline, or a plain video under the cap).
+    /// </summary>
+    public float? SecondsUntilReady(string? placementId = null)
+    {
+        if (!IsInitialized || settings.AllAdsFail || (IsPlain(placementId) && !cap.IsOpen))
+            return null;
+        // The next video starts loading once the one on screen has ended.
+        return playing ? overlay.SecondsLeft + settings.AdLoadSeconds : nextVideo.SecondsLeft;
+    }
+
     static bool IsPlain(string? placementId) => string.IsNullOrWhiteSpace(placementId) || placementId == DefaultPlacement;
 
     /// <summary>
-    /// Plays a video of <paramref name="placementId"/>. When none is ready, or the service is offline, or
-    /// another full-screen ad is up, <paramref name="onResult"/> hears <see cref="ShowResult.Failed"/> at once.
+    /// Plays a video of <paramref name="placementId"/>, <see cref="ServiceSettings.VideoSeconds"/> long unless
+    /// <paramref name="seconds"/> says otherwise (a placement may offer a shorter video for a smaller reward).
+    /// When none is ready, or the service is offline, or another full-screen ad is up,
+    /// <paramref name="onResult"/> hears <see cref="ShowResult.Failed"/> at once.
     /// </summary>
-    public void Show(string? placementId = null, Action<ShowResult>? onResult = null)
+    public void Show(string? placementId = null, Action<ShowResult>? onResult = null, float? seconds = null)
     {
         var placement = string.IsNullOrWhiteSpace(placementId) ? DefaultPlacement : placementId;
         bool plain = IsPlain(placement);
@@ -73,7 +87,7 @@ public sealed class VideoAdService
             : !IsReady(placement) ? "no video is ready yet"
             : null;
         string body = plain ? "A short video; the game carries on after it." : "Watch to the end for your reward.";
-        if (problem == null && overlay.TryOpen(FullScreenAdOverlay.SponsorBreak, body, settings.VideoSeconds,
+        if (problem == null && overlay.TryOpen(FullScreenAdOverlay.SponsorBreak, body, seconds ?? settings.VideoSeconds,
                 settings.SkipAfterSeconds, OverlayAction.Skip, watched => Ended(watched, onResult)))
         {
             playing = true;

@@ -14,7 +14,7 @@ public sealed record AdSettings
     public string VideoGameId { get; init; } = "shardshot-video-game";
     public bool TestAd { get; init; }
 
-    /// <summary>A desktop pace: no interstitial or pause video in the first minute of a run.</summary>
+    /// <summary>A desktop pace: no interstitial or pause video before a run's first level, nor in its first minute.</summary>
     public float FullScreenAdGraceSeconds { get; init; } = 60f;
 
     /// <summary>A desktop pace: at most one interstitial or pause video every three minutes.</summary>

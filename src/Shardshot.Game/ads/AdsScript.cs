@@ -59,6 +59,9 @@ public sealed class AdsScript : Component
         // The network's frequency cap keeps full-screen ads at a desktop pace; rewarded videos are never capped.
         Advertising.Settings.FullScreenGraceSeconds = AdSettings.Current.FullScreenAdGraceSeconds;
         Advertising.Settings.FullScreenGapSeconds = AdSettings.Current.FullScreenAdGapSeconds;
+        // However long the consent, the menus and the gun screen take, no sponsor break stands between the
+        // player and the first level; the grace counts from that level's start.
+        Advertising.Services.Cap.Hold();
         Advertising.Network.Initialize(app_ID);
         Advertising.Video.Initialize(Video_AD_ID, TestAD);
         LoadInterstitialAds();
@@ -132,6 +135,16 @@ public sealed class AdsScript : Component
             return;
         interstitalAd.Show();
         LoadInterstitialAds();
+    }
+
+    /// <summary>
+    /// The full-screen ad on the way into a level, under the cap as every other. The way into the run's first
+    /// level is kept clear of it, and the cap's grace starts there.
+    /// </summary>
+    public void ShowInterstitialOnLevelStart()
+    {
+        ShowInterstitial();
+        Advertising.Services.Cap.StartGrace();
     }
 
     public void ShowAdOnLevelCompleteOrPause()

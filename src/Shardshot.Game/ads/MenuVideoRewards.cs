@@ -9,7 +9,8 @@ namespace Shardshot.Game.Ads;
 /// <summary>
 /// Answers the menu's video requests with the video-ad service: whether a video is ready, and, for the free
 /// coins panel (which asks without naming itself) and the level unlock offer (which names its object), a
-/// rewarded video whose finish grants that panel's reward. A skipped or failed video grants nothing.
+/// rewarded video whose finish grants that panel's reward. A skipped or failed video grants nothing, and the
+/// free coins panel hears how it ended so that it can say so.
 /// </summary>
 public sealed class MenuVideoRewards : Component
 {
@@ -56,16 +57,16 @@ public sealed class MenuVideoRewards : Component
                 Levels?.Refresh();
             });
         else if (name.Length == 0 && FreeCoins is { SceneObject.ActiveInHierarchy: true } coins)
-            Play(coins.afterWatchedVideo, coins.CheckAvailability);
+            Play(coins.afterWatchedVideo, coins.VideoEnded);
     }
 
-    static void Play(Action grant, Action? afterwards = null) =>
+    static void Play(Action grant, Action<ShowResult>? afterwards = null) =>
         Advertising.Video.Show(Placement, result =>
         {
             if (result == ShowResult.Finished)
                 grant();
             else
                 Log.Info("No reward: the video ended as " + result);
-            afterwards?.Invoke();
+            afterwards?.Invoke(result);
         });
 }

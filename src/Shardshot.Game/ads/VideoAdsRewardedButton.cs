@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
@@ -11,12 +12,21 @@ using Shardshot.Game.Progression;
 namespace Shardshot.Game.Ads;
 
 /// <summary>
-/// A coin-reward button: a rewarded video watched to the end gives 500 coins; a failed one brings the prompt
-/// back a moment later.
+/// A coin-reward button: a short rewarded video watched to the end gives 500 coins. Its prompt always says
+/// where the video stands: ready, ready in a few seconds while the next one loads, not there at all, or, after
+/// a skip, that only a video watched to the end pays.
 /// </summary>
 public sealed class VideoAdsRewardedButton : Component
 {
     public const int RewardCoins = 500;
+
+    /// <summary>The quick video is shorter than the free-coins panel's, as its reward is smaller.</summary>
+    public const float VideoSeconds = 3f;
+
+    /// <summary>How long, in real seconds, the prompt says why a skipped video paid nothing.</summary>
+    public const float NoticeSeconds = 3f;
+
+    public const string NotReadyWords = "No quick video right now";
 
     public SceneObject? watch_Video_text;
 
@@ -25,9 +35,47 @@ public sealed class VideoAdsRewardedButton : Component
 
     public string zoneId = "rewardedVideo";
 
+    string? readyWords;
+    float noticeLeft;
+    int shownWait = -1;
+    string waitWords = "";
+
+    Text? Prompt => watch_Video_text?.GetComponent<Text>();
+
+    protected override void Awake() => readyWords = Prompt?.Value;
+
+    protected override void Update()
+    {
+        noticeLeft = MathF.Max(0f, noticeLeft - Time.UnscaledDeltaTime);
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        if (Prompt is { } prompt)
+            prompt.Value = Words();
+    }
+
+    string Words()
+    {
+        if (noticeLeft > 0f)
+            return WatchVideoToGetCoins.SkipWords;
+        if (Advertising.Video.SecondsUntilReady(zoneId) is not { } wait)
+            return NotReadyWords;
+        if (wait <= 0f)
+            return readyWords ?? "";
+        int seconds = Math.Max(1, (int)MathF.Ceiling(wait));
+        if (seconds != shownWait)
+        {
+            shownWait = seconds;
+            waitWords = "Ready in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+        }
+        return waitWords;
+    }
+
     public void AdVidShow()
     {
-        Advertising.Video.Show(zoneId, HandleShowResult);
+        Advertising.Video.Show(zoneId, HandleShowResult, VideoSeconds);
         Log.Info("Showing the rewarded video " + zoneId);
     }
 
@@ -37,6 +85,14 @@ public sealed class VideoAdsRewardedButton : Component
     /// </summary>
     public void HandleShowResult(ShowResult result)
     {
+        HandleResult(result);
+        // The video ends between frames: the prompt says what follows before the screen is drawn again.
+        if (!IsDestroyed)
+            Refresh();
+    }
+
+    void HandleResult(ShowResult result)
+    {
         switch (result)
         {
             case ShowResult.Finished:
@@ -45,13 +101,14 @@ public sealed class VideoAdsRewardedButton : Component
                 TotalCurrency.Change(RewardCoins);
                 if (IsDestroyed)
                     return;
-                watch_Video_text?.SetActive(false);
+                noticeLeft = 0f;
                 if (CoinsText?.GetComponent<Text>() is { } text)
                     text.Value = PrefKeys.Number(TotalCurrency.getCurrencyCount());
                 Time.TimeScale = 1f;
                 break;
             case ShowResult.Skipped:
                 Log.Warning("Video was skipped.");
+                noticeLeft = NoticeSeconds;
                 break;
             case ShowResult.Failed:
                 if (!IsDestroyed && SceneObject.ActiveInHierarchy)

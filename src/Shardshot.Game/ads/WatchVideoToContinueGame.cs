@@ -23,7 +23,11 @@ public class WatchVideoToContinueGame : Koro
     /// <summary>The control that turns the offer down.</summary>
     public const string DeclineButton = "NoThanks";
     public const int ExtraBullets = 3;
-    const float FillPerSecond = 0.1f;
+    /// <summary>How long the offer stands, in seconds of game time.</summary>
+    public const float OfferSeconds = 10f;
+    const float FillPerSecond = 1f / OfferSeconds;
+    // The fill is summed frame by frame, so a whole second may land a hair short; this keeps it whole.
+    const float SecondSlack = 1e-3f;
     static IReadOnlyList<string> GunRigNames => Content.Guns.GunCatalog.RigInstanceNames;
 
     public string zoneId = "rewardedVideo";
@@ -33,7 +37,6 @@ public class WatchVideoToContinueGame : Koro
     public SceneObject? Watchvediomenu;
     public SceneObject? HUD;
     public SceneObject? Heading;
-    public int fromCounter = 20;
     public SceneObject? CrossHair;
 
     float fill;
@@ -63,8 +66,6 @@ public class WatchVideoToContinueGame : Koro
             return;
         }
         SetFill(fill + Time.DeltaTime * FillPerSecond);
-        if (counter is not null)
-            counter.Value = PrefKeys.Number(Mathf.RoundToInt(fill.Remap(0f, 1f, fromCounter, 0f, false)));
         if (fill == 1f)
             Decline();
     }
@@ -78,6 +79,9 @@ public class WatchVideoToContinueGame : Koro
         Watchvediomenu?.SetActive(false);
     }
 
+    /// <summary>The whole seconds the offer still stands, as the ring's number reads them: 10 at the start, 0 when it runs out.</summary>
+    public int SecondsLeft => Math.Max(0, (int)MathF.Ceiling((1f - fill) * OfferSeconds - SecondSlack));
+
     Text? HeadingText => Heading?.GetComponentInChildren<Text>(includeInactive: true);
 
     void SetFill(float value)
@@ -85,6 +89,8 @@ public class WatchVideoToContinueGame : Koro
         fill = Mathf.Clamp01(value);
         if (fillmage is not null)
             fillmage.FillAmount = fill;
+        if (counter is not null)
+            counter.Value = PrefKeys.Number(SecondsLeft);
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)

@@ -1,4 +1,6 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Services;
+using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
@@ -11,13 +13,24 @@ namespace Shardshot.Game.Ads;
 /// The free-coins panel: shows its watch content when a video can be watched and its not-available content
 /// otherwise, asking again each time it comes in, after every video and every half second while it is in. A
 /// watched video grants
-/// <see cref="FreeCoinAmount"/> coins through the wallet.
+/// <see cref="FreeCoinAmount"/> coins through the wallet; a skipped one grants nothing, and the panel says why.
 /// </summary>
 public sealed class WatchVideoToGetCoins : Koro
 {
     public int FreeCoinAmount = 1000;
     public SceneObject? VideoAvailable;
     public SceneObject? NoAvailable;
+
+    /// <summary>What a skipped coin video makes the panel say for a moment, in place of its offer.</summary>
+    public const string SkipWords = "Watch to the end to earn coins";
+
+    /// <summary>The words of the watch content and of the not-available content, which the skip notice takes over.</summary>
+    public Text? AvailableWords;
+    public Text? UnavailableWords;
+
+    string? availableWords;
+    string? unavailableWords;
+    float noticeLeft;
 
     /// <summary>How often, in seconds of real time, an open panel asks again whether a video is ready.</summary>
     public const float RecheckSeconds = 0.5f;
@@ -46,6 +59,12 @@ public sealed class WatchVideoToGetCoins : Koro
     // ended), so an open panel keeps asking.
     protected override void Update()
     {
+        if (noticeLeft > 0f)
+        {
+            noticeLeft -= Time.UnscaledDeltaTime;
+            if (noticeLeft <= 0f)
+                SetWords(availableWords, unavailableWords);
+        }
         if (presence is { IsShown: false })
             return;
         sinceCheck += Time.UnscaledDeltaTime;
@@ -67,6 +86,35 @@ public sealed class WatchVideoToGetCoins : Koro
     }
 
     public void afterWatchedVideo() => TotalCurrency.Grant(FreeCoinAmount);
+
+    /// <summary>
+    /// A video of this panel has ended: the panel asks again whether the next is ready, and after a skip says
+    /// for a moment, whichever content shows, why no coins came.
+    /// </summary>
+    public void VideoEnded(ShowResult result)
+    {
+        if (result == ShowResult.Skipped)
+        {
+            availableWords ??= AvailableWords?.Value;
+            unavailableWords ??= UnavailableWords?.Value;
+            noticeLeft = VideoAdsRewardedButton.NoticeSeconds;
+            SetWords(SkipWords, SkipWords);
+        }
+        else if (noticeLeft > 0f)
+        {
+            noticeLeft = 0f;
+            SetWords(availableWords, unavailableWords);
+        }
+        CheckAvailability();
+    }
+
+    void SetWords(string? available, string? unavailable)
+    {
+        if (AvailableWords is not null && available is not null)
+            AvailableWords.Value = available;
+        if (UnavailableWords is not null && unavailable is not null)
+            UnavailableWords.Value = unavailable;
+    }
 
     /// <summary>Asks whether a video is ready and shows the watch content or the not-available content.</summary>
     public void CheckAvailability()

@@ -18,7 +18,7 @@ public class Level_Manager : Component
     {
         if (AdsScript.instance is { } ads)
         {
-            ads.ShowInterstitial();
+            ads.ShowInterstitialOnLevelStart();
             ads.ShowBanner("BottomBannerSmall");
         }
         a = Prefs.GetInt(PrefKeys.Selected_Level);

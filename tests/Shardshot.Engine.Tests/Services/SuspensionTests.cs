@@ -54,4 +54,39 @@ public class SuspensionTests
         host.Step();
         Assert.Equal(ShowResult.Skipped, result);
     }
+
+    sealed class KeyWatcher : Component
+    {
+        public int Downs, Ups;
+
+        protected override void Update()
+        {
+            Downs += Input.PlayerInput.GetKeyDown(Input.Key.Escape) ? 1 : 0;
+            Ups += Input.PlayerInput.GetKeyUp(Input.Key.Escape) ? 1 : 0;
+        }
+    }
+
+    [Fact]
+    public void The_key_that_skipped_a_video_does_not_reach_the_game_when_it_comes_up_but_the_next_press_does()
+    {
+        KeyWatcher keys = null!;
+        var host = TestScenes.Start(scene => keys = scene.CreateObject("game").AddComponent<KeyWatcher>(), fixedStep: 0.1f);
+        Advertising.Video.Initialize("game-id", testMode: true);
+        host.StepSeconds(1f);
+        Advertising.Video.Show();
+        host.StepSeconds(Advertising.Settings.SkipAfterSeconds);
+
+        host.Input.SetKey(Input.Key.Escape, true);
+        host.Step();
+        Assert.False(Advertising.Services.Overlay.IsShowing);
+        host.Step();
+        Assert.False(Input.PlayerInput.GetKey(Input.Key.Escape));
+        host.Input.SetKey(Input.Key.Escape, false);
+        host.Step();
+        Assert.Equal((0, 0), (keys.Downs, keys.Ups));
+
+        host.TapKey(Input.Key.Escape);
+        host.Step();
+        Assert.Equal((1, 1), (keys.Downs, keys.Ups));
+    }
 }

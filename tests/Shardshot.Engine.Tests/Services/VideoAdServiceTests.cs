@@ -37,6 +37,27 @@ public class VideoAdServiceTests
     }
 
     [Fact]
+    public void A_shorter_video_asked_for_ends_on_its_own_time_and_the_wait_for_the_next_is_told()
+    {
+        Assert.Null(ads.Video.SecondsUntilReady("rewardedVideo"));
+        ads.Video.Initialize(TestAdUnits.VideoGameId, testMode: true);
+        Assert.Equal(0.5f, ads.Video.SecondsUntilReady("rewardedVideo")!.Value, 3);
+        Step(0.5f);
+        Assert.Equal(0f, ads.Video.SecondsUntilReady("rewardedVideo"));
+
+        ads.Video.Show("rewardedVideo", results.Add, seconds: 3f);
+        Assert.Equal(3.5f, ads.Video.SecondsUntilReady("rewardedVideo")!.Value, 3);
+        Step(2.9f);
+        Assert.Empty(results);
+        Step(0.1f);
+
+        Assert.Equal([ShowResult.Finished], results);
+        Assert.Equal(0.5f, ads.Video.SecondsUntilReady("rewardedVideo")!.Value, 3);
+        ads.Settings.AllAdsFail = true;
+        Assert.Null(ads.Video.SecondsUntilReady("rewardedVideo"));
+    }
+
+    [Fact]
     public void The_skip_control_appears_after_two_seconds()
     {
         ads.Video.Initialize(TestAdUnits.VideoGameId, testMode: true);

@@ -1,6 +1,8 @@
 using Shardshot.Engine.Services;
 using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Ads;
@@ -46,5 +48,37 @@ public sealed class AdPacingTests
         run.Press(PausePanel.ResumeButton);
         run.Pause();
         Assert.True(overlay.IsShowing, "three minutes after the last one, the next full-screen ad");
+    }
+
+    [Fact]
+    public void However_long_the_way_to_the_first_level_takes_no_sponsor_break_stands_before_it_and_the_grace_counts_from_its_start()
+    {
+        var run = new GameRun(GameSetup.StartScene, ads: true, prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount));
+        var overlay = run.Runtime.Ads.Overlay;
+
+        // A minute over the consent, another in the menus, then Play, the gun, the first level, the controls.
+        Assert.False(run.Until(() => overlay.IsShowing, 60f));
+        run.Press(MenuButtons.Accept);
+        Assert.True(run.Until(() => run.Scene.Name == GameSetup.MenuScene, 5f));
+        Assert.False(run.Until(() => overlay.IsShowing, 60f));
+        foreach (var button in new[] { MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), MenuButtons.TouchMode })
+        {
+            run.Press(button);
+            Assert.False(run.Until(() => overlay.IsShowing, 0.6f), "a sponsor break after " + button);
+        }
+        Assert.True(run.Until(() => run.Scene.Name == GameSetup.LevelScene, 3f));
+        Assert.False(run.Until(() => overlay.IsShowing, 1.5f), "a sponsor break on the way into the first level");
+
+        // From the level's start the cap runs as in any run: nothing in its first minute, then one.
+        run.Press(HudPanel.PauseButton);
+        Assert.False(overlay.IsShowing);
+        run.Seconds(58f);
+        run.Press(PausePanel.ResumeButton);
+        run.Press(HudPanel.PauseButton);
+        Assert.False(overlay.IsShowing, "a sponsor break within the first minute of play");
+        run.Seconds(2f);
+        run.Press(PausePanel.ResumeButton);
+        run.Press(HudPanel.PauseButton);
+        Assert.True(overlay.IsShowing, "the first sponsor break, a minute into play");
     }
 }

@@ -4,7 +4,9 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Tests.Content.Scenes;
 using Shardshot.Game.Tests.Menus;
 
 namespace Shardshot.Game.Tests.Ads;
@@ -38,7 +40,7 @@ public class VideoAdsRewardedButtonTests
         Assert.Equal(1040, Prefs.GetInt(PrefKeys.TotalCurrency));
         Assert.Equal(2, Prefs.GetInt(PrefKeys.UnlockLevel));
         Assert.Equal("1040", coins.Value);
-        Assert.False(button.watch_Video_text!.ActiveSelf);
+        Assert.True(button.watch_Video_text!.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
 
@@ -69,5 +71,78 @@ public class VideoAdsRewardedButtonTests
         button.HandleShowResult(ShowResult.Finished);
 
         Assert.Equal(500, Prefs.GetInt(PrefKeys.TotalCurrency));
+    }
+
+    const string Prompt = "WatchVideoText";
+    const string ReadyWords = "Or try the quick video for 500 coins";
+
+    static MenuRun FreeCoins() =>
+        new MenuRun(p => p.SetInt(PrefKeys.TotalCurrency, 50), ads: true).Go(MenuButtons.FreeCoins);
+
+    [Fact]
+    public void On_free_coins_the_quick_video_lasts_three_seconds_pays_500_and_its_prompt_stays_and_counts_to_the_next()
+    {
+        var run = FreeCoins().Run;
+        var overlay = run.Runtime.Ads.Overlay;
+        Assert.Equal(ReadyWords, run.TextOf(Prompt));
+
+        run.Press(MenuButtons.RewardedVideo);
+        Assert.True(overlay.IsShowing);
+        run.Seconds(2.9f);
+        Assert.True(overlay.IsShowing, "the quick video ended before its three seconds");
+        run.Seconds(0.2f);
+        Assert.False(overlay.IsShowing, "the quick video runs on past three seconds");
+        run.Frames();
+
+        Assert.Equal(550, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.True(run.IsShown(Prompt));
+        Assert.Equal("Ready in 1 s", run.TextOf(Prompt));
+        run.Seconds(0.6f);
+        Assert.Equal(ReadyWords, run.TextOf(Prompt));
+    }
+
+    [Fact]
+    public void Offline_the_quick_video_s_prompt_says_there_is_none()
+    {
+        var run = new MenuRun(ads: false).Go(MenuButtons.FreeCoins).Run;
+
+        Assert.True(run.IsShown(Prompt));
+        Assert.Equal("No quick video right now", run.TextOf(Prompt));
+    }
+
+    /// <summary>The texts the free coins card shows now.</summary>
+    internal static IReadOnlyList<string> CardWords(GameRun run) =>
+        run.Object("FreeCoinsCard").GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+
+    [Theory]
+    [InlineData(MenuButtons.RewardedVideo, false)]
+    [InlineData(MenuButtons.RewardedVideo, true)]
+    [InlineData(MenuButtons.Watch, false)]
+    [InlineData(MenuButtons.Watch, true)]
+    public void A_skipped_coin_video_pays_nothing_and_says_for_a_moment_to_watch_to_the_end(string video, bool byEscape)
+    {
+        var menu = FreeCoins();
+        var run = menu.Run;
+        const string skipWords = "Watch to the end to earn coins";
+
+        run.Press(video);
+        run.Seconds(2.1f);
+        if (byEscape)
+            run.TapKey(Engine.Input.Key.Escape);
+        else
+            run.Tap();
+        Assert.False(run.Runtime.Ads.Overlay.IsShowing, "the skip control did not skip");
+        run.Frames();
+        // The key that skipped the video is the video's: the screen behind it stays.
+        run.Seconds(0.6f);
+        Assert.True(menu.IsOnScreen(MenuSlides.FreeCurrency));
+
+        Assert.Equal(50, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.Contains(skipWords, CardWords(run));
+        run.Seconds(0.9f);
+        Assert.Contains(skipWords, CardWords(run));
+        run.Seconds(2f);
+        Assert.DoesNotContain(skipWords, CardWords(run));
+        Assert.Contains(ReadyWords, CardWords(run));
     }
 }

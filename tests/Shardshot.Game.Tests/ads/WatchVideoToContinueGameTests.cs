@@ -1,8 +1,11 @@
 using System.Numerics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
+using Shardshot.Engine.Input;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Tests.Content.Scenes;
 using Shardshot.Game.Tests.Gameplay;
 
 namespace Shardshot.Game.Tests.Ads;
@@ -10,17 +13,44 @@ namespace Shardshot.Game.Tests.Ads;
 public sealed class WatchVideoToContinueGameTests
 {
     [Fact]
-    public void The_countdown_runs_twenty_steps_in_ten_seconds_then_shows_the_failure()
+    public void The_countdown_reads_the_seconds_left_of_its_ten_then_shows_the_failure()
     {
         var level = LostByBullets(adsWork: false);
 
-        Assert.Equal("20", Level.TextOf("Counter"));
-        level.Seconds(5f);
         Assert.Equal("10", Level.TextOf("Counter"));
+        level.Seconds(5f);
+        Assert.Equal("5", Level.TextOf("Counter"));
         level.Seconds(5.1f);
 
         Assert.False(Level.IsShown("WatchVideoPanel"));
         Assert.True(Level.IsShown("GameFailMenu"));
+    }
+
+    [Fact]
+    public void On_the_level_scene_the_ring_counts_down_one_whole_second_at_a_time_from_ten_to_nought()
+    {
+        var run = GameRun.Playing(0);
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.TapKey(Key.Space);
+        Assert.True(run.Until(() => run.IsShown(ContinuePanel.Name), 2f));
+
+        // What the ring's number reads frame by frame, as runs of one value: (value, frames shown).
+        var shown = new List<(string Value, int Frames)>();
+        for (int frame = 0; frame < 700 && run.IsShown(ContinuePanel.Name); frame++)
+        {
+            string value = run.TextOf("counter");
+            if (shown.Count > 0 && shown[^1].Value == value)
+                shown[^1] = (value, shown[^1].Frames + 1);
+            else
+                shown.Add((value, 1));
+            run.Frames();
+        }
+
+        Assert.True(run.IsShown(FailurePanel.Name));
+        Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0"], shown.Select(s => s.Value).Append(run.TextOf("counter")).Distinct());
+        // Each number from 10 to 1 stands for one second of the 1/60 s steps.
+        Assert.All(shown.Where(s => s.Value != "0"), s => Assert.InRange(s.Frames, 59, 61));
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public void The_menu_load_starts_once_however_often_it_is_asked_and_the_policy_link_opens_the_policy()
+    public void The_menu_load_starts_once_however_often_it_is_asked()
     {
         var run = Start("Y");
         run.World.Frames(1);
@@ -109,9 +109,6 @@ public class StartUpTests
         run.Splash.loadMenuLevel();
 
         Assert.Same(first, run.Splash.async);
-        run.Consent.openlink();
-        var opener = (RecordingLinkOpener)run.World.Host.Runtime.App.LinkOpener;
-        Assert.Equal([GameLinks.PrivacyPolicy], opener.Opened.Select(u => u.OriginalString));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -42,7 +43,8 @@ public static class ContinuePanel
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.FillAmount = 0f;
-        var counter = UiKit.Label(ringTrack, "counter", "20", 0.5f, 0.5f, 0f, 0f, 148f, 90f, 64f, UiTheme.Text, bold: true);
+        var counter = UiKit.Label(ringTrack, "counter",
+            PrefKeys.Number((int)WatchVideoToContinueGame.OfferSeconds), 0.5f, 0.5f, 0f, 0f, 148f, 90f, 64f, UiTheme.Text, bold: true);
 
         var watch = UiKit.Button(card, WatchButton, "WATCH VIDEO", 0.5f, 0f, 0f, 92f, 360f, 76f, UiTheme.Good,
             UiTheme.TextDark, UiTheme.HeadingSize - 6f);

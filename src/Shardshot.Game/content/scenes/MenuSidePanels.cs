@@ -106,11 +106,11 @@ public static class MenuSidePanels
         var card = UiKit.Panel(screen, "FreeCoinsCard", 0.5f, 0.5f, 0f, -30f, 700f, 400f).SceneObject;
 
         var available = UiKit.Fill(card, "VideoAvailable");
-        UiKit.Label(available, "AvailableWords", "Watch a short video and get 1000 coins.", 0.5f, 1f, 0f, -34f, 620f, 60f,
+        var availableWords = UiKit.Label(available, "AvailableWords", "Watch a short video and get 1000 coins.", 0.5f, 1f, 0f, -34f, 620f, 60f,
             UiTheme.BodySize + 2f, UiTheme.Text);
         var watch = UiKit.PressableButton(available, MenuButtons.Watch, "WATCH", 0.5f, 1f, 0f, -110f, 300f, 70f);
         var unavailable = UiKit.Fill(card, "VideoUnavailable");
-        UiKit.Label(unavailable, "UnavailableWords", "No video is ready right now. Try again in a moment.", 0.5f, 1f, 0f, -34f,
+        var unavailableWords = UiKit.Label(unavailable, "UnavailableWords", "No video is ready right now. Try again in a moment.", 0.5f, 1f, 0f, -34f,
             620f, 60f, UiTheme.BodySize + 2f, UiTheme.TextDim);
         MenuKit.Quiet(unavailable, MenuButtons.NoAvailable, "BACK", 0.5f, 1f, 0f, -110f, 300f, 70f);
 
@@ -128,6 +128,8 @@ public static class MenuSidePanels
         var panel = screen.AddComponent<WatchVideoToGetCoins>();
         panel.VideoAvailable = available;
         panel.NoAvailable = unavailable;
+        panel.AvailableWords = availableWords;
+        panel.UnavailableWords = unavailableWords;
         screen.AddComponent<PanelFocus>().Preferred = [quick.Button, watch.Button];
         parts.Slides.Slide(screen, MenuSlides.FreeCurrency, fromX: 1f);
         return new FreeCoinsScreen(screen, panel);

@@ -10,9 +10,10 @@ using Shardshot.Game.Menus;
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
-/// The first scene: on the first launch the privacy panel, which holds everything until the player accepts;
-/// then the splash, which starts the ad controller, waits three seconds and loads the menu in the background
-/// while its bar fills. Later launches go straight to the splash.
+/// The first scene: on the first launch the privacy panel, which holds everything until the player accepts
+/// (its policy reads on a panel of its own, and the back key asks whether to quit); then the splash, which
+/// starts the ad controller, waits three seconds and loads the menu in the background while its bar fills.
+/// Later launches go straight to the splash.
 /// </summary>
 public static class StartSceneBuilder
 {
@@ -41,7 +42,12 @@ public static class StartSceneBuilder
         gate.PolicyPannel = consent;
         gate.Loading = splash;
         accept.OnClick.AddListener(gate.AcceptPolicy);
-        link.OnClick.AddListener(gate.openlink);
+        link.OnClick.AddListener(gate.ShowPolicy);
+        gate.PolicyText = ConsentDialogs.BuildPolicy(consent, out var close);
+        close.OnClick.AddListener(gate.ClosePolicy);
+        gate.ExitQuestion = ConsentDialogs.BuildExit(consent, out var stay, out var quit);
+        stay.OnClick.AddListener(gate.Stay);
+        quit.OnClick.AddListener(gate.Quit);
         scene.Add(canvas);
     }
 
@@ -71,8 +77,8 @@ public static class StartSceneBuilder
         UiKit.Label(card, "PolicyTitle", "Before you play", 0.5f, 1f, 0f, -30f, 600f, 50f, UiTheme.HeadingSize, UiTheme.Text,
             bold: true);
         UiKit.Label(card, "PolicyWords",
-            "Shardshot keeps your progress and coins on this computer and shows ads between levels. "
-            + "Read how your data is used in our privacy policy.", 0.5f, 1f, 0f, -92f, 600f, 110f, UiTheme.BodySize - 2f,
+            "Shardshot keeps your progress and settings on this computer and shows sponsor spots of its own "
+            + "between levels; it sends nothing anywhere. The privacy policy tells the whole of it.", 0.5f, 1f, 0f, -92f, 600f, 110f, UiTheme.BodySize - 2f,
             UiTheme.TextDim);
         var policy = MenuKit.QuietButton(card, MenuButtons.PrivacyPolicy, "PRIVACY POLICY", 0.5f, 0f, 0f, 122f, 320f, 54f,
             UiTheme.SmallSize + 2f);
