@@ -126,7 +126,7 @@ public class PlayerGunController : Koro
         if (bullet is null)
             return;
 
-        var sight = SightLine(muzzle);
+        var sight = CrossHairRay(muzzle);
         bullet.FireBullet(AimPoint(sight), sight.Origin);
         CurrentBullets -= 1;
         currentFireTime = Time.TimeSinceLevelLoad;
@@ -148,14 +148,14 @@ public class PlayerGunController : Koro
     /// The line from the eye through the cross-hair: what it meets is what the shot meets, though the bullet is
     /// seen leaving the muzzle. Without a camera, the muzzle's own line.
     /// </summary>
-    Ray SightLine(Transform muzzle) =>
+    Ray CrossHairRay(Transform muzzle) =>
         playerCam is not null
             ? playerCam.ScreenPointToRay(new Vector3(playerCam.PixelWidth / 2, playerCam.PixelHeight / 2, 0f))
             : new Ray(muzzle.Position, muzzle.Forward);
 
-    /// <summary>The first thing on the line of sight; far out along it when nothing is.</summary>
+    /// <summary>The first thing the eye meets on the line of sight; far out along it when nothing is.</summary>
     static Vector3 AimPoint(Ray sight) =>
-        PhysicsQuery.Raycast(sight.Origin, sight.Direction, out var hit, AimDistance, LayerMask.All)
+        SightLine.FirstSeen(sight.Origin, sight.Direction, AimDistance, LayerMask.All, out var hit)
             ? hit.Point
             : sight.Origin + sight.Direction * AimDistance;
 

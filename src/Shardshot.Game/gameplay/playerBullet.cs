@@ -119,22 +119,22 @@ public class playerBullet : Koro
         int count = distance > 0f
             ? PhysicsQuery.SphereCastNonAlloc(from, radius, lineDirection, touches, distance + 2f * radius, mask)
             : 0;
-        // Only what the line itself meets stops the flight: the sphere's width is there to find bottles, and a
-        // prop it merely grazes beside the cross-hair was not under it. Every bottle up to the first solid
+        // Only a drawn surface the line itself meets stops the flight: the sphere's width is there to find
+        // bottles, and a prop it merely grazes beside the cross-hair, or the air in the corners of its box, was
+        // not under the cross-hair. Every bottle up to the first solid
         // thing breaks before that thing ends the flight: a bottle standing against a crate is a hit, not a
         // miss followed by a break. Bottles further on, behind the crate, stay whole.
         Transform? stop = null;
         float stopDistance = 0f;
-        var line = new Ray(from, lineDirection);
         for (int i = 0; i < count; i++)
         {
             var touched = touches[i];
             if (IsTarget(touched.Transform))
                 continue;
-            if (touched.Collider.Raycast(line, out var met, distance + 2f * radius) && (stop is null || met.Distance < stopDistance))
+            if (SightLine.Meets(touched.Collider, from, lineDirection, distance + 2f * radius, out float met) && (stop is null || met < stopDistance))
             {
                 stop = touched.Transform;
-                stopDistance = met.Distance;
+                stopDistance = met;
             }
         }
         for (int i = 0; i < count; i++)

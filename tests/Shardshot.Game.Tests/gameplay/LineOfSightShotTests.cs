@@ -52,14 +52,18 @@ public sealed class LineOfSightShotTests
     [Fact]
     public void A_bottle_the_eye_sees_hidden_behind_a_prop_stays_whole_and_the_dust_rises_where_the_line_meets_the_prop()
     {
-        var run = Steady(9, 1f / 60f);
+        var run = Steady(4, 1f / 60f);
         var dust = run.Component<ImpactDust>();
-        var bottle = Bottle("Bottle_2_TARGET");
         var eye = run.Gun.playerCam!.Transform.Position;
-        // The foot of the bottle: the eye sees the bush there, though the bottle stands right behind it.
-        var spot = OnBottle(bottle, 0f, -0.4f);
-        var hidden = FirstOnLine(eye, spot);
-        Assert.Equal(ContentLayers.Props, hidden.SceneObject.Layer);
+        // The first spot of a bottle that a prop's drawn surface hides from the eye: on this level, the foot of
+        // the bottle beside the crate stand, behind the crate.
+        var (bottle, spot) = SceneObject.FindObjectsOfType<Target>()
+            .SelectMany(t => Grid.Select(g => (t, OnBottle(t, g.X, g.Y))))
+            .First(c => FirstSeen(eye, c.Item2).SceneObject.Layer == ContentLayers.Props);
+        run.AimAt(spot);
+        eye = run.Gun.playerCam!.Transform.Position;
+        var hidden = FirstSeen(eye, spot);
+        Assert.Equal("Bottle_1_Stand", hidden.SceneObject.Name);
 
         run.AimAt(spot);
         run.Fire();
@@ -77,7 +81,7 @@ public sealed class LineOfSightShotTests
         var run = Steady(9, 1f / 60f);
         var bottle = Bottle("Bottle_2_TARGET");
         var spot = OnBottle(bottle, 0f, -0.4f);
-        var hidden = FirstOnLine(run.Gun.playerCam!.Transform.Position, spot);
+        var hidden = FirstSeen(run.Gun.playerCam!.Transform.Position, spot);
         run.AimAt(spot);
         var muzzle = Muzzle(run);
         run.TapKey(Key.Space);
@@ -96,6 +100,30 @@ public sealed class LineOfSightShotTests
 
         Assert.True(Vector3.Distance(hidden.Point, ended!.Value) < 0.05f, $"ended at {ended}, struck at {hidden.Point}");
     }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    public void A_bottle_seen_past_the_rounded_top_of_a_bush_breaks_though_the_line_crosses_the_corner_of_the_bush_s_box(float step)
+    {
+        var run = Steady(9, step);
+        var bottle = Bottle("Bottle_2_TARGET");
+        var eye = run.Gun.playerCam!.Transform.Position;
+        // Low on the glass's front, over the bush's leaves but through the top of the box round them: where a
+        // player's shot in a window went.
+        var spot = new Vector3(-1.6444f, 0.5957f, 14.9083f);
+        Assert.Equal("Bush_2", FirstOnLine(eye, spot).SceneObject.Name); // the box round the bush is in the way
+        Assert.Equal(bottle.SceneObject, FirstSeen(eye, spot).SceneObject); // its leaves are not
+
+        run.AimAt(spot);
+        run.Fire();
+
+        Assert.False(bottle.Enabled);
+        Assert.Equal(0, Koro.missedShots);
+    }
+
+    static readonly Vector2[] Grid =
+        Enumerable.Range(-4, 9).SelectMany(i => Enumerable.Range(-4, 9).Select(j => new Vector2(i * 0.1f, j * 0.1f))).ToArray();
 
     /// <summary>A level in play with the sway stilled, so the shot goes exactly where the gun was turned.</summary>
     static GameRun Steady(int level, float step)
@@ -121,6 +149,12 @@ public sealed class LineOfSightShotTests
     static RaycastHit FirstOnLine(Vector3 from, Vector3 to)
     {
         Assert.True(PhysicsQuery.Raycast(from, Vector3.Normalize(to - from), out var hit, 1000f, LayerMask.All));
+        return hit;
+    }
+
+    static RaycastHit FirstSeen(Vector3 from, Vector3 to)
+    {
+        Assert.True(SightLine.FirstSeen(from, to - from, 1000f, LayerMask.All, out var hit));
         return hit;
     }
 

@@ -161,7 +161,7 @@ public sealed class AutoPlayer : Component
     static Target? BottleUnderCrossHair(Camera camera)
     {
         var ray = camera.ScreenPointToRay(new Vector3(camera.PixelWidth / 2, camera.PixelHeight / 2, 0f));
-        if (!PhysicsQuery.Raycast(ray.Origin, ray.Direction, out var hit, PlayerGunController.AimDistance, LayerMask.All))
+        if (!SightLine.FirstSeen(ray.Origin, ray.Direction, PlayerGunController.AimDistance, LayerMask.All, out var hit))
             return null;
         return hit.SceneObject.GetComponent<Target>() is { } target && IsIntact(target) ? target : null;
     }
@@ -198,7 +198,7 @@ public sealed class AutoPlayer : Component
         var way = point - eye;
         float length = way.Length();
         return length < 1e-4f ||
-            (PhysicsQuery.Raycast(eye, way / length, out var hit, length + 1f, LayerMask.All) && hit.SceneObject == target.SceneObject);
+            (SightLine.FirstSeen(eye, way / length, length + 1f, LayerMask.All, out var hit) && hit.SceneObject == target.SceneObject);
     }
 
     /// <summary>
