@@ -18,13 +18,13 @@ public sealed class LineOfSightShotTests
 {
     public static TheoryData<int, string, float, float, float> SeenBottles() => new()
     {
-        // The bottle on the log behind the big tree, aimed at the body of its glass, just below the middle of
-        // the bottle: from the muzzle the bush in front covers it there.
+        // Level 10 in the list (index 9): the bottle on the log behind the big tree, aimed at the body of its
+        // glass, just below the middle of the bottle: from the muzzle the bush in front covers it there.
         { 9, "Bottle_2_TARGET", 0f, -0.2f, 1f / 60f },
         { 9, "Bottle_2_TARGET", 0f, -0.2f, 1f / 30f },
         { 9, "Bottle_2_TARGET", 0f, -0.2f, 1f / 144f },
-        // The teal bottle beside the crate stand, aimed at its left side below the middle: the crate stands in
-        // the muzzle's way there.
+        // Level 5 (index 4): the teal bottle beside the crate stand, aimed at its left side below the middle:
+        // the crate stands in the muzzle's way there.
         { 4, "Bottle_2_TARGET", -0.1f, -0.2f, 1f / 60f },
         { 4, "Bottle_2_TARGET", -0.1f, -0.2f, 1f / 144f },
     };
