@@ -7,9 +7,7 @@ using Shardshot.Engine.Services;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Scenes;
-using Shardshot.Game.Content;
 using Shardshot.Game.Core;
-using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay.Autoplay;
 
