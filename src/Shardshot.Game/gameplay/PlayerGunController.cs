@@ -137,7 +137,8 @@ public class PlayerGunController : Koro
         if (bullet is null)
             return;
 
-        bullet.FireBullet(AimPoint(muzzle));
+        var sight = CrossHairRay(muzzle);
+        bullet.FireBullet(AimPoint(sight), sight.Origin);
         CurrentBullets -= 1;
         currentFireTime = Time.TimeSinceLevelLoad;
         if (!KoroEvents.KoroActionCall.IsEmpty)
@@ -154,17 +155,20 @@ public class PlayerGunController : Koro
             KoroEvents.KoroTweenCall.Raise("ShootButton", null);
     }
 
-    /// <summary>What lies under the centre of the picture; far out along the muzzle when nothing does.</summary>
-    Vector3 AimPoint(Transform muzzle)
-    {
-        if (playerCam is not null)
-        {
-            var ray = playerCam.ScreenPointToRay(new Vector3(playerCam.PixelWidth / 2, playerCam.PixelHeight / 2, 0f));
-            if (PhysicsQuery.Raycast(ray.Origin, ray.Direction, out var hit, AimDistance, LayerMask.All))
-                return hit.Point;
-        }
-        return muzzle.Forward * AimDistance;
-    }
+    /// <summary>
+    /// The line from the eye through the cross-hair: what it meets is what the shot meets, though the bullet is
+    /// seen leaving the muzzle. Without a camera, the muzzle's own line.
+    /// </summary>
+    Ray CrossHairRay(Transform muzzle) =>
+        playerCam is not null
+            ? playerCam.ScreenPointToRay(new Vector3(playerCam.PixelWidth / 2, playerCam.PixelHeight / 2, 0f))
+            : new Ray(muzzle.Position, muzzle.Forward);
+
+    /// <summary>The first thing the eye meets on the line of sight; far out along it when nothing is.</summary>
+    static Vector3 AimPoint(Ray sight) =>
+        SightLine.FirstSeen(sight.Origin, sight.Direction, AimDistance, LayerMask.All, out var hit)
+            ? hit.Point
+            : sight.Origin + sight.Direction * AimDistance;
 
     /// <summary>
     /// Brings the angle and both limits into -180..180 (an angle just below 360 counts as slightly negative),

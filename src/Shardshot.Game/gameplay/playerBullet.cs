@@ -9,15 +9,16 @@ using Shardshot.Game.Progression;
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
-/// A pooled bullet. It flies straight at its aim point, sweeping a small sphere along the way it travels each frame,
-/// and breaks every bottle it touches on the way. Its flight ends at the aim point, on anything that is not
-/// a bottle, or after one second; then it scores what it broke, counts a miss if it broke nothing, and
-/// declares the level lost when bottles remain and no shot is left to break them.
+/// A pooled bullet. It is seen flying straight from the muzzle at its aim point, but what it meets is found on
+/// the line of sight through the cross-hair, so a shot meets what the player saw under the cross-hair: each
+/// frame it sweeps a small sphere along the part of that line its flight has covered, breaking every bottle
+/// the sphere touches, and stops on the first solid thing the line itself meets. Its flight ends at the aim
+/// point, on that solid thing, or after one second; then it scores what it broke, counts a miss if it broke
+/// nothing, and declares the level lost when bottles remain and no shot is left to break them.
 /// </summary>
 public class playerBullet : Koro
 {
     public const float FlightSeconds = 1f;
-    const float ArrivedDistance = 0.01f;
     const int MaxTouchesPerFrame = 16;
 
     public static readonly KoroEvent OnCollisionBullet = new();
@@ -35,9 +36,26 @@ public class playerBullet : Koro
     // Set when the flight ends against something solid rather than in the air, so a miss can show where it went.
     bool endedOnSurface;
 
+    // The line of sight the hits are found on, and how far along it the flight has swept. The bullet the eye
+    // follows leaves the muzzle, below and beside the eye; it covers the same share of its own way each frame,
+    // so a hit lands when the bullet seen would arrive there.
+    Vector3 lineFrom;
+    Vector3 lineDirection;
+    float lineLength;
+    float lineSwept;
+    Vector3 seenFrom;
+    float seenLength;
+    float seenTravelled;
+
     // Made with the bullet, not on its first flight, so flights allocate nothing. Copies get their own.
     [NonSerialized]
     RaycastHit[]? touches;
+
+    /// <summary>The way along the line of sight, towards the aim point, on which the hits are found.</summary>
+    public Vector3 SightDirection => lineDirection;
+
+    /// <summary>How far along the line of sight the flight has found its hits so far.</summary>
+    public Vector3 SweptTo => lineFrom + lineDirection * lineSwept;
 
     // Bullets take no part in button presses.
     protected override void OnEnable()
@@ -51,9 +69,24 @@ public class playerBullet : Koro
         radius *= GunUpgrades.SweepRadiusScale;
     }
 
-    public void FireBullet(Vector3 target)
+    /// <summary>Fires at the target along the bullet's own way: the eye's line and the bullet's are one.</summary>
+    public void FireBullet(Vector3 target) => FireBullet(target, Transform.Position);
+
+    /// <summary>
+    /// Fires at the target, seen leaving from where the bullet stands; what it meets is found on the line from
+    /// <paramref name="sightFrom"/> (the eye) to the target.
+    /// </summary>
+    public void FireBullet(Vector3 target, Vector3 sightFrom)
     {
         targetPos = target;
+        seenFrom = Transform.Position;
+        seenLength = Vector3.Distance(seenFrom, target);
+        seenTravelled = 0f;
+        lineFrom = sightFrom;
+        var line = target - sightFrom;
+        lineLength = line.Length();
+        lineDirection = lineLength > 1e-6f ? line / lineLength : Transform.Forward;
+        lineSwept = 0f;
         Transform.LookAt(target);
         if (IsInvoking(nameof(Reset)))
             CancelInvoke(nameof(Reset));
@@ -71,44 +104,50 @@ public class playerBullet : Koro
     {
         if (!canUpdate)
             return;
-        var from = Transform.Position;
-        var position = Vector3Towards(from, targetPos, BulletSpeed * Time.DeltaTime);
-        Transform.Position = position;
+        seenTravelled = MathF.Min(seenTravelled + BulletSpeed * Time.DeltaTime, seenLength);
+        bool arrived = seenTravelled >= seenLength;
+        float share = arrived || seenLength <= 0f ? 1f : seenTravelled / seenLength;
+        Transform.Position = arrived ? targetPos : seenFrom + (targetPos - seenFrom) * share;
+        float sweptFrom = lineSwept;
+        lineSwept = lineLength * share;
         touches ??= new RaycastHit[MaxTouchesPerFrame];
-        // The sweep covers the whole way travelled this frame, so whether something in the path is hit does
-        // not depend on where the frames happen to fall, and reaches a little ahead, as far as the sphere is
-        // wide, so a shot landing on a face also finds what stands just behind it.
-        var travelled = position - from;
-        float distance = travelled.Length();
+        // The sweep covers the whole stretch of the line passed this frame, so whether something in the path is
+        // hit does not depend on where the frames happen to fall, and reaches a little ahead, as far as the
+        // sphere is wide, so a shot landing on a face also finds what stands just behind it.
+        var from = lineFrom + lineDirection * sweptFrom;
+        float distance = lineSwept - sweptFrom;
         int count = distance > 0f
-            ? PhysicsQuery.SphereCastNonAlloc(from, radius, travelled / distance, touches, distance + 2f * radius, mask)
+            ? PhysicsQuery.SphereCastNonAlloc(from, radius, lineDirection, touches, distance + 2f * radius, mask)
             : 0;
-        // The hits come nearest first. Every bottle up to the first solid thing breaks before that thing ends
-        // the flight: a bottle standing against a crate is a hit, not a miss followed by a break. Bottles
-        // further on, behind the crate, stay whole.
+        // Only a drawn surface the line itself meets stops the flight: the sphere's width is there to find
+        // bottles, and a prop it merely grazes beside the cross-hair, or the air in the corners of its box, was
+        // not under the cross-hair. Every bottle up to the first solid
+        // thing breaks before that thing ends the flight: a bottle standing against a crate is a hit, not a
+        // miss followed by a break. Bottles further on, behind the crate, stay whole.
         Transform? stop = null;
         float stopDistance = 0f;
         for (int i = 0; i < count; i++)
         {
-            var touched = touches[i].Transform;
-            if (IsTarget(touched))
+            var touched = touches[i];
+            if (IsTarget(touched.Transform))
+                continue;
+            if (SightLine.Meets(touched.Collider, from, lineDirection, distance + 2f * radius, out float met) && (stop is null || met < stopDistance))
             {
-                if (stop is null || touches[i].Distance <= stopDistance + 2f * radius)
-                    OnCollisionEnterHit(touched);
-            }
-            else if (stop is null)
-            {
-                stop = touched;
-                stopDistance = touches[i].Distance;
+                stop = touched.Transform;
+                stopDistance = met;
             }
         }
+        for (int i = 0; i < count; i++)
+            if (IsTarget(touches[i].Transform) && (stop is null || touches[i].Distance <= stopDistance + 2f * radius))
+                OnCollisionEnterHit(touches[i].Transform);
         if (stop is not null && canUpdate)
         {
-            // The flight ends where it struck, so the mark of a miss shows on the surface, not past it.
-            Transform.Position = from + travelled / distance * stopDistance;
+            // The flight ends where the line struck, so the mark of a miss shows on the surface the player
+            // aimed at, not past it.
+            Transform.Position = from + lineDirection * stopDistance;
             OnCollisionEnterHit(stop);
         }
-        if (canUpdate && Vector3.Distance(Transform.Position, targetPos) < ArrivedDistance)
+        if (canUpdate && arrived)
         {
             endedOnSurface = true;
             Reset();
@@ -177,13 +216,4 @@ public class playerBullet : Koro
     }
 
     static readonly List<playerBullet> bulletsInScene = new();
-
-    static Vector3 Vector3Towards(Vector3 current, Vector3 target, float maxDistance)
-    {
-        var delta = target - current;
-        float distance = delta.Length();
-        if (distance <= maxDistance || distance < 1e-9f)
-            return target;
-        return current + delta / distance * maxDistance;
-    }
 }

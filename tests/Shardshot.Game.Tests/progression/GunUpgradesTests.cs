@@ -74,9 +74,10 @@ public sealed class GunUpgradesTests
         run.TapKey(Engine.Input.Key.Space);
         var bullet = SceneObject.FindObjectsOfType<playerBullet>(includeInactive: true).Single(b => b.canUpdate);
 
-        // A bottle set just beside where the bullet sweeps next frame, its side 0.08 from the line of flight.
-        var forward = bullet.Transform.Forward;
-        var next = bullet.Transform.Position + forward * (bullet.BulletSpeed * GameRun.Step);
+        // A bottle set just beside where the bullet sweeps next frame, its side 0.08 from the line of sight the
+        // shot's hits are found on.
+        var forward = bullet.SightDirection;
+        var next = bullet.SweptTo + forward * (bullet.BulletSpeed * GameRun.Step);
         var bottle = run.Bottle().SceneObject;
         var box = bottle.GetComponent<Engine.Physics.BoxCollider>()!;
         var rotation = Engine.Mathematics.Rotation.LookRotation(forward);

@@ -7,9 +7,7 @@ using Shardshot.Engine.Services;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Scenes;
-using Shardshot.Game.Content;
 using Shardshot.Game.Core;
-using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay.Autoplay;
 
@@ -110,10 +108,8 @@ public sealed class AutoPlayer : Component
     void Play(PlayerGunController gun, Camera camera)
     {
         float now = Time.TimeSinceLevelLoad;
-        var inSight = BottleUnderCrossHair(camera, out var aimPoint);
-        // The bullet leaves from the muzzle, below the eye: a bottle the eye sees over a barrel's rim may be
-        // out of the bullet's reach there, so the shot waits for a clear way.
-        bool steady = inSight is not null && StaysPut(inSight, camera) && ClearShot(gun, aimPoint, inSight);
+        var inSight = BottleUnderCrossHair(camera);
+        bool steady = inSight is not null && StaysPut(inSight, camera);
         if (now >= HoldFireSeconds && inSight is not null && steady && IsFree(inSight, now))
         {
             // Mouse aim shows no fire button: the held mouse's click goes straight to the gun.
@@ -138,7 +134,7 @@ public sealed class AutoPlayer : Component
             stroke!.Lift();
             return;
         }
-        var (yaw, pitch) = AimError(camera, AimSpot(gun, chosen));
+        var (yaw, pitch) = AimError(camera, AimSpot(camera, chosen));
         if (PlayerSettings.AimMode == AimMode.Mouse)
         {
             stroke!.Lift();
@@ -166,60 +162,48 @@ public sealed class AutoPlayer : Component
         Runtime.Current.Input.AddPointerMotion(new Vector2(yaw, down) / perPixel * Gain);
     }
 
-    /// <summary>The intact bottle the gun's own aim ray meets, if any, and where it meets it.</summary>
-    static Target? BottleUnderCrossHair(Camera camera, out Vector3 point)
+    /// <summary>The intact bottle the line through the cross-hair meets first, if any: the one a shot now meets.</summary>
+    static Target? BottleUnderCrossHair(Camera camera)
     {
         var ray = camera.ScreenPointToRay(new Vector3(camera.PixelWidth / 2, camera.PixelHeight / 2, 0f));
-        point = default;
-        if (!PhysicsQuery.Raycast(ray.Origin, ray.Direction, out var hit, PlayerGunController.AimDistance, LayerMask.All))
+        if (!SightLine.FirstSeen(ray.Origin, ray.Direction, PlayerGunController.AimDistance, LayerMask.All, out var hit))
             return null;
-        point = hit.Point;
         return hit.SceneObject.GetComponent<Target>() is { } target && IsIntact(target) ? target : null;
     }
 
     /// <summary>
-    /// Where on the bottle to aim: its middle, or, when a prop stands in the bullet's way there, higher up
-    /// the bottle, where a player would aim over the prop.
+    /// Where on the bottle to aim, as a person does: its middle, or, when a prop hides the middle from the eye,
+    /// the first part of the glass still in view.
     /// </summary>
-    Vector3 AimSpot(PlayerGunController gun, Target target)
+    static Vector3 AimSpot(Camera camera, Target target)
     {
         var centre = target.Transform.Position;
-        float height = target.GetComponent<BoxCollider>() is { } box ? box.Size.Y * target.Transform.LossyScale.Y : 0f;
-        for (int i = 0; i < AimHeights.Length; i++)
+        var size = target.GetComponent<BoxCollider>() is { } box ? box.Size * target.Transform.LossyScale : Vector3.Zero;
+        var eye = camera.Transform.Position;
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, centre - eye));
+        for (int i = 0; i < AimSpots.Length; i++)
         {
-            var spot = centre + new Vector3(0f, AimHeights[i] * height, 0f);
-            if (ClearShot(gun, spot, target))
+            var spot = centre + across * (AimSpots[i].X * size.X) + new Vector3(0f, AimSpots[i].Y * size.Y, 0f);
+            if (Seen(eye, spot, target))
                 return spot;
         }
         return centre;
     }
 
-    static readonly float[] AimHeights = { 0f, 0.25f, 0.375f };
-
-    readonly RaycastHit[] wayHits = new RaycastHit[16];
-
-    // What the bullets sweep for, worked out once: building a mask from layers allocates.
-    static readonly int BulletMask = LayerMask.Of(ContentLayers.Targets, ContentLayers.Props);
-
-    /// <summary>Whether a bullet fired from the muzzle at the point meets the bottle before any prop.</summary>
-    bool ClearShot(PlayerGunController gun, Vector3 point, Target target)
+    // Shares of the bottle's width and height from its middle, nearest the middle first; all on the glass.
+    static readonly Vector2[] AimSpots =
     {
-        var muzzle = (gun.GunPosition1 ?? gun.Transform).Position;
-        var way = point - muzzle;
+        new(0f, 0f), new(0f, 0.25f), new(0f, -0.25f), new(-0.3f, 0f), new(0.3f, 0f),
+        new(0f, 0.375f), new(0f, -0.375f), new(-0.3f, 0.25f), new(0.3f, 0.25f), new(-0.3f, -0.25f), new(0.3f, -0.25f),
+    };
+
+    /// <summary>Whether the line from the eye to the point meets the bottle before anything else.</summary>
+    static bool Seen(Vector3 eye, Vector3 point, Target target)
+    {
+        var way = point - eye;
         float length = way.Length();
-        if (length < 1e-4f)
-            return true;
-        float radius = BulletTemplate.SweepRadius * GunUpgrades.SweepRadiusScale;
-        int count = PhysicsQuery.SphereCastNonAlloc(muzzle, radius, way / length, wayHits, length + 2f * radius, BulletMask);
-        for (int i = 0; i < count; i++)
-        {
-            var touched = wayHits[i].SceneObject;
-            if (touched == target.SceneObject)
-                return true;
-            if (!touched.Tag.Contains(Target.TargetTag, StringComparison.Ordinal))
-                return false;
-        }
-        return true;
+        return length < 1e-4f ||
+            (SightLine.FirstSeen(eye, way / length, length + 1f, LayerMask.All, out var hit) && hit.SceneObject == target.SceneObject);
     }
 
     /// <summary>

@@ -58,7 +58,7 @@ public sealed class BulletSweepTests
         if (bottle)
             Assert.Null(struck);
         else
-            Assert.Equal(distance - 0.02f - flight.radius, struck!.Value.Z - Muzzle.Z, 0.02f); // marked on the board's face
+            Assert.Equal(distance - 0.02f, struck!.Value.Z - Muzzle.Z, 0.02f); // marked where the line meets the board's face
     }
 
     static SceneObject Bottle(Scene scene, Vector3 at)
