@@ -17,7 +17,11 @@ public static class CommandLine
 {
     public const string ExecutableName = "Shardshot";
 
-    const int MaxWindowSide = 16384;
+    /// <summary>
+    /// The longest window side: graphics drivers commonly draw into at most 16384 pixels a side, and a larger
+    /// window opens with the part beyond it left undrawn.
+    /// </summary>
+    public const int MaxWindowSide = 16384;
 
     static readonly CommandLineOption[] options =
     [
@@ -33,7 +37,7 @@ public static class CommandLine
         Value("--fixed-step", "SECONDS", "advance game time by exactly this much every frame", ReadFixedStep, (o, v) => o with { FixedStep = v }),
         Flag("--no-vsync", "do not wait for the display between frames, and no frame cap, this run", o => o with { VSync = false }),
         Flag("--mute", "play no sound", o => o with { Mute = true }),
-        Flag("--headless", "run the game without a window or sound device", o => o with { Headless = true }),
+        Flag("--headless", "run the game without a window or sound device (--windowed, --fullscreen and --size are then ignored)", o => o with { Headless = true }),
         Flag("--stats", "print frame times and memory as one JSON object at exit", o => o with { Stats = true }),
         Value("--level", "N", "play level N this run, counted from 0 (0 is the first level)", v => NonNegativeInt("--level", v), (o, v) => o with { Game = o.Game with { Level = v } }),
         Flag("--autoplay", "let the built-in player play every level (with --level-file: say whether it wins)", o => o with { Game = o.Game with { Autoplay = true } }),
@@ -145,17 +149,17 @@ public static class CommandLine
             throw new CommandLineException("--screenshot needs a window and cannot be used with --headless");
         if (o.Game.LevelFile is not null && o.Game.LevelFolders.Count > 0)
             throw new CommandLineException("--level-file plays one file and cannot be used with --levels");
-        if (o.Headless && o.Fullscreen)
-            throw new CommandLineException("--fullscreen needs a window and cannot be used with --headless");
         return o;
     }
 
     static (int Width, int Height) ReadSize(string value)
     {
         var parts = value.Split('x', 'X');
-        if (parts.Length != 2
-            || !TryInt(parts[0], out int w) || !TryInt(parts[1], out int h)
-            || w < 1 || h < 1 || w > MaxWindowSide || h > MaxWindowSide)
+        if (parts.Length != 2 || !parts.All(p => p.Length > 0 && p.All(char.IsAsciiDigit)))
+            throw new CommandLineException($"--size \"{value}\" is not WIDTHxHEIGHT in pixels (for example 1280x720)");
+        if (!TryInt(parts[0], out int w) || !TryInt(parts[1], out int h) || w > MaxWindowSide || h > MaxWindowSide)
+            throw new CommandLineException($"--size \"{value}\" is too large: at most {MaxWindowSide} pixels a side");
+        if (w < 1 || h < 1)
             throw new CommandLineException($"--size \"{value}\" is not WIDTHxHEIGHT in pixels (for example 1280x720)");
         return (w, h);
     }

@@ -85,6 +85,45 @@ public class CommandLineTests
         Assert.DoesNotContain('\n', error.Message);
     }
 
+    /// <summary>
+    /// Display options mean nothing without a window: a launch line made for the window still runs headless,
+    /// and the help says they are ignored there.
+    /// </summary>
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--windowed")]
+    [InlineData("--size", "800x600")]
+    public void Display_options_are_accepted_with_headless_and_the_help_says_they_are_ignored(params string[] display)
+    {
+        var options = CommandLine.Parse(["--headless", .. display, "--frames", "10"]);
+
+        Assert.True(options.Headless);
+        Assert.Equal(10, options.Frames);
+        string help = Assert.Single(CommandLine.HelpText().Split('\n'), l => l.TrimStart().StartsWith("--headless ", StringComparison.Ordinal));
+        Assert.Contains(display[0], help);
+        Assert.Contains("ignored", help);
+    }
+
+    [Theory]
+    [InlineData("16385x720")]
+    [InlineData("1280x16385")]
+    [InlineData("20000x20000")]
+    [InlineData("99999999999x600")]
+    public void A_window_over_16384_pixels_a_side_is_refused_saying_the_limit(string size)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--size", size]));
+
+        Assert.Equal($"--size \"{size}\" is too large: at most 16384 pixels a side", error.Message);
+    }
+
+    [Fact]
+    public void A_window_of_16384_pixels_a_side_is_accepted()
+    {
+        var options = CommandLine.Parse(["--size", "16384x16384"]);
+
+        Assert.Equal((16384, 16384), (options.Width, options.Height));
+    }
+
     [Fact]
     public void Help_lists_every_option_on_its_own_line()
     {

@@ -12,15 +12,26 @@ public sealed class SoundWarmupTests
     {
         var run = new GameRun(GameSetup.MenuScene, prefs: p => p.SetInt(PrefKeys.Selected_Level, 14));
         var warmup = run.Component<SoundWarmup>();
+        // What the warm-up hands over, noted as it goes: the sounds are shared by the whole process, so whether
+        // they are made by now says nothing of this menu when another test has played them already.
+        var plan = warmup.Plan!;
+        List<string>? handedOver = null;
+        warmup.Plan = () => handedOver = plan().ToList();
 
         Assert.Contains("MainMenuBG", run.Played);
         Assert.True(warmup.Enabled);
         run.Frames(1);
         Assert.False(warmup.Enabled);
 
+        // The chosen level (the fifteenth) is a Street level: its music and ambience, and the short sounds of play.
+        Assert.NotNull(handedOver);
+        Assert.Subset(handedOver.ToHashSet(), new HashSet<string> { "StreetLevelBG", "StreetLevel_AmbientNoise", "Shoot", "BottleBreakSound", "Click" });
+        Assert.DoesNotContain("ForestLevelBG", handedOver);
+        Assert.DoesNotContain("AirportLevelBG", handedOver);
+
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (!SoundPreparer.IsIdle && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
-        Assert.All(SoundPlan.AfterMenu("Street"), name => Assert.True(SoundLibrary.Get(name).IsReady, $"{name} is not made"));
+        Assert.All(handedOver, name => Assert.True(SoundLibrary.Get(name).IsReady, $"{name} is not made"));
     }
 }

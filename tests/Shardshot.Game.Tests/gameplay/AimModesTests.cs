@@ -36,28 +36,36 @@ public sealed class AimModesTests
         Assert.Equal(expected.Y, actual.Y, 0.01f);
     }
 
+    /// <summary>
+    /// What a player measures with the pistol, whose sweep is 90 degrees for 1280 mouse counts at 100 %: the
+    /// degrees worked out by hand for the counts moved, the same in any window (a count is a count).
+    /// </summary>
     [Theory]
-    [InlineData(100, false, 120f, 0f)]
-    [InlineData(250, false, -60f, 0f)]
-    [InlineData(100, false, 0f, -80f)]
-    [InlineData(50, true, 0f, -80f)]
-    [InlineData(300, true, 40f, 30f)]
-    public void Mouse_aim_turns_the_gun_by_sensitivity_times_motion(int sensitivity, bool invert, float dx, float dy)
+    [InlineData(100, false, 1280, 720, 128f, 0f, 9f, 0f)]
+    [InlineData(100, false, 1920, 1080, 128f, 0f, 9f, 0f)]
+    [InlineData(250, false, 1280, 720, -64f, 0f, -11.25f, 0f)]
+    [InlineData(100, false, 640, 360, 0f, -80f, 0f, 5.625f)]
+    [InlineData(50, true, 1280, 720, 0f, -80f, 0f, -2.8125f)]
+    [InlineData(300, true, 800, 600, 40f, 30f, 8.4375f, 6.328125f)]
+    public void Mouse_aim_turns_the_gun_by_sensitivity_times_motion(int sensitivity, bool invert, int width, int height,
+        float dx, float dy, float yawDegrees, float pitchDegrees)
     {
         var run = Playing(AimMode.Mouse, p =>
         {
             p.SetInt(PlayerSettings.MouseSensitivitySetting.Key, sensitivity);
             p.SetInt(PlayerSettings.InvertYSetting.Key, invert ? 1 : 0);
         });
+        Assert.Equal(90f, run.Gun.MouseSensitivity);
+        run.Runtime.Screen.Width = width;
+        run.Runtime.Screen.Height = height;
+        run.Frames();
         Assert.True(run.Runtime.Input.CursorCaptured);
         var before = Aim(run);
 
         run.Host.MoveMouse(new Vector2(dx, dy));
         run.Frames();
 
-        float perPixel = sensitivity / 100f * run.Gun.MouseSensitivity / AimInput.ReferenceWidth;
-        var expected = new Vector2(dx, invert ? dy : -dy) * perPixel;
-        Near(expected, Aim(run) - before);
+        Near(new Vector2(yawDegrees, pitchDegrees), Aim(run) - before);
     }
 
     [Fact]
@@ -142,7 +150,8 @@ public sealed class AimModesTests
         host.MovePointer(new Vector2(1100f, 400f)); // too far for one frame: skipped, not repeated
         run.Frames(2);
         var turned = Aim(run);
-        Assert.Equal(320f / run.Runtime.Ui.ScreenWidth * run.Gun.MouseSensitivity, turned.X - start.X, 0.1f);
+        // A quarter of the 1280-pixel screen, with the pistol's 90 degrees for a drag across it.
+        Assert.Equal(22.5f, turned.X - start.X, 0.1f);
 
         run.Frames(20); // held still
         Near(turned, Aim(run));
@@ -172,7 +181,8 @@ public sealed class AimModesTests
         input.SetGamepad(true, Vector2.Zero, Vector2.Zero);
         run.Frames();
 
-        Assert.Equal(AimInput.StickDegreesPerSecond * 0.5f * 0.5f, Aim(run).X - start.X, 0.5f);
+        // Half a second at half of the stick's 90 degrees a second.
+        Assert.Equal(22.5f, Aim(run).X - start.X, 0.5f);
     }
 
     [Fact]

@@ -30,6 +30,88 @@ public sealed class LevelEndTests
         run.Fire();
     }
 
+    /// <summary>Frames stepped by this test while its level was in play: the test's own stopwatch.</summary>
+    int playedFrames;
+
+    /// <summary>
+    /// Steps a frame and counts it on the stopwatch if the level is in play after it, as a player with a
+    /// stopwatch would: the HUD up, neither the continue offer nor a video over it, and a bottle standing.
+    /// </summary>
+    void Step(GameRun run)
+    {
+        run.Frames();
+        if (run.IsShown(HudPanel.Name) && !run.IsShown(ContinuePanel.Name) && !run.Runtime.Ads.Overlay.IsShowing
+            && run.IntactBottles().Count > 0)
+            playedFrames++;
+    }
+
+    void StepUntil(GameRun run, Func<bool> condition, float maxSeconds)
+    {
+        for (int i = 0; !condition(); i++)
+        {
+            Assert.True(i < maxSeconds * 60f, "waited too long");
+            Step(run);
+        }
+    }
+
+    /// <summary>
+    /// Whole seconds shown for the stopwatch's time (60 frames a second) are that time rounded: within half a
+    /// second of it, and two frames more for where in its frame the clock starts and stops.
+    /// </summary>
+    void AssertSecondsOnTheStopwatch(object? shown)
+    {
+        float counted = playedFrames / 60f;
+        int seconds = Assert.IsType<int>(shown);
+        Assert.True(MathF.Abs(seconds - counted) <= 0.5f + 2f / 60f, $"{seconds} s shown for {playedFrames} frames of play ({counted:0.00} s)");
+    }
+
+    int TimeOnTheCard(GameRun run)
+    {
+        string shown = run.TextOf("TimeStatValue");
+        Assert.EndsWith("s", shown);
+        return int.Parse(shown[..^1], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Level 0 with its tips up: a tap begins play, and the stopwatch with it.</summary>
+    GameRun TappedIn(bool ads = false)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0 }, ads: ads);
+        Assert.True(run.IsShown(TipsPanel.ContainerName));
+        Assert.False(run.IsShown(HudPanel.Name));
+        run.Host.Tap(new Vector2(640f, 360f));
+        Step(run);
+        Assert.Equal(1, playedFrames);
+        return run;
+    }
+
+    /// <summary>Half a second to take aim (the gun is ready again by then), a shot, and steps until a bottle breaks.</summary>
+    void Break(GameRun run, Target bottle)
+    {
+        for (int i = 0; i < 30; i++)
+            Step(run);
+        int broken = Koro.TargetDestroyed;
+        run.AimAt(bottle.Transform.Position);
+        run.Host.TapKey(Engine.Input.Key.Space);
+        StepUntil(run, () => Koro.TargetDestroyed > broken, 3f);
+    }
+
+    /// <summary>Half a second to take aim, the last bullet into the sky, and steps until the continue is offered.</summary>
+    void LoseOnTheStopwatch(GameRun run)
+    {
+        for (int i = 0; i < 30; i++)
+            Step(run);
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.Host.TapKey(Engine.Input.Key.Space);
+        StepUntil(run, () => run.IsShown(ContinuePanel.Name), 3f);
+    }
+
+    void Continue(GameRun run)
+    {
+        run.Press(ContinuePanel.WatchButton);
+        StepUntil(run, () => !run.Runtime.Ads.Overlay.IsShowing && run.IsShown(HudPanel.Name), 10f);
+    }
+
     [Fact]
     public void The_clock_running_out_while_the_last_bullet_flies_to_the_last_bottle_gives_the_win_alone()
     {
@@ -64,40 +146,89 @@ public sealed class LevelEndTests
         Assert.True(run.Until(() => run.IsShown("TimeStatValue") && run.TextOf("TimeStatValue") != "0", 5f));
         Assert.Equal(left, Koro.gameTime);
         Assert.Equal("0", run.TextOf("TimeText"));
-        Assert.Equal(Mathf.RoundToInt(Koro.MaxGameTime - left) + "s", run.TextOf("TimeStatValue"));
+        // Three bottles at seven seconds each, with less than 0.3 s left: 20.7 s and a little more, so 21.
+        Assert.Equal("21s", run.TextOf("TimeStatValue"));
     }
 
     [Fact]
     public void A_continue_refreshes_the_hud_at_once_and_counts_its_seconds_in_the_time_taken()
     {
-        var run = GameRun.Playing(0, ads: true);
-        LoseTheLastBullet(run);
-        Assert.True(run.IsShown(ContinuePanel.Name));
+        var run = TappedIn(ads: true);
+        LoseOnTheStopwatch(run);
         Assert.Equal("0", run.TextOf("BulletText"));
 
         run.Press(ContinuePanel.WatchButton);
         Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
-        run.Frames();
+        Step(run);
         Assert.True(run.IsShown(HudPanel.Name));
         Assert.Equal("3", run.TextOf("BulletText"));
         Assert.Equal(1, Koro.ContinuesTaken);
 
-        BreakAllBut(run, 0);
+        while (run.IntactBottles().Count > 0)
+            Break(run, run.IntactBottles()[0]);
         Assert.True(run.Until(() => Koro.GameWon, 3f));
-        int expected = Mathf.RoundToInt(Koro.MaxGameTime + 20f - Koro.gameTime);
-        Assert.True(expected > Koro.MaxGameTime - 20f, $"the level clock ran {expected} s");
         Assert.True(run.Until(() => run.TextOf("TimeStatValue") != "0", 5f));
-        Assert.Equal(expected + "s", run.TextOf("TimeStatValue"));
+        AssertSecondsOnTheStopwatch(TimeOnTheCard(run));
+    }
+
+    [Theory]
+    [InlineData(0, 300)]
+    [InlineData(1, 250)]
+    [InlineData(2, 420)]
+    public void The_time_taken_is_the_seconds_of_play_on_a_stopwatch_from_the_tap_with_every_continue_s_play_in_it(int continues, int waitFrames)
+    {
+        var run = TappedIn(ads: true);
+        for (int i = 0; i < waitFrames; i++)
+            Step(run);
+        for (int i = 0; i < continues; i++)
+        {
+            LoseOnTheStopwatch(run);
+            Continue(run);
+            for (int j = 0; j < 100; j++)
+                Step(run);
+        }
+        Assert.Equal(continues, Koro.ContinuesTaken);
+        while (run.IntactBottles().Count > 0)
+            Break(run, run.IntactBottles()[0]);
+        Assert.True(run.Until(() => run.IsShown("TimeStatValue") && run.TextOf("TimeStatValue") != "0", 5f));
+
+        AssertSecondsOnTheStopwatch(TimeOnTheCard(run));
+        Assert.Equal(TimeOnTheCard(run), GameRun.Stats()["seconds"]);
+    }
+
+    [Fact]
+    public void A_level_restarted_after_a_continue_counts_only_its_own_seconds()
+    {
+        var run = TappedIn(ads: true);
+        LoseOnTheStopwatch(run);
+        Continue(run);
+        run.Seconds(2f);
+        run.TapKey(Engine.Input.Key.R);
+        run.ThroughSceneChange();
+
+        // The second start of the level shows the tips again; the stopwatch starts afresh with the tap.
+        Assert.True(run.IsShown(TipsPanel.ContainerName));
+        playedFrames = 0;
+        run.Host.Tap(new Vector2(640f, 360f));
+        for (int i = 0; i < 200; i++)
+            Step(run);
+        while (run.IntactBottles().Count > 0)
+            Break(run, run.IntactBottles()[0]);
+        Assert.True(run.Until(() => run.IsShown("TimeStatValue") && run.TextOf("TimeStatValue") != "0", 5f));
+
+        Assert.Equal(0, Koro.ContinuesTaken);
+        AssertSecondsOnTheStopwatch(TimeOnTheCard(run));
     }
 
     [Fact]
     public void The_reported_seconds_are_the_score_card_s_time_taken_not_the_time_on_the_offer_or_the_card()
     {
-        var run = GameRun.Playing(0, ads: true);
-        run.Seconds(2f);
-        LoseTheLastBullet(run);
+        var run = TappedIn(ads: true);
+        for (int i = 0; i < 90; i++)
+            Step(run);
+        LoseOnTheStopwatch(run);
         int atLoss = (int)GameRun.Stats()["seconds"]!;
-        Assert.Equal(Mathf.RoundToInt(Koro.MaxGameTime - Koro.gameTime), atLoss);
+        AssertSecondsOnTheStopwatch(atLoss);
 
         // The clock waits while the offer is up; so does the count of seconds played.
         run.Seconds(4f);
