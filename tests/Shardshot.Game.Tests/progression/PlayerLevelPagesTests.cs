@@ -154,4 +154,67 @@ public sealed class PlayerLevelPagesTests
         menu.Run.Seconds(1.2f);
         Assert.Equal(32, LevelLibrary.Active.Levels.Count);
     }
+
+    public enum FolderMoment { ListOnScreen, FolderSeenEmptyFirst, ListOpenedAfter, BackFromALevel }
+
+    /// <summary>
+    /// The player's folder made while the game runs, below a data folder that may not exist either: whenever
+    /// the list first looks, it compares the disk with what the run's levels were read from.
+    /// </summary>
+    [Theory]
+    [InlineData(FolderMoment.ListOnScreen, false)]
+    [InlineData(FolderMoment.ListOnScreen, true)]
+    [InlineData(FolderMoment.FolderSeenEmptyFirst, false)]
+    [InlineData(FolderMoment.ListOpenedAfter, false)]
+    [InlineData(FolderMoment.ListOpenedAfter, true)]
+    [InlineData(FolderMoment.BackFromALevel, false)]
+    [InlineData(FolderMoment.BackFromALevel, true)]
+    public void A_level_folder_made_while_the_game_runs_gets_its_custom_page(FolderMoment moment, bool dataFolderExists)
+    {
+        using var root = LevelFixtures.NewFolder();
+        string data = System.IO.Path.Combine(root.Path, "data");
+        string levels = System.IO.Path.Combine(data, "shardshot", "levels");
+        if (dataFolderExists)
+            Directory.CreateDirectory(data);
+        var options = new GameLaunchOptions { LevelFolders = [levels] };
+        void SaveALevel()
+        {
+            Directory.CreateDirectory(levels);
+            File.Copy(LevelFixtures.Good("backyard.json"), System.IO.Path.Combine(levels, "backyard.json"));
+        }
+
+        GameRun run;
+        switch (moment)
+        {
+            case FolderMoment.ListOnScreen:
+                run = OnTheLevelList(levels);
+                SaveALevel();
+                break;
+            case FolderMoment.FolderSeenEmptyFirst:
+                run = OnTheLevelList(levels);
+                Directory.CreateDirectory(levels);
+                run.Seconds(1.2f);
+                File.Copy(LevelFixtures.Good("backyard.json"), System.IO.Path.Combine(levels, "backyard.json"));
+                break;
+            case FolderMoment.ListOpenedAfter:
+                var menu = new MenuRun(options: options);
+                SaveALevel();
+                menu.Go(MenuButtons.Play, MenuButtons.Select);
+                Assert.True(menu.IsOnScreen(MenuSlides.LevelSelection));
+                run = menu.Run;
+                break;
+            default:
+                run = new GameRun(options: options, prefs: p => p.SetInt(PrefKeys.IsNext, 1));
+                run.Seconds(0.5f);
+                SaveALevel();
+                Engine.Scenes.SceneManager.LoadScene(GameSetup.MenuScene);
+                run.ThroughSceneChange();
+                break;
+        }
+        run.Seconds(1.5f);
+
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.NotNull(run.Find("CustomPage"));
+        Assert.NotNull(run.Find(MenuButtons.Level(30)));
+    }
 }

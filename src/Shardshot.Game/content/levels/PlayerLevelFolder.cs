@@ -40,10 +40,13 @@ public static class PlayerLevelFolder
     /// <summary>One file, given by its path (as <c>--level-file</c> names it).</summary>
     public static LevelFileReading ReadFile(string path) => ReadFile(new FileInfo(path));
 
-    /// <summary>The modification stamp of every level file of a folder, to notice when one changes.</summary>
+    /// <summary>
+    /// The modification stamp of every level file of a folder, and whether the folder is there at all, to
+    /// notice when one changes or the folder itself appears or goes.
+    /// </summary>
     public static string Stamp(string folder)
     {
-        var text = new StringBuilder();
+        var text = new StringBuilder(Directory.Exists(folder) ? "+\n" : "-\n");
         foreach (var entry in Entries(folder, out _))
             text.Append(entry.Name).Append('|').Append(entry.LastWriteTimeUtc.Ticks).Append('|').Append(entry is FileInfo f ? f.Length : -1).Append('\n');
         return text.ToString();
