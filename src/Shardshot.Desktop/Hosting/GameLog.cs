@@ -38,7 +38,7 @@ public sealed class GameLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"warning: the log file {path} cannot be written ({e.Message}); warnings and errors still show here");
+            errors.WriteLine(Printable.Of($"warning: the log file {path} cannot be written ({e.Message}); warnings and errors still show here"));
         }
         return new GameLog(path, file, errors, verbose);
     }
@@ -75,7 +75,7 @@ public sealed class GameLog : IDisposable
             // A full disk or a removed drive: say so once and keep the game going.
             file.Dispose();
             file = null;
-            errors.WriteLine($"warning: the log file {FilePath} cannot be written any more ({e.Message})");
+            errors.WriteLine(Printable.Of($"warning: the log file {FilePath} cannot be written any more ({e.Message})"));
         }
     }
 }

@@ -80,7 +80,7 @@ public sealed class PlayerLevelPagesTests
         var run = new GameRun(options: new GameLaunchOptions { LevelFolders = [folder.Path], Level = 30, Autoplay = true }, prefs: p =>
             p.SetInt(PrefKeys.unlock_levels, 4));
 
-        // The score card keeps the stars at once and the best score as it counts up.
+        // The score card keeps the stars and the best score at once, as the win is decided.
         Assert.True(run.Until(() => run.Prefs.GetInt("Custom_backyard-warmupScore") > 0, maxSeconds: 120f));
 
         Assert.InRange(run.Prefs.GetInt("Custom_backyard-warmup"), 1, 3);

@@ -1,4 +1,5 @@
 using System.Text;
+using Shardshot.Engine.Diagnostics;
 
 namespace Shardshot.Game.Content.Levels;
 
@@ -27,7 +28,7 @@ public static class PlayerLevelFolder
         {
             if (files.Count == MaxFiles)
             {
-                files.Add((entry.Name, Problem($"{entry.Name}: more than {MaxFiles} level files in {folder}; the rest are left out")));
+                files.Add((entry.Name, Problem($"{Printable.Of(entry.Name)}: more than {MaxFiles} level files in {Printable.Of(folder)}; the rest are left out")));
                 break;
             }
             files.Add((entry.Name, ReadFile(entry)));
@@ -66,14 +67,14 @@ public static class PlayerLevelFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
-            problem = $"{folder}: the level folder cannot be read ({e.Message})";
+            problem = Printable.Of($"{folder}: the level folder cannot be read ({e.Message})");
             return [];
         }
     }
 
     static LevelFileReading ReadFile(FileSystemInfo entry)
     {
-        string name = entry.Name;
+        string name = Printable.Of(entry.Name);
         try
         {
             entry.Refresh();
@@ -99,7 +100,7 @@ public static class PlayerLevelFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
-            return Problem($"{name}: cannot be read ({e.Message})");
+            return Problem(Printable.Of($"{name}: cannot be read ({e.Message})"));
         }
     }
 

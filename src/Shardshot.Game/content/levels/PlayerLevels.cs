@@ -35,7 +35,7 @@ public static class PlayerLevels
         int position = options.Level ?? 0;
         var level = LevelLibrary.Active.PlayerLevelAt(position);
         if (level is null)
-            Log.Error($"Level file: {Path.GetFileName(options.LevelFile)} has no playable level {position}");
+            Log.Error($"Level file: {Printable.Of(Path.GetFileName(options.LevelFile))} has no playable level {position}");
         return level?.Index ?? -1;
     }
 }
