@@ -31,8 +31,8 @@ public sealed class PlayerLevelPages : Component
     /// <summary>What pressing a player's level does with its index (the panel menu's level choice).</summary>
     public Action<int>? Choose;
 
-    /// <summary>The most problem lines the panel shows; the log has them all.</summary>
-    public const int ShownProblems = 5;
+    /// <summary>The most problem lines the panel shows (room for them all, wrapped, in a long file name); the log has them all.</summary>
+    public const int ShownProblems = 8;
 
     readonly List<SceneObject> playerPages = [];
     float untilLook;

@@ -217,4 +217,30 @@ public sealed class PlayerLevelPagesTests
         Assert.NotNull(run.Find("CustomPage"));
         Assert.NotNull(run.Find(MenuButtons.Level(30)));
     }
+
+    [Fact]
+    public void The_panel_lists_every_problem_of_a_broken_level_at_once()
+    {
+        using var folder = LevelFixtures.NewFolder();
+        folder.Add("rounds.json", """
+            { "environment": "Custom", "levels": [ { "id": "rounds", "nmae": "Oops", "bottles": [
+              { "position": [12, -0.5, 10], "scale": 1.5 },
+              { "position": [2, -0.5, 10], "scale": 9 },
+              { "position": [-2, 0, 12], "scale": 1.5, "stand": "Tree" } ],
+              "props": [ { "kind": "Crate", "position": [0.5, -1.6, 0.5] } ] } ] }
+            """);
+
+        var run = OnTheLevelList(folder.Path);
+
+        Assert.True(run.IsShown(LevelProblemsPanel.Name));
+        Assert.Equal(
+        [
+            "nmae: unknown field",
+            "bottles[0].position: yaw 50.2, outside -40..40 degrees",
+            "bottles[1].scale: expected 0.5 to 3, found 9",
+            "bottles[1].position: below the ground",
+            "bottles[2].stand: a bottle cannot stand on a Tree",
+            "props[0].position: stands on the spawn point",
+        ], run.TextOf("LevelProblemsLines").Split('\n').Select(line => line.Replace("rounds.json: level \"rounds\": ", "")));
+    }
 }
