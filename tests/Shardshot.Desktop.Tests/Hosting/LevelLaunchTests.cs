@@ -169,4 +169,24 @@ public class LevelLaunchTests() : TempFolderTest("shardshot-levels-")
             .Where(p => p.Name.StartsWith("Custom_porch", StringComparison.Ordinal))
             .ToDictionary(p => p.Name, p => p.Value.GetInt32());
     }
+
+    [Fact]
+    public void Check_levels_lists_every_problem_of_a_level_in_one_run()
+    {
+        Add("yard.json", """
+            { "environment": "Custom", "levels": [ { "id": "yard", "id": "yard", "bottles": [
+              { "position": [0, 1e400, 10] }, { "position": [2, -0.5, 10], "scael": 1.5 } ] } ] }
+            """);
+        var output = new StringWriter();
+
+        Assert.Equal(1, LevelCheck.Run(Folder, output));
+        Assert.Equal(
+        [
+            "yard.json: level \"yard\": id: given more than once; give each field once",
+            "yard.json: level \"yard\": bottles[0].position: out of range, expected -1000 to 1000",
+            "yard.json: level \"yard\": bottles[1].scael: unknown field",
+            "yard.json: level \"yard\": bottles: expected 3 to 20 bottles, found 2",
+            "0 good levels in 1 file; 4 problems",
+        ], Lines(output.ToString()));
+    }
 }

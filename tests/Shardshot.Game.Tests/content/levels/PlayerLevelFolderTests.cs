@@ -157,11 +157,14 @@ public class PlayerLevelFolderTests
               { "position": [-2, 0, 12], "scale": 1.5, "stand": "Tree" } ],
               "props": [ { "kind": "Crate", "position": [0.5, -1.6, 0.5] } ] } ] }
             """);
+        folder.Add("moon.json", $$"""{ "environment": "Moon", "levels": [ { "id": "moon", "bottles": [ {{ThreeBottles}} ] }, { "id": "dust", "bottles": [] } ] }""");
 
         var library = LevelLibrary.WithFolders([folder.Path]);
 
         Assert.Equal(
         [
+            "moon.json: file: environment: unknown environment \"Moon\"",
+            "moon.json: level \"dust\": bottles: expected 3 to 20 bottles, found 0",
             "rounds.json: level \"rounds\": nmae: unknown field",
             "rounds.json: level \"rounds\": bottles[0].position: yaw 50.2, outside -40..40 degrees",
             "rounds.json: level \"rounds\": bottles[1].scale: expected 0.5 to 3, found 9",
