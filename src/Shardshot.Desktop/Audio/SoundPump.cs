@@ -32,7 +32,7 @@ sealed class SoundPump : IDisposable
         var recording = options.AudioOutPath is { } path ? CreateRecording(path) : null;
         var device = useDevice ? AudioOutput.Open(mixer, options.Mute, recording) : null;
         if (recording is not null)
-            Log.Info($"recording the sound to {recording.Path}");
+            Log.Info($"recording the sound to {Printable.Of(recording.Path)}");
         return new SoundPump(mixer, device, recording);
     }
 

@@ -13,9 +13,9 @@ namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// The level-complete panel. When it first starts it stops the level music, fixes the time taken, credits
-/// the coins earned, marks the scene completed and keeps the stars the win earned; then it plays a timed
-/// score card: the score, the level's best score, the statistics with the stars, the coins and finally the
-/// buttons.
+/// the coins earned, marks the scene completed and keeps the stars and the best score the win earned; then
+/// it plays a timed score card: the score, the level's best score, the statistics with the stars, the coins
+/// and finally the buttons.
 /// </summary>
 public class GameEnd : Koro
 {
@@ -88,6 +88,9 @@ public class GameEnd : Koro
         PlayerSingleShotSound("GameEnd");
         Prefs.SetInt(PrefKeys.SceneUnlock(SceneManager.ActiveScene.Name), 1);
         AwardStars();
+        // Kept with the stars and coins, not when the card comes to show it: a run that ends as soon as the
+        // level is decided (a level file's verdict, the window closed) keeps its best all the same.
+        BestScore();
     }
 
     /// <summary>Rates the win and keeps the stars at once, as the coins are; a level's stars never go down.</summary>
@@ -136,7 +139,6 @@ public class GameEnd : Koro
                 MoveTo(scorecardstates.show_bestScore, 1f);
                 break;
             case scorecardstates.show_bestScore:
-                BestScore();
                 Show(bestScore, PrefKeys.Number(LevelRecords.BestScore(levelNumber)));
                 MoveTo(scorecardstates.show_Stats, 0.5f);
                 break;
