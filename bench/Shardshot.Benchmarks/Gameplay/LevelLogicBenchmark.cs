@@ -1,3 +1,4 @@
+using Shardshot.Game.Sponsors;
 using System.Diagnostics;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;

@@ -1,8 +1,8 @@
+using Shardshot.Game.Sponsors;
 using System.Collections;
 using System.Globalization;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;

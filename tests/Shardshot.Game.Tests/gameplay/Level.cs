@@ -1,3 +1,4 @@
+using Shardshot.Game.Sponsors;
 using System.Numerics;
 using Shardshot.Engine;
 using Shardshot.Engine.Audio;

@@ -1,3 +1,4 @@
+using Shardshot.Game.Sponsors;
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Timing;

@@ -2,6 +2,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
 

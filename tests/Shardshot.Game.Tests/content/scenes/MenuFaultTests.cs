@@ -4,6 +4,7 @@ using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
 
