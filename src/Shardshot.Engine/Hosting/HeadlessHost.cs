@@ -10,13 +10,24 @@ namespace Shardshot.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(SceneRegistry scenes, float fixedStep = 1f / 60f)
+    public const float DefaultStep = 1f / 60f;
+
+    public HeadlessHost(SceneRegistry scenes, float fixedStep = DefaultStep)
     {
-        if (fixedStep <= 0f)
-            throw new ArgumentOutOfRangeException(nameof(fixedStep), "the fixed step must be positive");
-        FixedStep = fixedStep;
+        FixedStep = Checked(fixedStep);
         Runtime = new Runtime(scenes);
     }
+
+    /// <summary>Drives a runtime its host has set up already (its preference store, its services, maybe its first scene).</summary>
+    public HeadlessHost(Runtime runtime, float fixedStep = DefaultStep)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        FixedStep = Checked(fixedStep);
+        Runtime = runtime;
+    }
+
+    static float Checked(float fixedStep) =>
+        fixedStep > 0f ? fixedStep : throw new ArgumentOutOfRangeException(nameof(fixedStep), "the fixed step must be positive");
 
     public Runtime Runtime { get; }
 
