@@ -44,6 +44,10 @@ public class Tutorial : Koro
     public void StartGame()
     {
         GameRestart = false;
+        // A level's score depends on that level alone: the accuracy bonus counts this level's shots and a
+        // streak begins with its first break, so a replay with the same hits scores the same.
+        FiredShotCount = 0;
+        KillStreak = 0;
         GameController.StartTime = true;
         HudMenu?.SetActive(true);
         SceneObject.SetActive(false);
