@@ -202,7 +202,7 @@ public sealed class AutoPlayer : Component
         float length = way.Length();
         if (length < 1e-4f)
             return true;
-        float radius = BulletTemplate.SweepRadius * GunUpgrades.SweepRadiusScale;
+        float radius = SweepOf(gun);
         int count = PhysicsQuery.SphereCastNonAlloc(muzzle, radius, way / length, wayHits, length + 2f * radius, BulletMask);
         for (int i = 0; i < count; i++)
         {
@@ -214,6 +214,10 @@ public sealed class AutoPlayer : Component
         }
         return true;
     }
+
+    /// <summary>How wide the gun's own bullets sweep (the heavy gun's twice as wide), with the upgrades bought.</summary>
+    static float SweepOf(PlayerGunController gun) =>
+        (gun.BulletPool?.Prefab?.GetComponent<playerBullet>()?.radius ?? BulletTemplate.SweepRadius) * GunUpgrades.SweepRadiusScale;
 
     /// <summary>
     /// Whether the bottle under the cross-hair will still be under it when a bullet fired now lands, judged,

@@ -35,6 +35,21 @@ public sealed class AutoPlayerTests
     }
 
     [Theory]
+    [InlineData(1)] // bottles on a stand and a crate: the wide sweep meets them sooner
+    [InlineData(20)]
+    public void With_the_heavy_gun_the_built_in_player_aims_clear_of_the_props_for_its_wider_sweep(int level)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = level, Autoplay = true }, prefs: p =>
+        {
+            p.SetInt(PrefKeys.PlayerPurchaseStatus(2), 1);
+            p.SetInt(PrefKeys.PlayerIndex, 2);
+        });
+
+        Assert.True(run.Until(() => Koro.GameWon, 20000 * GameRun.Step), $"{Koro.missedShots} misses");
+        Assert.Equal(0, Koro.missedShots);
+    }
+
+    [Theory]
     [InlineData(17, 18)] // the streets' last levels, with moving bottles
     [InlineData(0, 4)]
     public void The_built_in_player_sets_the_same_best_on_a_level_whichever_level_it_played_before(int before, int level)
