@@ -1,3 +1,5 @@
+using Shardshot.Engine.Scenes;
+
 namespace Shardshot.Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Shardshot.Engine.UI;
 /// being invoked take effect from the next invocation. A copied control gets a copy of the listener list.
 /// </summary>
 [Serializable]
-public sealed class UiEvent
+public sealed class UiEvent : SceneRecord
 {
     readonly List<Action> listeners = new();
     Action[] snapshot = Array.Empty<Action>();

@@ -6,7 +6,7 @@ namespace Shardshot.Game.Progression;
 // The scene data names the record this way.
 #pragma warning disable CS8981
 [Serializable]
-public sealed class players
+public sealed class players : SceneRecord
 #pragma warning restore CS8981
 {
     public SceneObject? playerObject;
