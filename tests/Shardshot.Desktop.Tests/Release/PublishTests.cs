@@ -44,7 +44,6 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
     {
         ["PATH"] = "/usr/bin:/bin",
         ["DOTNET_ROOT"] = Path.Combine(Folder, "no-dotnet"),
-        ["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = Path.Combine(Folder, "extracted"),
     };
 
     static string Dotnet() =>
