@@ -6,7 +6,6 @@ namespace Shardshot.Engine.UI;
 /// A list of listeners bound to a UI control (a button's click). Listeners added or removed while it is
 /// being invoked take effect from the next invocation. A copied control gets a copy of the listener list.
 /// </summary>
-[Serializable]
 public sealed class UiEvent : SceneRecord
 {
     readonly List<Action> listeners = new();

@@ -4,7 +4,6 @@ using Shardshot.Engine.Scenes;
 namespace Shardshot.Game.Audio;
 
 /// <summary>One entry of the one-shot table: a request plays it when this name contains the requested name.</summary>
-[Serializable]
 public sealed class SoundsAndName : SceneRecord
 {
     public string name = "";

@@ -5,7 +5,6 @@ using Shardshot.Engine.Timing;
 namespace Shardshot.Game.Toolkit;
 
 /// <summary>The timing of one tween, kept as scene data.</summary>
-[Serializable]
 public sealed class BaseTweenObject : SceneRecord
 {
     public float totalTime;

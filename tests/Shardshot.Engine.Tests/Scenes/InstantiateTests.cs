@@ -4,7 +4,6 @@ namespace Shardshot.Engine.Tests.Scenes;
 
 public class InstantiateTests
 {
-    [Serializable]
     internal sealed class Entry : SceneRecord
     {
         public string Name = "";
