@@ -83,7 +83,7 @@ public abstract class Component
     /// <summary>Set by the runtime when the component is in its per-frame list.</summary>
     internal bool IsRegistered { get; set; }
 
-    /// <summary>The per-frame steps this component's type writes; the others are not called.</summary>
+    /// <summary>The per-frame steps this component's type may write (all but those found empty); the others are not called.</summary>
     internal StepOverrides Steps { get; private set; }
 
     protected Component() => Steps = StepOverridesOf.For(GetType());
