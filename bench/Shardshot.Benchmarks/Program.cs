@@ -39,7 +39,7 @@ switch (mode)
     case "level":
         LevelLogicBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 29);
         break;
-    case "launch" or "memory" or "draw":
+    case "launch" or "memory" or "draw" or "logic":
         return VersusBenchmark.Run(mode, args[1..]);
     case "capture":
         // capture SCENE LEVEL FRAMES FILE: the list the bare program draws, written to FILE
