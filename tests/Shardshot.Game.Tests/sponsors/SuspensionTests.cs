@@ -98,4 +98,25 @@ public class SuspensionTests
         host.Step();
         Assert.Equal((1, 1), (keys.Downs, keys.Ups));
     }
+
+    [Fact]
+    public void A_sponsor_break_in_one_run_leaves_another_run_playing()
+    {
+        FrameCounter first = null!, second = null!;
+        var breaking = Start(scene => first = scene.CreateObject("game").AddComponent<FrameCounter>());
+        var playing = Start(scene => second = scene.CreateObject("game").AddComponent<FrameCounter>());
+        breaking.Runtime.Ads.Video.Initialize("game-id", testMode: true);
+        breaking.StepSeconds(1f);
+        breaking.Runtime.MakeCurrent();
+        breaking.Runtime.Ads.Video.Show();
+        int firstBefore = first.Updates, secondBefore = second.Updates;
+
+        breaking.Step(5);
+        playing.Step(5);
+
+        Assert.Equal(firstBefore, first.Updates);
+        Assert.Equal(secondBefore + 5, second.Updates);
+        Assert.NotSame(breaking.Runtime.Ads, playing.Runtime.Ads);
+        Assert.False(playing.Runtime.Ads.Overlay.IsShowing);
+    }
 }
