@@ -1,10 +1,10 @@
-using Shardshot.Game.Sponsors;
 using System.Diagnostics;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay.Autoplay;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Benchmarks.Gameplay;
 

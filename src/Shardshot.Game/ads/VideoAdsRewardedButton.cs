@@ -1,4 +1,3 @@
-using Shardshot.Game.Sponsors;
 using System.Collections;
 using System.Globalization;
 using Shardshot.Engine.Diagnostics;
@@ -8,6 +7,7 @@ using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Ads;
 

@@ -1,10 +1,10 @@
-using Shardshot.Game.Sponsors;
 using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
 

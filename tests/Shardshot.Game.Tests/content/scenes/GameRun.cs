@@ -1,4 +1,3 @@
-using Shardshot.Game.Sponsors;
 using System.Numerics;
 using Shardshot.Engine;
 using Shardshot.Engine.Hosting;
@@ -8,6 +7,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
 

@@ -1,8 +1,8 @@
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
-using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 using Shardshot.Game.Sponsors;
+using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
 
