@@ -12,9 +12,11 @@ public sealed class HeadlessHost
 {
     public const float DefaultStep = 1f / 60f;
 
-    public HeadlessHost(SceneRegistry scenes, float fixedStep = DefaultStep)
+    public HeadlessHost(SceneRegistry scenes, float fixedStep = 1f / 60f)
     {
-        FixedStep = Checked(fixedStep);
+        if (fixedStep <= 0f)
+            throw new ArgumentOutOfRangeException(nameof(fixedStep), "the fixed step must be positive");
+        FixedStep = fixedStep;
         Runtime = new Runtime(scenes);
     }
 
@@ -22,12 +24,11 @@ public sealed class HeadlessHost
     public HeadlessHost(Runtime runtime, float fixedStep = DefaultStep)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        FixedStep = Checked(fixedStep);
+        if (fixedStep <= 0f)
+            throw new ArgumentOutOfRangeException(nameof(fixedStep), "the fixed step must be positive");
+        FixedStep = fixedStep;
         Runtime = runtime;
     }
-
-    static float Checked(float fixedStep) =>
-        fixedStep > 0f ? fixedStep : throw new ArgumentOutOfRangeException(nameof(fixedStep), "the fixed step must be positive");
 
     public Runtime Runtime { get; }
 
