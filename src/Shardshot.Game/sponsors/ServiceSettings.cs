@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>How the desktop stand-ins for the phone ad services behave. Times are real seconds.</summary>
 public sealed class ServiceSettings

@@ -1,10 +1,19 @@
+using Shardshot.Engine.Hosting;
+using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
+using Shardshot.Game.Sponsors;
 
-namespace Shardshot.Engine.Tests.Services;
+namespace Shardshot.Game.Tests.Sponsors;
 
 public class SuspensionTests
 {
+    static HeadlessHost Start(Action<Scene> build)
+    {
+        var host = new HeadlessHost(new SceneRegistry().Add("Test", build), fixedStep: 0.1f);
+        host.Start("Test");
+        return host;
+    }
+
     sealed class FrameCounter : Component
     {
         public int Updates;
@@ -16,7 +25,7 @@ public class SuspensionTests
     public void The_game_is_suspended_behind_a_full_screen_video_and_resumes_when_it_ends()
     {
         FrameCounter counter = null!;
-        var host = TestScenes.Start(scene => counter = scene.CreateObject("game").AddComponent<FrameCounter>(), fixedStep: 0.1f);
+        var host = Start(scene => counter = scene.CreateObject("game").AddComponent<FrameCounter>());
         var video = Advertising.Video;
         video.Initialize("game-id", testMode: true);
         host.StepSeconds(1f);
@@ -41,16 +50,16 @@ public class SuspensionTests
     [Fact]
     public void The_back_key_skips_a_video_once_skipping_is_allowed()
     {
-        var host = TestScenes.Start(_ => { }, fixedStep: 0.1f);
+        var host = Start(_ => { });
         Advertising.Video.Initialize("game-id", testMode: true);
         host.StepSeconds(1f);
         ShowResult? result = null;
         Advertising.Video.Show(onResult: r => result = r);
-        host.TapKey(Input.Key.Escape);
+        host.TapKey(Key.Escape);
         Assert.Null(result);
 
         host.StepSeconds(Advertising.Settings.SkipAfterSeconds);
-        host.TapKey(Input.Key.Escape);
+        host.TapKey(Key.Escape);
         host.Step();
         Assert.Equal(ShowResult.Skipped, result);
     }
@@ -61,8 +70,8 @@ public class SuspensionTests
 
         protected override void Update()
         {
-            Downs += Input.PlayerInput.GetKeyDown(Input.Key.Escape) ? 1 : 0;
-            Ups += Input.PlayerInput.GetKeyUp(Input.Key.Escape) ? 1 : 0;
+            Downs += PlayerInput.GetKeyDown(Key.Escape) ? 1 : 0;
+            Ups += PlayerInput.GetKeyUp(Key.Escape) ? 1 : 0;
         }
     }
 
@@ -70,23 +79,44 @@ public class SuspensionTests
     public void The_key_that_skipped_a_video_does_not_reach_the_game_when_it_comes_up_but_the_next_press_does()
     {
         KeyWatcher keys = null!;
-        var host = TestScenes.Start(scene => keys = scene.CreateObject("game").AddComponent<KeyWatcher>(), fixedStep: 0.1f);
+        var host = Start(scene => keys = scene.CreateObject("game").AddComponent<KeyWatcher>());
         Advertising.Video.Initialize("game-id", testMode: true);
         host.StepSeconds(1f);
         Advertising.Video.Show();
         host.StepSeconds(Advertising.Settings.SkipAfterSeconds);
 
-        host.Input.SetKey(Input.Key.Escape, true);
+        host.Input.SetKey(Key.Escape, true);
         host.Step();
         Assert.False(Advertising.Services.Overlay.IsShowing);
         host.Step();
-        Assert.False(Input.PlayerInput.GetKey(Input.Key.Escape));
-        host.Input.SetKey(Input.Key.Escape, false);
+        Assert.False(PlayerInput.GetKey(Key.Escape));
+        host.Input.SetKey(Key.Escape, false);
         host.Step();
         Assert.Equal((0, 0), (keys.Downs, keys.Ups));
 
-        host.TapKey(Input.Key.Escape);
+        host.TapKey(Key.Escape);
         host.Step();
         Assert.Equal((1, 1), (keys.Downs, keys.Ups));
+    }
+
+    [Fact]
+    public void A_sponsor_break_in_one_run_leaves_another_run_playing()
+    {
+        FrameCounter first = null!, second = null!;
+        var breaking = Start(scene => first = scene.CreateObject("game").AddComponent<FrameCounter>());
+        var playing = Start(scene => second = scene.CreateObject("game").AddComponent<FrameCounter>());
+        breaking.Runtime.Ads.Video.Initialize("game-id", testMode: true);
+        breaking.StepSeconds(1f);
+        breaking.Runtime.MakeCurrent();
+        breaking.Runtime.Ads.Video.Show();
+        int firstBefore = first.Updates, secondBefore = second.Updates;
+
+        breaking.Step(5);
+        playing.Step(5);
+
+        Assert.Equal(firstBefore, first.Updates);
+        Assert.Equal(secondBefore + 5, second.Updates);
+        Assert.NotSame(breaking.Runtime.Ads, playing.Runtime.Ads);
+        Assert.False(playing.Runtime.Ads.Overlay.IsShowing);
     }
 }

@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// Counts real seconds down to zero. Frame times are summed in double and a tenth of a millisecond of

@@ -1,6 +1,6 @@
 using Shardshot.Engine.Diagnostics;
 
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// A full-screen ad shown between screens. It is used up by one show: it plays for

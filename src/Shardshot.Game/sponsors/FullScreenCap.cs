@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// The frequency cap a real ad network applies to full-screen ads the player did not ask for (interstitials

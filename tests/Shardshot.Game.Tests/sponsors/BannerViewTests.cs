@@ -1,6 +1,6 @@
-using Shardshot.Engine.Services;
+using Shardshot.Game.Sponsors;
 
-namespace Shardshot.Engine.Tests.Services;
+namespace Shardshot.Game.Tests.Sponsors;
 
 /// <summary>Where a banner is drawn on windows of other sizes than the 1280 x 720 the screens are laid out for.</summary>
 public class BannerViewTests

@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// A full-screen ad that pays out when watched to the end. It plays for

@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>A banner at a screen anchor. It appears once its load succeeds and stays until destroyed.</summary>
 public sealed class BannerView : LoadableAd

@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// Ad-unit ids for test mode. These are the desktop stand-in's own values, not the ad network's published

@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>A banner size in pixels; <see cref="Smart"/> spans the screen's width.</summary>
 public readonly record struct AdSize(int Width, int Height)

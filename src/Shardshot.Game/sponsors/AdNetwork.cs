@@ -1,6 +1,6 @@
 using Shardshot.Engine.Diagnostics;
 
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// The desktop stand-in for the phone ad SDK. It owns the banners on screen and the loads in progress,

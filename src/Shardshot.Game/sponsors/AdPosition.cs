@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>The screen anchors a banner can sit at. Top and Bottom are centred horizontally.</summary>
 public enum AdPosition

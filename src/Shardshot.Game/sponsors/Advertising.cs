@@ -1,9 +1,11 @@
-namespace Shardshot.Engine.Services;
+using Shardshot.Engine;
+
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>The running game's ad stand-ins, for components.</summary>
 public static class Advertising
 {
-    public static AdServices Services => Runtime.Current.Ads;
+    public static AdServices Services => AdServices.Of(Runtime.Current);
 
     public static AdNetwork Network => Services.Network;
 

@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>What the overlay's one control does: skip a video, or close an ad.</summary>
 enum OverlayAction

@@ -1,6 +1,6 @@
 using Shardshot.Engine.Diagnostics;
 
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// What banners, interstitials and rewarded ads share: an ad unit, a load that answers after

@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// The full-screen ad or video currently up, as the desktop draws it. Only one shows at a time. While it

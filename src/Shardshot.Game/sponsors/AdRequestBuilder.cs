@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 public sealed class AdRequestBuilder
 {

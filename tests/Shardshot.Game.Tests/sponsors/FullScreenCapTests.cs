@@ -1,6 +1,6 @@
-using Shardshot.Engine.Services;
+using Shardshot.Game.Sponsors;
 
-namespace Shardshot.Engine.Tests.Services;
+namespace Shardshot.Game.Tests.Sponsors;
 
 public class FullScreenCapTests
 {

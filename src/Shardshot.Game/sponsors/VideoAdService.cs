@@ -1,6 +1,6 @@
 using Shardshot.Engine.Diagnostics;
 
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>
 /// The desktop stand-in for the video-ad service. Once initialised it has a video ready after

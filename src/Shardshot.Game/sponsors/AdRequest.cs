@@ -1,4 +1,4 @@
-namespace Shardshot.Engine.Services;
+namespace Shardshot.Game.Sponsors;
 
 /// <summary>What a load asks the ad network for. The stand-in serves every request alike.</summary>
 public sealed class AdRequest
