@@ -28,15 +28,13 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
         var sounds = new SoundReport();
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"headless: no window and no sound device, {step:0.#####} s a frame"));
-        bool interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
-        Console.CancelKeyPress += onCancel;
+        using var stop = new StopSignal();
         try
         {
             if (options.Frames is null)
                 Log.Info("running headless until interrupted (Ctrl+C); --frames N stops after N frames");
             stats.FrameBoundary();
-            for (long frame = 0; !interrupted && (options.Frames is not { } n || frame < n); frame++)
+            for (long frame = 0; !stop.Requested && (options.Frames is not { } n || frame < n); frame++)
             {
                 if (GameQuit.Requested(session.Runtime))
                     break;
@@ -48,7 +46,6 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
             sounds.Finish();
             session.Shutdown();
         }
