@@ -38,21 +38,21 @@ public static class SoundLibrary
     {
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         foreach (var (name, render) in Recipes())
-            clips.Add(name, new AudioClip(name, SampleRate, render));
+            clips.Add(name, new AudioClip(name, SampleRate, () => render().ToPcm()));
         return clips;
     }
 
-    /// <summary>Synthesises the named sound now, as floats in -1..1 (before it is stored in 16 bits).</summary>
+    /// <summary>Synthesises the named sound now, as floats in -1..1 (before it is stored in 16 bits; for inspection).</summary>
     public static float[] Render(string name)
     {
         foreach (var (recipeName, render) in Recipes())
             if (recipeName == name)
-                return render();
+                return render().ToFloats();
         throw new KeyNotFoundException($"No sound is called \"{name}\".");
     }
 
     /// <summary>Each sound of the table with the synthesiser that makes it.</summary>
-    static IEnumerable<(string Name, Func<float[]> Render)> Recipes()
+    static IEnumerable<(string Name, Func<SynthesisedSound> Render)> Recipes()
     {
         foreach (var sound in SoundCatalog.Sounds)
         {
