@@ -42,6 +42,7 @@ static class Program
             RaylibLog.Install();
         var scenes = GameSetup.CreateScenes();
         GameSetup.PrepareFirstSounds(options.Scene);
+        var levelsLogged = Task.CompletedTask;
         void Install(Engine.Runtime runtime)
         {
             // What the runtime said before it was handed over (a preference file that could not be read and was
@@ -50,7 +51,7 @@ static class Program
                 log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
-            LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
+            levelsLogged = LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try
         {
@@ -72,6 +73,8 @@ static class Program
         }
         finally
         {
+            // A run ended before the player's levels were read still logs what they held and what was wrong.
+            levelsLogged.Wait(TimeSpan.FromSeconds(10));
             Log.Unattached.Written -= log.Write;
         }
     }

@@ -40,6 +40,8 @@ static class GameProcess
         info.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-state");
         // Nor does it read the player's own level folder.
         info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-data");
+        // Nor keeps its checks of level files in the player's cache.
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-cache");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             info.Environment[name] = value;
         using var process = Process.Start(info)!;

@@ -56,6 +56,48 @@ public sealed class PlayerLevelPagesTests
     }
 
     [Fact]
+    public void A_first_reading_in_the_background_leaves_the_list_live_and_its_pages_appear_when_done()
+    {
+        using var folder = PlayerFolder();
+        var run = new GameRun(GameSetup.MenuScene, new GameLaunchOptions { LevelFolders = [folder.Path], CheckLevelsInBackground = true },
+            prefs: p => p.SetInt(PrefKeys.IsNext, 1));
+        var pages = run.Component<Shardshot.Game.Progression.PlayerLevelPages>();
+
+        // The list's first look starts the reading and its frames go on, with the game's own pages, meanwhile.
+        Assert.True(run.Until(() => pages.IsReading, maxSeconds: 1f));
+        Assert.Equal(LevelLibrary.Shipped.Levels.Count, LevelLibrary.Active.Levels.Count);
+        Assert.Null(run.Find("CustomPage"));
+        Assert.Equal("FOREST", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
+
+        run.Until(() => !pages.IsReading, maxSeconds: 600f);
+        run.Frames(1);
+
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.NotNull(run.Find("CustomPage"));
+        Assert.True(run.IsShown(LevelProblemsPanel.Name));
+        run.Press(MenuButtons.LevelPrevious);
+        run.Seconds(0.5f);
+        Assert.Equal("CUSTOM", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
+    }
+
+    [Fact]
+    public void A_level_started_before_the_background_reading_is_done_still_has_the_player_s_levels()
+    {
+        using var folder = PlayerFolder();
+        var run = new GameRun(GameSetup.MenuScene, new GameLaunchOptions { LevelFolders = [folder.Path], CheckLevelsInBackground = true },
+            prefs: p => { p.SetInt(PrefKeys.IsNext, 1); p.SetInt(PrefKeys.Selected_Level, 31); });
+        var pages = run.Component<Shardshot.Game.Progression.PlayerLevelPages>();
+        Assert.True(run.Until(() => pages.IsReading, maxSeconds: 1f));
+
+        Engine.Scenes.SceneManager.LoadScene(GameSetup.LevelScene);
+        run.ThroughSceneChange();
+
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.Equal("backyard-swing", LevelLibrary.Active[run.Prefs.GetInt(PrefKeys.Selected_Level)].Id);
+        Assert.NotEmpty(run.IntactBottles());
+    }
+
+    [Fact]
     public void The_video_offer_to_open_a_level_leaves_the_custom_page_and_comes_back_with_the_game_s_own()
     {
         using var folder = PlayerFolder();

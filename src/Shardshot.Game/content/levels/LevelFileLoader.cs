@@ -61,7 +61,7 @@ public static class LevelFileLoader
     /// levels' too when the file itself is at fault. The levels are numbered later, after the game's own, so
     /// <see cref="LevelLayout.Index"/> is -1 here.
     /// </summary>
-    public static LevelFileReading LoadPlayer(string fileName, string json)
+    public static LevelFileReading LoadPlayer(string fileName, string json, bool checkedBefore = false)
     {
         fileName = Printable.Of(fileName);
         var problems = new LevelProblems();
@@ -102,7 +102,7 @@ public static class LevelFileLoader
                     problems.Lines.Add($"{fileName}: levels[{position}]: levels: more than {MaxLevelsPerFile} levels in one file; the rest are left out");
                     break;
                 }
-                if (ReadLevel(fileName, level, position, scenery, shipped: false, problems) is { } layout && fileIsGood)
+                if (ReadLevel(fileName, level, position, scenery, shipped: false, problems, checkedBefore) is { } layout && fileIsGood)
                     result.Add(layout with { OnCustomPage = environment == LevelPage.Custom, FilePosition = position });
                 position++;
             }
@@ -163,7 +163,8 @@ public static class LevelFileLoader
     }
 
     /// <summary>One level, or null when it has problems: each is added, and the rest of the level is still read.</summary>
-    static LevelLayout? ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped, LevelProblems problems)
+    static LevelLayout? ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped, LevelProblems problems,
+        bool checkedBefore = false)
     {
         int before = problems.Count;
         var atPosition = new LevelJsonReader(file, $"levels[{position}]");
@@ -222,7 +223,9 @@ public static class LevelFileLoader
                     props.Add(ReadProp(read, prop, $"props[{props.Count}]", problems));
         }
 
-        LevelValidator.Check(read, bottles, bottleCount ?? LevelRules.MinBottles, props, problems);
+        // A file read before without a problem, unchanged since, passed these checks then.
+        if (!checkedBefore)
+            LevelValidator.Check(read, bottles, bottleCount ?? LevelRules.MinBottles, props, problems);
         if (shipped)
             id = problems.Try(() => Id(read, level), "");
         if (problems.Count > before)

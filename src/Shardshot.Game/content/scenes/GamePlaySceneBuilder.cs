@@ -53,6 +53,8 @@ public static class GamePlaySceneBuilder
         controllerObject.AddComponent<RestartLevel>();
         controllerObject.AddComponent<LevelOutcomeRecorder>();
 
+        // A level needs every level: one started before the player's were read waits for them.
+        LevelLibrary.Active = LevelLibrary.Active.Completed();
         int played = Prefs.GetInt(PrefKeys.Selected_Level);
         var levels = LevelLibrary.Active.Levels;
         if (played >= 0 && played < levels.Count)
