@@ -42,6 +42,9 @@ public class PlayerGunController : Koro
     public ParticleEmitter? MuzzleFlash;
     public ParticleEmitter? BulletShell;
     public Camera? playerCam;
+
+    /// <summary>The rig's field of view and zoom; the turn slows as the view magnifies.</summary>
+    public GunView? View;
     public float HorizontalAxis;
     public float VerticalAxis;
     public float RemapNoise;
@@ -73,7 +76,7 @@ public class PlayerGunController : Koro
         // While paused the gun neither turns, sways nor fires; the sway would drift it even with no drag.
         if (IsPaused)
             return;
-        var turn = AimInput.Turn(MouseSensitivity);
+        var turn = AimInput.Turn(MouseSensitivity, View?.Zoom ?? 1f);
         HorizontalAxis = turn.X;
         VerticalAxis = -turn.Y;
         float n = Noise.Perlin(0f, Time.TimeSinceLevelLoad);
@@ -95,7 +98,11 @@ public class PlayerGunController : Koro
 
         // A press that worked a control on the screen is that control's alone, even when it was also the fire
         // key or the mouse button the gun listens to.
-        if (AimInput.FirePressed() && controlPressedFrame != Time.FrameCount)
+        if (controlPressedFrame == Time.FrameCount)
+            return;
+        // Held with hold to fire on, the gun shoots again as soon as its interval allows, and only then, so
+        // the kick plays once a shot rather than every frame.
+        if (AimInput.FirePressed() || PlayerSettings.HoldToFire && AimInput.FireHeld() && ReadyToFire)
             Fire();
     }
 
@@ -122,10 +129,12 @@ public class PlayerGunController : Koro
         ShootAnim.SetTrigger("Shoot");
     }
 
+    /// <summary>Whether the interval since the last shot has passed.</summary>
+    public bool ReadyToFire => timeBetweenEachFiring < Time.TimeSinceLevelLoad - currentFireTime;
+
     public void FireBullets()
     {
-        float now = Time.TimeSinceLevelLoad;
-        if (!(timeBetweenEachFiring < now - currentFireTime))
+        if (!ReadyToFire)
             return;
         var bulletObject = BulletPool?.GetPoolObject();
         if (bulletObject is null)
