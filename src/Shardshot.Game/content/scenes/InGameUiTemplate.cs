@@ -2,6 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -13,14 +14,23 @@ public static class InGameUiTemplate
 {
     public const string Name = "GameUI";
 
+    /// <summary>
+    /// The reference pixels the HUD needs: the pause and sound pills at the top left end at 410, so the
+    /// clock's 150-wide pill in the middle clears them only in a layout 1000 wide.
+    /// </summary>
+    public const float HudRoomWidth = 1000f;
+    public const float HudRoomHeight = 560f;
+
     public static SceneObject Create()
     {
         var canvas = UiKit.Canvas(Name, sortOrder: 10);
         var ui = canvas.AddComponent<INGameUI>();
         var hud = HudPanel.Build(canvas, ui);
+        // The counters' top and bottom rows side by side, with the clock between them, are all the HUD needs.
+        UiRoom.Mark(hud, HudRoomWidth, HudRoomHeight);
         ui.MagnetTimer = BonusTimeRing.Build(canvas, hud);
         var crossHair = CrossHair.Build(canvas);
-        HitFeedbackLayer.Build(canvas);
+        UiRoom.Mark(HitFeedbackLayer.Build(canvas), 0f, 0f);
         DevTuningPanel.Build(canvas);
         var tips = TipsPanel.Build(canvas, hud);
         var pause = PausePanel.Build(canvas);

@@ -1,0 +1,139 @@
+using Shardshot.Engine.Storage;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Content.UI;
+using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
+using Shardshot.Game.Tests.Content.Scenes;
+using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
+
+namespace Shardshot.Game.Tests.Toolkit;
+
+/// <summary>
+/// Every screen at the UI scale's largest, 200 %, in the smallest window the game is laid out for, 800 x 450:
+/// whatever the scale comes to there, every text and control is inside the window and none lies on another.
+/// </summary>
+public sealed class UiScaleWalkTests
+{
+    const int Width = 800, Height = 450;
+
+    static void Large(IPreferenceStore prefs)
+    {
+        prefs.SetInt(PlayerSettings.UiScaleSetting.Key, 200);
+        prefs.SetInt(PrefKeys.SceneUnlock(GameSetup.LevelScene), 1);
+        prefs.SetInt(PrefKeys.TotalCurrency, 2000);
+    }
+
+    static void Small(GameRun run)
+    {
+        run.Runtime.Screen.Width = Width;
+        run.Runtime.Screen.Height = Height;
+        run.Runtime.Ui.ScreenWidth = Width;
+        run.Runtime.Ui.ScreenHeight = Height;
+        run.Frames(2);
+    }
+
+    static void Check(GameRun run, string root, string why)
+    {
+        var problems = ScreenLayoutCheck.Problems(run, run.Object(root));
+        Assert.True(problems.Count == 0, why + ":\n" + string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, string[], string> MenuScreens => new()
+    {
+        { "main menu", [], MenuSlides.MainMenu },
+        { "exit question", [MenuButtons.Exit], MenuSlides.ExitMenu },
+        { "guns", [MenuButtons.Play], MenuSlides.PlayerSelection },
+        { "buy question", [MenuButtons.Play, MenuButtons.Next, MenuButtons.Select], MenuSlides.PlayerSelectBuy },
+        { "not enough coins", [MenuButtons.Play, MenuButtons.Next, MenuButtons.Next, MenuButtons.Select], MenuSlides.PlayerSelectInfficient },
+        { "levels", [MenuButtons.Play, MenuButtons.Select], MenuSlides.LevelSelection },
+        { "aim question", [MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0)], MenuSlides.ControllerSelection },
+        { "unlock offer", [MenuButtons.Play, MenuButtons.Select, MenuButtons.UnlockByVideo], "UnlockPopup" },
+        { "store", [MenuButtons.Store], MenuSidePanels.StoreMenuName },
+        { "store's not enough coins", [MenuButtons.Store, "BuyPower", "BuyPower", "BuyPower", "BuyPower"], MenuSlides.InsufficientPopUp },
+        { "free coins", [MenuButtons.FreeCoins], MenuSlides.FreeCurrency },
+        { "credits", [MenuButtons.Credit], MenuSlides.CreditMenu },
+        { "settings, audio", [SettingsPanel.MenuButton], SettingsMenu.ObjectName },
+        { "settings, controls", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "1"], SettingsMenu.ObjectName },
+        { "settings, crosshair", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "2"], SettingsMenu.ObjectName },
+        { "settings, display", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "3"], SettingsMenu.ObjectName },
+        { "settings, aim and view", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "4"], SettingsMenu.ObjectName },
+        { "reset question", [SettingsPanel.MenuButton, SettingsMenu.ResetButton], SettingsMenu.ResetQuestionName },
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuScreens))]
+    public void Each_menu_screen_fits_the_window_at_200_percent(string why, string[] steps, string root)
+    {
+        var menu = new MenuRun(Large);
+        Small(menu.Run);
+        menu.Go(steps);
+        Check(menu.Run, root, why);
+    }
+
+    [Theory]
+    [InlineData(AimMode.Mouse)]
+    [InlineData(AimMode.Drag)]
+    public void The_hud_grows_and_fits_the_window_at_200_percent(AimMode mode)
+    {
+        var run = GameRun.Playing(0, prefs: p =>
+        {
+            Large(p);
+            p.SetInt(PrefKeys.Controller, (int)mode);
+        });
+        Small(run);
+        Check(run, HudPanel.Name, "HUD");
+        // The HUD has room to grow in a 16:9 window: 1280 / 1000 of its fitted size.
+        var canvas = run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!;
+        Assert.Equal(1.28f, canvas.ContentScale, 0.01f);
+    }
+
+    [Fact]
+    public void Pause_settings_offer_failure_card_and_endless_card_fit_the_window_at_200_percent()
+    {
+        var run = GameRun.Playing(0, prefs: Large);
+        Small(run);
+        run.Pause();
+        Check(run, PausePanel.Name, "pause");
+        run.Press(SettingsPanel.PauseButton);
+        Check(run, SettingsMenu.ObjectName, "settings over the pause");
+        run.Press(SettingsMenu.BackButton);
+        run.Press(PausePanel.ResumeButton);
+
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.Fire();
+        Assert.True(run.IsShown(ContinuePanel.Name));
+        Check(run, ContinuePanel.Name, "continue offer");
+        run.Seconds(10.5f);
+        Assert.True(run.IsShown(FailurePanel.Name));
+        Check(run, FailurePanel.Name, "failure");
+
+        var won = GameRun.Playing(0, prefs: Large);
+        Small(won);
+        while (won.IntactBottles().Count > 0)
+        {
+            won.AimAt(won.IntactBottles()[0].Transform.Position);
+            won.Fire();
+        }
+        Assert.True(won.Until(() => won.IsShown(ScoreCardPanel.Name), 5f));
+        won.Seconds(2f);
+        Check(won, ScoreCardPanel.Name, "score card");
+
+        var endless = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = true }, prefs: p =>
+        {
+            Large(p);
+            p.SetInt(PrefKeys.AlreadyShownCount, Shardshot.Game.Gameplay.Tutorial.ShowCount);
+        });
+        Small(endless);
+        endless.Seconds(1f);
+        Koro.CurrentBullets = 1;
+        endless.AimAtTheSky();
+        endless.Fire();
+        // The endless run's card is the failure panel dressed with the run's score, its best and its coins.
+        Assert.True(endless.Until(() => endless.IsShown(FailurePanel.Name), 15f), "no endless card");
+        endless.Seconds(1f);
+        Assert.Equal(Shardshot.Game.Gameplay.Endless.EndlessSummary.Title, endless.TextOf("FailTitle"));
+        Check(endless, FailurePanel.Name, "endless card");
+    }
+}
