@@ -7,7 +7,7 @@ namespace Shardshot.Game.Tests.Toolkit;
 
 /// <summary>
 /// Reads one screen as a player sees it: every text with words and every control that can be pressed under
-/// a root, each where it lands in the window. Texts count where their letters are (about half the font size
+/// a root, each where it lands in the window, and the sponsor banners up. Texts count where their letters are (about half the font size
 /// a letter across, the font size tall, placed by the text's alignment), not the box they may fill.
 /// </summary>
 public static class ScreenLayoutCheck
@@ -30,6 +30,13 @@ public static class ScreenLayoutCheck
         foreach (var (name, box, _) in items)
             if (box.XMin < -0.5f || box.YMin < -0.5f || box.XMax > screen.X + 0.5f || box.YMax > screen.Y + 0.5f)
                 problems.Add($"{name} leaves the window: {box}");
+        foreach (var banner in run.Runtime.Ads.Network.VisibleBanners)
+        {
+            var (x, y, w, h) = banner.DrawnRect((int)screen.X, (int)screen.Y);
+            foreach (var (name, box, _) in items)
+                if (Overlap(new Rect(x, y, w, h), box) > 1f)
+                    problems.Add($"a banner covers {name}: {box}");
+        }
         for (int i = 0; i < items.Count; i++)
             for (int j = i + 1; j < items.Count; j++)
             {

@@ -11,7 +11,8 @@ namespace Shardshot.Game.Tests.Toolkit;
 
 /// <summary>
 /// Every screen at the UI scale's largest, 200 %, in the smallest window the game is laid out for, 800 x 450:
-/// whatever the scale comes to there, every text and control is inside the window and none lies on another.
+/// whatever the scale comes to there, every text and control is inside the window, none lies on another and no
+/// sponsor banner covers one.
 /// </summary>
 public sealed class UiScaleWalkTests
 {
@@ -24,11 +25,11 @@ public sealed class UiScaleWalkTests
         prefs.SetInt(PrefKeys.TotalCurrency, 2000);
     }
 
-    static void Small(GameRun run)
+    static void Small(GameRun run, int width = Width)
     {
-        run.Runtime.Screen.Width = Width;
+        run.Runtime.Screen.Width = width;
         run.Runtime.Screen.Height = Height;
-        run.Runtime.Ui.ScreenWidth = Width;
+        run.Runtime.Ui.ScreenWidth = width;
         run.Runtime.Ui.ScreenHeight = Height;
         run.Frames(2);
     }
@@ -65,36 +66,56 @@ public sealed class UiScaleWalkTests
     [MemberData(nameof(MenuScreens))]
     public void Each_menu_screen_fits_the_window_at_200_percent(string why, string[] steps, string root)
     {
-        var menu = new MenuRun(Large);
+        var menu = new MenuRun(Large, ads: true);
         Small(menu.Run);
         menu.Go(steps);
         Check(menu.Run, root, why);
     }
 
+    /// <summary>
+    /// The HUD needs 1000 x 560 of the reference, so it may grow to 1280 / 1000 = 128 % in a 16:9 window. In
+    /// play the sponsor strip (320 wide) stands in the bottom middle, 2 reference pixels from the bottom row's
+    /// end at 478, so in 800 x 450 it holds the HUD at its size; in a window as wide as 21:9 (1050 x 450) the
+    /// strip is 200 px wide from x = 425 and the bottom row, 299 px long at 100 %, grows the full 128 % beside it.
+    /// </summary>
     [Theory]
-    [InlineData(AimMode.Mouse)]
-    [InlineData(AimMode.Drag)]
-    public void The_hud_grows_and_fits_the_window_at_200_percent(AimMode mode)
+    [InlineData(AimMode.Mouse, 800, true, 1f, 1.03f)]
+    [InlineData(AimMode.Drag, 800, true, 1f, 1.03f)]
+    [InlineData(AimMode.Mouse, 800, false, 1.27f, 1.29f)]
+    [InlineData(AimMode.Mouse, 1050, true, 1.27f, 1.29f)]
+    [InlineData(AimMode.Drag, 1050, true, 1.27f, 1.29f)]
+    public void The_hud_grows_as_far_as_it_fits_at_200_percent(AimMode mode, int width, bool ads, float least, float most)
     {
-        var run = GameRun.Playing(0, prefs: p =>
+        var run = GameRun.Playing(0, ads: ads, prefs: p =>
         {
             Large(p);
             p.SetInt(PrefKeys.Controller, (int)mode);
         });
-        Small(run);
+        Small(run, width);
         Check(run, HudPanel.Name, "HUD");
-        // The HUD has room to grow in a 16:9 window: 1280 / 1000 of its fitted size.
         var canvas = run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!;
-        Assert.Equal(1.28f, canvas.ContentScale, 0.01f);
+        Assert.InRange(canvas.ContentScale, least, most);
+    }
+
+    [Fact]
+    public void The_tips_before_play_fit_the_window_at_200_percent()
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0 }, ads: true, prefs: Large);
+        Small(run);
+        run.Seconds(1f);
+        Assert.True(run.IsShown(TipsPanel.ContainerName));
+        Check(run, TipsPanel.Name, "tips");
     }
 
     [Fact]
     public void Pause_settings_offer_failure_card_and_endless_card_fit_the_window_at_200_percent()
     {
-        var run = GameRun.Playing(0, prefs: Large);
+        var run = GameRun.Playing(0, ads: true, prefs: Large);
         Small(run);
         run.Pause();
         Check(run, PausePanel.Name, "pause");
+        // The pause card has room to grow: 720 / 580 of its fitted size.
+        Assert.Equal(720f / 580f, run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!.ContentScale, 0.01f);
         run.Press(SettingsPanel.PauseButton);
         Check(run, SettingsMenu.ObjectName, "settings over the pause");
         run.Press(SettingsMenu.BackButton);
@@ -109,7 +130,7 @@ public sealed class UiScaleWalkTests
         Assert.True(run.IsShown(FailurePanel.Name));
         Check(run, FailurePanel.Name, "failure");
 
-        var won = GameRun.Playing(0, prefs: Large);
+        var won = GameRun.Playing(0, ads: true, prefs: Large);
         Small(won);
         while (won.IntactBottles().Count > 0)
         {
@@ -120,7 +141,7 @@ public sealed class UiScaleWalkTests
         won.Seconds(2f);
         Check(won, ScoreCardPanel.Name, "score card");
 
-        var endless = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = true }, prefs: p =>
+        var endless = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = true }, ads: true, prefs: p =>
         {
             Large(p);
             p.SetInt(PrefKeys.AlreadyShownCount, Shardshot.Game.Gameplay.Tutorial.ShowCount);

@@ -37,6 +37,14 @@ public static class InGameUiTemplate
         var complete = ScoreCardPanel.Build(canvas);
         var failure = FailurePanel.Build(canvas);
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        // The cards over play stand alone in the middle of the window, so each may grow until it, with a
+        // margin of 40 all round, fills the window: the pause card is 460 x 500, the tips' 700 x 420 (set
+        // 10 up), the continue offer's 600 x 550, the failure's 600 x 380 and the score card's 660 x 650.
+        UiRoom.Mark(pause, 540f, 580f);
+        UiRoom.Mark(tips, 780f, 520f);
+        UiRoom.Mark(offer, 680f, 630f);
+        UiRoom.Mark(failure, 680f, 460f);
+        UiRoom.Mark(complete, 740f, 730f);
         FpsReadout.AddTo(canvas);
         var hints = canvas.AddComponent<ControlHints>();
         hints.AimTip = TextOf(tips, "AIMLine");
