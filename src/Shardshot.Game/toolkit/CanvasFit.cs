@@ -14,7 +14,7 @@ namespace Shardshot.Game.Toolkit;
 /// The player's UI scale then grows the layout as far as the window has room for the layers shown: a layer
 /// needs the room its <see cref="UiRoom"/> names, or the whole reference, so a screen that fills the
 /// reference stays at its fitted size while the HUD and the cards over play grow; and no further than keeps
-/// every text and control clear of a sponsor banner.
+/// every text, control and card clear of a sponsor banner.
 /// </summary>
 public sealed class CanvasFit : Component
 {
@@ -110,9 +110,12 @@ public sealed class CanvasFit : Component
     {
         if (!item.ActiveSelf)
             return false;
+        // Texts, controls and the cards' faces; a backdrop over the whole window is under every banner anyway.
         bool shown = item.GetComponent<Text>() is { Enabled: true } text && !string.IsNullOrWhiteSpace(text.Value)
-            || item.GetComponent<Selectable>() is { Enabled: true };
-        if (shown && item.GetComponent<RectTransform>() is { } rect && Covered(rect.GetScreenRect()))
+            || item.GetComponent<Selectable>() is { Enabled: true }
+            || item.GetComponent<Image>() is { Enabled: true, EffectiveAlpha: > 0.05f };
+        if (shown && item.GetComponent<RectTransform>() is { } rect && rect.GetScreenRect() is var box
+            && (box.Width < Screen.Width || box.Height < Screen.Height) && Covered(box))
             return true;
         var children = item.Children;
         for (int i = 0; i < children.Count; i++)

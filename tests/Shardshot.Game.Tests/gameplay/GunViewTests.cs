@@ -94,7 +94,7 @@ public sealed class GunViewTests
     }
 
     [Fact]
-    public void A_toggled_zoom_switches_on_each_press_and_ends_when_play_pauses()
+    public void A_toggled_zoom_switches_on_each_press_and_ends_when_play_pauses_or_the_level_ends()
     {
         var run = Playing(p => p.SetInt(PlayerSettings.ZoomModeSetting.Key, 1));
         Click(run);
@@ -112,6 +112,16 @@ public sealed class GunViewTests
         Assert.Equal(ZoomedIn, Fov(run), 0.01f);
         Click(run);
         run.Seconds(0.5f);
+        Assert.Equal(60f, Fov(run), 0.01f);
+
+        // Zoomed in when the last bullet misses: the continue offer comes up over the plain view.
+        Click(run);
+        run.Seconds(0.5f);
+        Assert.Equal(ZoomedIn, Fov(run), 0.01f);
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.Fire();
+        Assert.True(run.IsShown(ContinuePanel.Name));
         Assert.Equal(60f, Fov(run), 0.01f);
     }
 
