@@ -31,6 +31,15 @@ public class Target : Koro
     /// <summary>The streak bonus within <see cref="PointsEarned"/>; zero unless this bottle made the streak.</summary>
     public int StreakBonus { get; private set; }
 
+    /// <summary>
+    /// The rim round a bottle still standing: a warm near-white, far brighter than any sky, ground or prop
+    /// of the three environments, so that with its black edge it reads by lightness alone, in any colour
+    /// vision and in greyscale.
+    /// </summary>
+    public static readonly Color OutlineColor = new(1f, 0.95f, 0.45f);
+
+    MeshRenderer? look;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -49,7 +58,21 @@ public class Target : Koro
         SceneObject.Tag = TargetTag;
         SceneObject.Name = SceneObject.Name + "_TARGET";
         if (GetComponentInChildren<MeshRenderer>() is { } renderer)
+        {
             renderer.Material.Color = GameRandom.ColorHsv(0f, 1f, 1f, 1f, 0.5f, 1f, 1f, 1f);
+            renderer.OutlineColor = OutlineColor;
+            look = renderer;
+        }
+        ShowOutline();
+    }
+
+    // The setting applies at once, also to the bottles standing when it changes.
+    protected override void Update() => ShowOutline();
+
+    void ShowOutline()
+    {
+        if (look is not null)
+            look.Outline = Enabled && PlayerSettings.TargetOutline;
     }
 
     public void OnDestroyed()
@@ -86,5 +109,6 @@ public class Target : Koro
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
         Enabled = false;
+        ShowOutline();
     }
 }
