@@ -79,7 +79,7 @@ public class Target : Koro
     {
         if (VisualMesh is not null)
         {
-            PlayerSingleShotSound(SingleShotSounds.BottleBreakSound);
+            PlayerSingleShotSoundAt(SingleShotSounds.BottleBreakSound, Transform.Position);
             VisualMesh.SetActive(false);
             if (GetComponent<Collider>() is { } collider)
                 collider.Enabled = false;
