@@ -38,6 +38,9 @@ public class Target : Koro
     /// </summary>
     public static readonly Color OutlineColor = new(1f, 0.95f, 0.45f);
 
+    /// <summary>The pieces' highlight when the player asked for fewer flashes.</summary>
+    public const float DullGlass = 0.05f;
+
     MeshRenderer? look;
 
     protected override void OnEnable()
@@ -87,6 +90,9 @@ public class Target : Koro
         if (chuncks is not null)
         {
             var material = VisualMesh?.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.Material;
+            // Spinning glass throws glints that flicker over the screen; with fewer flashes the pieces are dull.
+            if (material is not null && PlayerSettings.ReduceFlashes)
+                material.Specular = DullGlass;
             chuncks.SetActive(true);
             chuncks.SetParent(null, worldPositionStays: true);
             if (material is not null)
