@@ -25,8 +25,11 @@ public sealed class HudCues : Component
     /// <summary>Flashes and pulses a second.</summary>
     const float Rate = 2f;
 
-    /// <summary>How far in from the screen's edge the marker stands, in reference pixels.</summary>
-    const float EdgeInset = 48f;
+    /// <summary>
+    /// How far in from the screen's edges the marker's middle stands, in reference pixels: close to the
+    /// sides, and above and below the rows of counters along the top and the bottom.
+    /// </summary>
+    static readonly Vector2 EdgeInset = new(48f, 124f);
 
     /// <summary>How far the marker's pointer stands out from its middle, towards the break.</summary>
     const float PointerReach = 13f;
@@ -102,7 +105,7 @@ public sealed class HudCues : Component
     {
         if (Marker?.SceneObject.Parent?.GetComponent<RectTransform>() is not { } screen)
             return;
-        var half = screen.Size / 2f - new Vector2(EdgeInset);
+        var half = screen.Size / 2f - EdgeInset;
         var d = MarkerDirection;
         float reach = MathF.Min(MathF.Abs(d.X) > 1e-5f ? half.X / MathF.Abs(d.X) : float.MaxValue,
             MathF.Abs(d.Y) > 1e-5f ? half.Y / MathF.Abs(d.Y) : float.MaxValue);
