@@ -15,7 +15,7 @@ namespace Shardshot.Desktop.Rendering;
 /// </summary>
 sealed unsafe class OutlinePainter : IDisposable
 {
-    /// <summary>The rim's bright part, in pixels of a 720-line view; wider views scale it.</summary>
+    /// <summary>The rim's bright part, in pixels of a 720-line view; other views scale it.</summary>
     public const float RimPixels = 2f;
 
     /// <summary>The black band's outer edge, in the same pixels.</summary>
@@ -80,7 +80,9 @@ sealed unsafe class OutlinePainter : IDisposable
     {
         if (outlined.Count == 0)
             return;
-        float scale = MathF.Max(1f, height / 720f);
+        // About as wide on the window whatever the render scale; a small view keeps a little more, so its
+        // black band stays a whole pixel.
+        float scale = MathF.Max(0.75f, height / 720f);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         // Which way a mesh's triangles wind is left open (glass is drawn from both sides): every face is
