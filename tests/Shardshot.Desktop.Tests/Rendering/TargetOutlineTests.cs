@@ -18,16 +18,12 @@ public sealed class TargetOutlineTests() : TempFolderTest("shardshot-outline-")
     public void The_rim_stands_out_from_every_environments_sky_and_ground_in_greyscale_and_to_colour_blind_eyes()
     {
         var failures = new List<string>();
-        // Forest (level 6), the Street at dusk (16), the Airport's grey sky (30); the six runs side by side.
-        int[] levels = [5, 15, 29];
-        var shots = levels.SelectMany(level => new[] { (level, true), (level, false) })
-            .Select(p => Task.Run(() => Picture(p.Item1, p.Item2))).ToArray();
-        Task.WaitAll(shots);
-        for (int l = 0; l < levels.Length; l++)
+        // Forest (level 6), the Street at dusk (16), the Airport's grey sky (30). One run at a time: virtual
+        // screens started together may pick the same display.
+        foreach (int level in new[] { 5, 15, 29 })
         {
-            int level = levels[l];
-            var on = shots[2 * l].Result;
-            var off = shots[2 * l + 1].Result;
+            var on = Picture(level, outline: true);
+            var off = Picture(level, outline: false);
             var rim = RimPixels(on, off);
             Assert.True(rim.Count > 400, $"level {level}: only {rim.Count} pixels changed with the outline on");
             foreach (var eye in ColourVision.All)
@@ -51,7 +47,7 @@ public sealed class TargetOutlineTests() : TempFolderTest("shardshot-outline-")
         File.WriteAllText(prefs, "{\"version\":1,\"ints\":{" + ints + "},\"texts\":{\"Policy\":\"Y\"}}");
         string shot = Path.Combine(Folder, name + ".png");
         var (status, output) = WindowLauncher.Run(
-            ["--scene", "Game_Play", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "150",
+            ["--scene", "Game_Play", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "100",
              "--screenshot", shot, "--fixed-step", "0.0166667", "--no-vsync", "--mute", "--prefs", prefs,
              "--log", Path.Combine(Folder, name + ".log")],
             TimeSpan.FromMinutes(3));
