@@ -5,7 +5,7 @@ namespace Shardshot.Game.Core;
 /// <summary>
 /// The state of the level being played, shared by the level controller, the gun, the bullets, the targets,
 /// the HUD, the result screens and the rewarded continue. It lives for the whole run; each owner resets its
-/// fields when a level starts, and the shot count and the streak carry on across levels.
+/// fields when a level starts, and the shot count and the streak start again when its play begins.
 /// </summary>
 public partial class Koro
 {
@@ -32,10 +32,10 @@ public partial class Koro
     /// <summary>Seconds left on the level clock.</summary>
     public static float gameTime = 60f;
 
-    /// <summary>Shots fired since the program started; never reset by a level.</summary>
+    /// <summary>Shots fired since play of this level (or endless run) began.</summary>
     public static int FiredShotCount;
 
-    /// <summary>Targets broken since the last missed shot; goes on into the next level.</summary>
+    /// <summary>Targets broken since the last missed shot or the start of play, whichever came later.</summary>
     public static int KillStreak;
 
     public static bool GameWon;

@@ -51,6 +51,9 @@ public class GameEnd : Koro
     /// <summary>The level's number, counted from 1: its stars and best are kept under it.</summary>
     public int levelNumber;
 
+    /// <summary>The misses of the level as the win left them: the stars, the coins and the card all go by this count.</summary>
+    public int missesCounted;
+
     scorecardstates? stepRun;
 
     protected override void Awake()
@@ -81,6 +84,7 @@ public class GameEnd : Koro
             slide.SetActive(false);
         // The seconds the level clock ran, continues included; at least one keeps the coin sum defined.
         Timetaken = GameController.TimeTaken;
+        missesCounted = missedShots;
         calculateEarnedCurrency();
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
@@ -99,10 +103,10 @@ public class GameEnd : Koro
         levelNumber = LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level));
         int bottles = Math.Max(TotalTargets, TargetDestroyed);
         bool continued = ContinuesTaken > 0;
-        starsEarned = StarRating.For(missedShots, bottles, gameTime, MaxGameTime, continued);
+        starsEarned = StarRating.For(missesCounted, bottles, gameTime, MaxGameTime, continued);
         LevelRecords.RaiseStars(levelNumber, starsEarned);
         if (LevelOutcome.Last is { } outcome)
-            outcome.Stars = starsEarned;
+            (outcome.Stars, outcome.Misses) = (starsEarned, missesCounted);
         for (int i = 0; i < StarGoals.Length; i++)
             SetText(StarGoals[i], StarRating.Goal(i + 1, bottles));
         ContinueNote?.SetActive(continued);
@@ -111,7 +115,7 @@ public class GameEnd : Koro
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()
     {
-        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missedShots);
+        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missesCounted);
         toReachCurrency = earned;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
     }
@@ -147,7 +151,7 @@ public class GameEnd : Koro
                     slide.SetActive(true);
                 SetText(LevelTime, PrefKeys.Number(Timetaken) + "s");
                 SetText(TargetHit, PrefKeys.Number(TargetDestroyed));
-                SetText(MissedShotText, PrefKeys.Number(missedShots));
+                SetText(MissedShotText, PrefKeys.Number(missesCounted));
                 for (int i = 0; i < EarnedStars.Length; i++)
                     EarnedStars[i]?.SetActive(i < starsEarned);
                 MoveTo(scorecardstates.show_currency, 0.5f);

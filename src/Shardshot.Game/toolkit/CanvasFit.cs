@@ -3,6 +3,7 @@ using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Toolkit;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Toolkit;

@@ -22,7 +22,8 @@ public sealed class UiScaleWalkTests
     {
         prefs.SetInt(PlayerSettings.UiScaleSetting.Key, 200);
         prefs.SetInt(PrefKeys.SceneUnlock(GameSetup.LevelScene), 1);
-        prefs.SetInt(PrefKeys.TotalCurrency, 2000);
+        // Enough for the rifle and three steps of an upgrade, not for the fourth, so every question comes up.
+        prefs.SetInt(PrefKeys.TotalCurrency, 400_000);
     }
 
     static void Small(GameRun run, int width = Width)
@@ -69,6 +70,8 @@ public sealed class UiScaleWalkTests
         var menu = new MenuRun(Large, ads: true);
         Small(menu.Run);
         menu.Go(steps);
+        Assert.True(menu.Run.IsShown(root) && (menu.Run.Object(root).GetComponent<PanelFocus>() is not { } focus || focus.IsOnScreen),
+            why + " is not on screen");
         Check(menu.Run, root, why);
     }
 
