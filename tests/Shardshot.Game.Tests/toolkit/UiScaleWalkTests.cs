@@ -82,19 +82,23 @@ public sealed class UiScaleWalkTests
     /// strip is 200 px wide from x = 425 and the bottom row, 299 px long at 100 %, grows the full 128 % beside it.
     /// </summary>
     [Theory]
-    [InlineData(AimMode.Mouse, 800, true, 1f, 1.03f)]
-    [InlineData(AimMode.Drag, 800, true, 1f, 1.03f)]
-    [InlineData(AimMode.Mouse, 800, false, 1.27f, 1.29f)]
-    [InlineData(AimMode.Mouse, 1050, true, 1.27f, 1.29f)]
-    [InlineData(AimMode.Drag, 1050, true, 1.27f, 1.29f)]
-    public void The_hud_grows_as_far_as_it_fits_at_200_percent(AimMode mode, int width, bool ads, float least, float most)
+    [InlineData(AimMode.Mouse, 800, true, false, 1f, 1.03f)]
+    [InlineData(AimMode.Drag, 800, true, false, 1f, 1.03f)]
+    [InlineData(AimMode.Mouse, 800, false, false, 1.27f, 1.29f)]
+    [InlineData(AimMode.Mouse, 1050, true, false, 1.27f, 1.29f)]
+    [InlineData(AimMode.Drag, 1050, true, false, 1.27f, 1.29f)]
+    [InlineData(AimMode.Mouse, 1050, true, true, 1.27f, 1.29f)]
+    public void The_hud_grows_as_far_as_it_fits_at_200_percent(AimMode mode, int width, bool ads, bool endless, float least, float most)
     {
-        var run = GameRun.Playing(0, ads: ads, prefs: p =>
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = endless }, ads: ads, prefs: p =>
         {
             Large(p);
             p.SetInt(PrefKeys.Controller, (int)mode);
+            p.SetInt(PrefKeys.AlreadyShownCount, Shardshot.Game.Gameplay.Tutorial.ShowCount);
         });
         Small(run, width);
+        run.Seconds(1.5f);
+        Assert.True(run.IsShown(HudPanel.Name));
         Check(run, HudPanel.Name, "HUD");
         var canvas = run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!;
         Assert.InRange(canvas.ContentScale, least, most);
