@@ -8,6 +8,7 @@ using Shardshot.Engine.Timing;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -56,6 +57,32 @@ public class PlayerGunController : Koro
     /// <summary>The frame in which the last control on the screen was pressed (RESUME, say).</summary>
     long controlPressedFrame = -1;
 
+    /// <summary>The on-screen FIRE button is held down (drag aim): with hold to fire, it shoots again.</summary>
+    bool shootButtonHeld;
+
+    KoroEventHandler? releaseHandler;
+
+    KoroEventHandler ReleaseHandler => releaseHandler ??= OnButtonReleased;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        shootButtonHeld = false;
+        KoroButton.buttonUp.Join(ReleaseHandler);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        KoroButton.buttonUp.Leave(ReleaseHandler);
+    }
+
+    void OnButtonReleased(object? sender, EventArgs? args)
+    {
+        if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
+            shootButtonHeld = false;
+    }
+
     protected override void Start()
     {
         playerCam = GetComponentInChildren<Camera>();
@@ -102,14 +129,19 @@ public class PlayerGunController : Koro
             return;
         // Held with hold to fire on, the gun shoots again as soon as its interval allows, and only then, so
         // the kick plays once a shot rather than every frame.
-        if (AimInput.FirePressed() || PlayerSettings.HoldToFire && AimInput.FireHeld() && ReadyToFire)
+        // A release the button never heard (the HUD hidden under a finger) still ends the hold.
+        shootButtonHeld &= PlayerInput.GetMouseButton(0);
+        if (AimInput.FirePressed() || PlayerSettings.HoldToFire && (AimInput.FireHeld() || shootButtonHeld) && ReadyToFire)
             Fire();
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
         if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
+        {
+            shootButtonHeld = true;
             Fire();
+        }
         else
             controlPressedFrame = Time.FrameCount;
     }

@@ -1,4 +1,6 @@
 using Shardshot.Engine.Input;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Tests.Content.Scenes;
@@ -16,15 +18,23 @@ public sealed class HoldToFireTests
     [InlineData(1, "key", 5)]
     [InlineData(1, "mouse", 5)]
     [InlineData(1, "trigger", 5)]
+    [InlineData(1, "button", 5)]
     [InlineData(0, "key", 1)]
     [InlineData(0, "mouse", 1)]
+    [InlineData(0, "button", 1)]
     public void Holding_fire_shoots_at_the_guns_interval(int holdToFire, string control, int shots)
     {
-        var run = GameRun.Playing(0, step: 0.1f, prefs: p => p.SetInt(PlayerSettings.HoldToFireSetting.Key, holdToFire));
+        // The on-screen FIRE button is there while dragging; the other controls are tried with the mouse aiming.
+        var mode = control == "button" ? AimMode.Drag : AimMode.Mouse;
+        var run = GameRun.Playing(0, step: 0.1f, prefs: p =>
+        {
+            p.SetInt(PlayerSettings.HoldToFireSetting.Key, holdToFire);
+            p.SetInt(PrefKeys.Controller, (int)mode);
+        });
         Assert.Equal(0.35f, run.Gun.timeBetweenEachFiring);
         run.AimAtTheSky();
         run.Frames();
-        Assert.True(run.Runtime.Input.CursorCaptured, "not captured");
+        Assert.Equal(mode == AimMode.Mouse, run.Runtime.Input.CursorCaptured);
         // The first level's five bullets would run out on the fifth shot; a full magazine shows the pace alone.
         Koro.CurrentBullets = 20;
         int bullets = Koro.CurrentBullets;
@@ -47,6 +57,12 @@ public sealed class HoldToFireTests
                 break;
             case "mouse":
                 input.SetPointerButton(0, down);
+                break;
+            case "button":
+                if (down)
+                    run.Host.PointerDown(run.Object(HudPanel.ShootButton).GetComponent<RectTransform>()!.GetScreenRect().Center);
+                else
+                    run.Host.PointerUp();
                 break;
             default:
                 input.SetGamepad(true, default, default);
