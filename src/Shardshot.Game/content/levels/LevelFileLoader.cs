@@ -52,7 +52,15 @@ public static class LevelFileLoader
     /// out; each is one line naming the file, the level and the field. The levels are numbered later, after
     /// the game's own, so <see cref="LevelLayout.Index"/> is -1 here.
     /// </summary>
-    public static LevelFileReading LoadPlayer(string fileName, string json)
+    public static LevelFileReading LoadPlayer(string fileName, string json) => LoadPlayer(fileName, json, check: true);
+
+    /// <summary>
+    /// A player's file as the level editor opens a draft: read as <see cref="LoadPlayer(string, string)"/> reads it,
+    /// but a level breaking a rule of play (too few bottles, one out of reach) is kept, so it can be mended.
+    /// </summary>
+    public static LevelFileReading LoadDraft(string fileName, string json) => LoadPlayer(fileName, json, check: false);
+
+    static LevelFileReading LoadPlayer(string fileName, string json, bool check)
     {
         var problems = new List<string>();
         var result = new List<LevelLayout>();
@@ -76,7 +84,7 @@ public static class LevelFileLoader
                 }
                 try
                 {
-                    var layout = ReadLevel(fileName, level, position, scenery, shipped: false);
+                    var layout = ReadLevel(fileName, level, position, scenery, shipped: false, check);
                     result.Add(layout with { OnCustomPage = environment == LevelPage.Custom, FilePosition = position });
                 }
                 catch (LevelDataException e)
@@ -135,7 +143,7 @@ public static class LevelFileLoader
         return levels;
     }
 
-    static LevelLayout ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped)
+    static LevelLayout ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped, bool check = true)
     {
         var atPosition = new LevelJsonReader(file, $"levels[{position}]");
         atPosition.CheckNames(level, "");
@@ -169,7 +177,7 @@ public static class LevelFileLoader
         int i = 0;
         foreach (var bottle in read.Array(level, "bottles", "").EnumerateArray())
         {
-            if (i == LevelRules.MaxBottles)
+            if (i == LevelRules.MaxBottles && check)
                 throw read.Fault("bottles", $"expected {LevelRules.MinBottles} to {LevelRules.MaxBottles} bottles, found {read.Array(level, "bottles", "").GetArrayLength()}");
             bottles.Add(ReadBottle(read, bottle, $"bottles[{i++}]"));
         }
@@ -186,7 +194,8 @@ public static class LevelFileLoader
         }
 
         var layout = new LevelLayout(index, environment, name, bottles, props) { Id = id, File = file, FromPlayer = !shipped };
-        LevelValidator.Check(read, layout);
+        if (check)
+            LevelValidator.Check(read, layout);
         return shipped ? layout with { Id = Id(read, level) } : layout;
     }
 

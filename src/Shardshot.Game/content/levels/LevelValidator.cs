@@ -11,9 +11,19 @@ internal static class LevelValidator
 
     public static void Check(LevelJsonReader read, LevelLayout layout)
     {
+        foreach (var (path, problem) in Problems(layout))
+            throw read.Fault(path, problem);
+    }
+
+    /// <summary>
+    /// Every rule of play the layout breaks, as (field, problem), in the order <see cref="Check"/> meets them:
+    /// the level editor shows each at the object it concerns.
+    /// </summary>
+    public static IEnumerable<(string Path, string Problem)> Problems(LevelLayout layout)
+    {
         int count = layout.Bottles.Count;
         if (count < LevelRules.MinBottles || count > LevelRules.MaxBottles)
-            throw read.Fault("bottles", $"expected {LevelRules.MinBottles} to {LevelRules.MaxBottles} bottles, found {count}");
+            yield return ("bottles", $"expected {LevelRules.MinBottles} to {LevelRules.MaxBottles} bottles, found {count}");
         var path = new Vector3[(int)(FollowSeconds / MotionPath.SampleStep)];
         var blockers = LevelSightCheck.Blockers(layout);
         for (int i = 0; i < count; i++)
@@ -21,49 +31,50 @@ internal static class LevelValidator
             var bottle = layout.Bottles[i];
             string at = $"bottles[{i}]";
             if (bottle.Scale < LevelRules.MinScale || bottle.Scale > LevelRules.MaxScale)
-                throw read.Fault($"{at}.scale", $"expected {LevelRules.MinScale} to {LevelRules.MaxScale}, found {bottle.Scale:0.###}");
-            CheckMotion(read, bottle, at);
-            CheckStand(read, bottle, at);
-            CheckReach(read, bottle, at, path);
-            if (LevelSightCheck.FirstBlocker(blockers, bottle.Position, i) is { } blocker)
-                throw read.Fault($"{at}.position", $"hidden from the spawn point behind {blocker.Name}");
+                yield return ($"{at}.scale", $"expected {LevelRules.MinScale} to {LevelRules.MaxScale}, found {bottle.Scale:0.###}");
+            else if ((CheckMotion(bottle, at) ?? CheckStand(bottle, at) ?? CheckReach(bottle, at, path)) is { } fault)
+                yield return fault;
+            else if (LevelSightCheck.FirstBlocker(blockers, bottle.Position, i) is { } blocker)
+                yield return ($"{at}.position", $"hidden from the spawn point behind {blocker.Name}");
         }
         for (int i = 0; i < layout.Props.Count; i++)
         {
             var p = layout.Props[i].Position;
             if (p.X * p.X + p.Z * p.Z < 1.5f * 1.5f)
-                throw read.Fault($"props[{i}].position", "stands on the spawn point");
+                yield return ($"props[{i}].position", "stands on the spawn point");
         }
     }
 
-    static void CheckMotion(LevelJsonReader read, BottlePlacement bottle, string at)
+    static (string, string)? CheckMotion(BottlePlacement bottle, string at)
     {
         if (bottle.Motion is { Kind: MotionKind.pingPongRotate } m && (m.InvokeTime.X < 0f || m.InvokeTime.Y <= 0f))
-            throw read.Fault($"{at}.motion.invokeTime", "expected a first delay of 0 or more and an interval above 0");
+            return ($"{at}.motion.invokeTime", "expected a first delay of 0 or more and an interval above 0");
+        return null;
     }
 
-    static void CheckStand(LevelJsonReader read, BottlePlacement bottle, string at)
+    static (string, string)? CheckStand(BottlePlacement bottle, string at)
     {
         if (bottle.Stand is not { } kind)
         {
             if (bottle.Motion is null && bottle.Position.Y - LevelGeometry.HalfHeight(bottle) < LevelRules.GroundY - 0.01f)
-                throw read.Fault($"{at}.position", "below the ground");
-            return;
+                return ($"{at}.position", "below the ground");
+            return null;
         }
         if (!PropShapes.CanCarryBottle(kind))
-            throw read.Fault($"{at}.stand", $"a bottle cannot stand on a {kind}");
+            return ($"{at}.stand", $"a bottle cannot stand on a {kind}");
         if (bottle.Motion is { } m && !(m.Kind == MotionKind.TrignometricMovement && m.Mode == MovementMode.Horizontal) &&
             !(m.Kind == MotionKind.ObjectRotate && m.SpeedVector.X == 0f && m.SpeedVector.Z == 0f))
-            throw read.Fault($"{at}.stand", "only still, sliding or turntable bottles can have a stand");
+            return ($"{at}.stand", "only still, sliding or turntable bottles can have a stand");
         var (height, stretch) = LevelGeometry.StandHeight(bottle, kind);
         var (min, max) = PropShapes.StretchRange(kind);
         if (height <= 0f)
-            throw read.Fault($"{at}.stand", $"the bottle rests on the ground, so no {kind} fits under it");
+            return ($"{at}.stand", $"the bottle rests on the ground, so no {kind} fits under it");
         if (stretch < min || stretch > max)
-            throw read.Fault($"{at}.stand", $"a {kind} {height:0.##} m tall does not fit (its own height {PropShapes.Height(kind):0.##} m)");
+            return ($"{at}.stand", $"a {kind} {height:0.##} m tall does not fit (its own height {PropShapes.Height(kind):0.##} m)");
+        return null;
     }
 
-    static void CheckReach(LevelJsonReader read, BottlePlacement bottle, string at, Vector3[] path)
+    static (string, string)? CheckReach(BottlePlacement bottle, string at, Vector3[] path)
     {
         Span<Vector3> points = bottle.Motion is null ? [bottle.Position] : path;
         if (bottle.Motion is not null)
@@ -74,11 +85,12 @@ internal static class LevelValidator
         {
             var (yaw, pitch, distance) = LevelGeometry.Aim(point);
             if (yaw < LevelRules.MinYaw || yaw > LevelRules.MaxYaw)
-                throw read.Fault(field, $"{verb}yaw {yaw:0.#}, outside {LevelRules.MinYaw:0}..{LevelRules.MaxYaw:0} degrees");
+                return (field, $"{verb}yaw {yaw:0.#}, outside {LevelRules.MinYaw:0}..{LevelRules.MaxYaw:0} degrees");
             if (pitch < LevelRules.MinPitch || pitch > LevelRules.MaxPitch)
-                throw read.Fault(field, $"{verb}pitch {pitch:0.#}, outside {LevelRules.MinPitch:0}..{LevelRules.MaxPitch:0} degrees");
+                return (field, $"{verb}pitch {pitch:0.#}, outside {LevelRules.MinPitch:0}..{LevelRules.MaxPitch:0} degrees");
             if (distance < LevelRules.MinDistance || distance > LevelRules.MaxDistance)
-                throw read.Fault(field, $"{verb}distance {distance:0.#} m, outside {LevelRules.MinDistance:0}..{LevelRules.MaxDistance:0} m");
+                return (field, $"{verb}distance {distance:0.#} m, outside {LevelRules.MinDistance:0}..{LevelRules.MaxDistance:0} m");
         }
+        return null;
     }
 }
