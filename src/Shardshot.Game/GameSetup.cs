@@ -18,11 +18,13 @@ public static class GameSetup
     public const string StartScene = "Start";
     public const string MenuScene = "MainMenu";
     public const string LevelScene = "Game_Play";
+    public const string EditorScene = "LevelEditor";
 
     public static SceneRegistry CreateScenes() => new SceneRegistry()
         .Add(StartScene, StartSceneBuilder.Build)
         .Add(MenuScene, MainMenuSceneBuilder.Build)
-        .Add(LevelScene, GamePlaySceneBuilder.Build);
+        .Add(LevelScene, GamePlaySceneBuilder.Build)
+        .Add(EditorScene, Editor.EditorSceneBuilder.Build);
 
     /// <summary>Prepares a run: the game's statics as at program start, options, services (sounds are made as they are needed).</summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
