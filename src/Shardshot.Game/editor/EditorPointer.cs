@@ -46,17 +46,20 @@ public sealed class EditorPointer : Component
         var (item, handle, ground) = view.Pick(ray);
         pressedAt = pointer;
         moved = false;
-        if (handle && s.Selected is { } selected)
+        if (handle && s.Selected is { } selected && selected.IsIn(s.History.Current))
         {
             (drag, dragged) = (Drag.Lift, selected);
+            var from = DraftEdits.PositionOf(s.History.Current, selected);
+            grabOffset = new Vector3(0f, from.Y - EditorView.HeightAlong(ray, from), 0f);
             return;
         }
         if (item is { } found)
         {
             s.Status = actions.Select(found);
             (drag, dragged) = (Drag.Ground, found);
+            // The object slides in the level at its own height, under the point it was taken by.
             var at = DraftEdits.PositionOf(s.History.Current, found);
-            grabOffset = ground is { } g ? new Vector3(at.X - g.X, 0f, at.Z - g.Z) : Vector3.Zero;
+            grabOffset = EditorView.OnLevel(ray, at.Y) is { } g ? new Vector3(at.X - g.X, 0f, at.Z - g.Z) : Vector3.Zero;
             return;
         }
         if (s.Armed is { } entry && ground is { } spot)
@@ -77,7 +80,7 @@ public sealed class EditorPointer : Component
         var at = DraftEdits.PositionOf(draft, dragged);
         if (drag == Drag.Ground)
         {
-            if (EditorView.Ground(ray) is not { } ground)
+            if (EditorView.OnLevel(ray, at.Y) is not { } ground)
                 return;
             var flat = s.Snap.SnapFlat(ground + grabOffset, free);
             at = new Vector3(flat.X, at.Y, flat.Z);
@@ -87,7 +90,7 @@ public sealed class EditorPointer : Component
             float lowest = dragged.Kind == ItemKind.Bottle
                 ? LevelRules.GroundY + LevelGeometry.HalfHeight(draft.Bottles[dragged.Index])
                 : LevelRules.GroundY;
-            at.Y = MathF.Max(lowest, s.Snap.Snap(EditorView.HeightAlong(ray, at), free));
+            at.Y = MathF.Max(lowest, s.Snap.Snap(EditorView.HeightAlong(ray, at) + grabOffset.Y, free));
         }
         s.Dragging = DraftEdits.MoveTo(draft, dragged, at);
     }

@@ -97,13 +97,16 @@ public sealed class EditorView : Component
     }
 
     /// <summary>Where a ray meets the ground, in the level's frame (the spawn point at the origin); null when it looks up.</summary>
-    public static Vector3? Ground(Ray ray)
+    public static Vector3? Ground(Ray ray) => OnLevel(ray, LevelRules.GroundY);
+
+    /// <summary>Where a ray meets the level at a height (in the level's frame); null when it never comes down to it in sight.</summary>
+    public static Vector3? OnLevel(Ray ray, float height)
     {
-        if (ray.Direction.Y > -1e-4f)
+        float worldHeight = height + LayoutBuilder.SpawnPosition.Y;
+        float t = (worldHeight - ray.Origin.Y) / ray.Direction.Y;
+        if (MathF.Abs(ray.Direction.Y) < 1e-4f || t < 0f || t > 400f)
             return null;
-        float t = -ray.Origin.Y / ray.Direction.Y;
-        var world = ray.Origin + ray.Direction * t;
-        return t > 400f ? null : world - LayoutBuilder.SpawnPosition;
+        return ray.Origin + ray.Direction * t - LayoutBuilder.SpawnPosition;
     }
 
     /// <summary>The height in the level's frame where a ray passes closest to the vertical line through <paramref name="at"/>.</summary>

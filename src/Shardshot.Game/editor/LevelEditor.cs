@@ -202,6 +202,8 @@ public sealed class LevelEditor : Koro
             s.History.MarkSaved();
             DraftRecovery.Remove(s.Folder.RecoveryFile);
             autosaved = null;
+            // The level list reads the run's levels as they are now, so the saved level is on its page at once.
+            Content.Levels.LevelLibrary.Active = Content.Levels.PlayerLevels.Load(GameSetup.Options);
         }
         return message;
     }
