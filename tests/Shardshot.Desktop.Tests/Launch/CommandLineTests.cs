@@ -77,12 +77,23 @@ public class CommandLineTests
     [InlineData(new[] { "--audio-out", "mix.mp3" }, "--audio-out")]
     [InlineData(new[] { "--windowed", "--fullscreen" }, "--fullscreen")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--headless")]
+    [InlineData(new[] { "--edit", "level.txt" }, "--edit")]
+    [InlineData(new[] { "--edit", "a.json", "--level-file", "b.json" }, "--edit")]
     public void A_bad_option_is_named_in_one_line(string[] args, string named)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
 
         Assert.Contains(named, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void Edit_opens_the_level_editor_on_its_file_unless_another_scene_is_named()
+    {
+        var options = CommandLine.Parse(["--edit", "/tmp/mine.json"]);
+
+        Assert.Equal(("/tmp/mine.json", Game.GameSetup.EditorScene), (options.Game.EditFile, options.Scene));
+        Assert.Equal("MainMenu", CommandLine.Parse(["--scene", "MainMenu", "--edit", "a.json"]).Scene);
     }
 
     [Fact]

@@ -13,9 +13,11 @@ namespace Shardshot.Game.Tests.Editor;
 sealed class EditorRun : IDisposable
 {
     readonly LevelFixtures.TempFolder data;
+    readonly bool ownsData;
 
     public EditorRun(LevelFixtures.TempFolder? data = null, string? editFile = null, bool start = true)
     {
+        ownsData = data is null;
         this.data = data ?? LevelFixtures.NewFolder();
         Directory.CreateDirectory(Levels);
         Run = new GameRun(GameSetup.EditorScene, new GameLaunchOptions { LevelFolders = [Levels], EditFile = editFile });
@@ -82,5 +84,9 @@ sealed class EditorRun : IDisposable
         Key(Engine.Input.Key.Escape);
     }
 
-    public void Dispose() => data.Dispose();
+    public void Dispose()
+    {
+        if (ownsData)
+            data.Dispose();
+    }
 }

@@ -179,4 +179,25 @@ public sealed class LevelEditorTests
         editor.Run.Seconds(0.5f);
         Assert.NotEqual(x0, mount.Transform.Position.X);
     }
+
+    [Fact]
+    public void F1_or_the_help_button_shows_the_keys_and_the_level_takes_no_keys_meanwhile()
+    {
+        using var editor = new EditorRun();
+        editor.Place(Bottle, (0f, 10f));
+
+        editor.Key(Key.F1);
+        Assert.True(editor.Run.IsShown(EditorDialogs.HelpName));
+        Assert.Contains("Ctrl+Z: undo", editor.Run.TextOf("EditorHelpText"));
+        editor.Key(Key.Z, ctrl: true);
+        Assert.Single(editor.Draft.Bottles);
+        editor.Key(Key.F1);
+        Assert.False(editor.Run.IsShown(EditorDialogs.HelpName));
+
+        editor.Press(EditorButtons.Help);
+        editor.Press(EditorButtons.HelpClose);
+        Assert.False(editor.Run.IsShown(EditorDialogs.HelpName));
+        editor.Key(Key.Z, ctrl: true);
+        Assert.Empty(editor.Draft.Bottles);
+    }
 }
