@@ -159,7 +159,8 @@ public sealed class EditorPanels : Component
         {
             var b = d.Bottles[item.Index];
             var (yaw, pitch, distance) = LevelGeometry.Aim(b.Position);
-            detail = $"size {b.Scale:0.##}\n{MotionPresets.NameOf(b.Motion)}\n{distance:0.#} m away, {yaw:0}° across, {-pitch:0}° up";
+            string height = pitch > 0f ? $"{pitch:0}° down" : $"{-pitch:0}° up";
+            detail = $"size {b.Scale:0.##}\n{MotionPresets.NameOf(b.Motion)}\n{distance:0.#} m away, {yaw:0}° across, {height}";
         }
         else
         {

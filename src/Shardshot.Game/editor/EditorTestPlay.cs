@@ -1,3 +1,4 @@
+using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Game.Content.Levels;
@@ -17,7 +18,6 @@ public static class EditorTestPlay
     public const string ObjectName = "EditorTestPlay";
 
     static EditorSession? playing;
-    static int selectedBefore;
 
     /// <summary>The level scene is playing the editor's draft.</summary>
     public static bool IsOn => playing is not null;
@@ -29,7 +29,6 @@ public static class EditorTestPlay
     public static void Reset()
     {
         playing = null;
-        selectedBefore = 0;
         ByBuiltInPlayer = false;
         EditorSession.Kept = null;
     }
@@ -48,7 +47,9 @@ public static class EditorTestPlay
         playing = session;
         ByBuiltInPlayer = byBuiltInPlayer;
         EditorSession.Kept = session;
-        selectedBefore = Prefs.GetInt(PrefKeys.Selected_Level);
+        var runtime = Runtime.Current;
+        if (runtime.Prefs is not TestPlayPrefs)
+            runtime.Prefs = new TestPlayPrefs(runtime.Prefs);
         LevelLibrary.Active = library;
         Prefs.SetInt(PrefKeys.Selected_Level, library.Levels.Count - 1);
         SceneManager.LoadScene(GameSetup.LevelScene);
@@ -60,21 +61,32 @@ public static class EditorTestPlay
     {
         if (!IsOn)
             return;
-        var back = scene.CreateObject(ObjectName).AddComponent<TestPlayReturn>();
+        var hint = Content.UI.UiKit.Canvas(ObjectName, sortOrder: 900);
+        var back = hint.AddComponent<TestPlayReturn>();
+        Content.UI.UiKit.Label(hint, "EditorTestPlayHint", ByBuiltInPlayer ? "THE BUILT-IN PLAYER IS TESTING YOUR LEVEL  ·  Esc: back to the editor"
+                : "TESTING YOUR LEVEL  ·  Esc: back to the editor", 0.5f, 1f, 0f, -8f, 900f, 30f,
+            Content.UI.UiTheme.SmallSize, Content.UI.UiTheme.Accent, bold: true);
+        scene.Add(hint);
         back.ByBuiltInPlayer = ByBuiltInPlayer;
         if (ByBuiltInPlayer && !GameSetup.Options.Autoplay)
             scene.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
     }
 
-    /// <summary>Back to the editor, with the run's own levels and level choice, saying <paramref name="verdict"/> when there is one.</summary>
+    /// <summary>
+    /// Back to the editor, with the run's own levels and the player's own preferences (nothing the test
+    /// wrote is kept), saying <paramref name="verdict"/> when there is one.
+    /// </summary>
     public static void Back(string? verdict)
     {
-        if (playing is { } session && verdict is not null)
-            session.Status = verdict;
+        if (playing is { } session)
+            session.Status = verdict ?? "Back from playing the level";
         playing = null;
+        var runtime = Runtime.Current;
+        if (runtime.Prefs is TestPlayPrefs test)
+            runtime.Prefs = test.Player;
         LevelLibrary.Active = PlayerLevels.Load(GameSetup.Options);
-        Prefs.SetInt(PrefKeys.Selected_Level, selectedBefore);
         Engine.Timing.Time.TimeScale = 1f;
+        Engine.Input.PlayerInput.CursorCaptured = false;
         SceneManager.LoadScene(GameSetup.EditorScene);
     }
 }

@@ -29,7 +29,7 @@ public sealed class EditorView : Component
 
     static readonly Lazy<Material> pathMaterial = new(() => new Material("EditorPath", new Color(1f, 0.85f, 0.2f)) { Unlit = true });
     static readonly Lazy<Material> markMaterial = new(() => new Material("EditorMark", new Color(1f, 0.71f, 0.15f, 0.8f)) { Unlit = true, Transparent = true });
-    static readonly Lazy<Mesh> dot = new(() => MeshFactory.Sphere(0.05f, 8, 6));
+    static readonly Lazy<Mesh> dot = new(() => MeshFactory.Sphere(0.07f, 8, 6));
     static readonly Lazy<Mesh> ring = new(() => MeshFactory.Cylinder(0.6f, 0.03f, 24));
     static readonly Lazy<Mesh> handle = new(() => MeshFactory.Cone(0.12f, 0.3f, 12));
 

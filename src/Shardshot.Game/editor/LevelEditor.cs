@@ -48,6 +48,14 @@ public sealed class LevelEditor : Koro
         Panels?.Show(session, Markers);
     }
 
+    /// <summary>The menu's sponsor strip would sit over the toolbar: the editor shows none.</summary>
+    protected override void Start()
+    {
+        Ads.AdsScript.instance?.RemoveBanner();
+        // The mouse aim of a level just played holds the cursor; the editor needs it free.
+        PlayerInput.CursorCaptured = false;
+    }
+
     /// <summary>A modal panel (start, recovery, leave, help) is up: the level takes no clicks or keys but its own.</summary>
     public bool Busy => Panels is { } p && p.IsModal;
 

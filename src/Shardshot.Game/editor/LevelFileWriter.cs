@@ -42,14 +42,14 @@ public static class LevelFileWriter
         Field(text, 3, "name").Append(Quote(level.Name)).Append(",\n");
         if (level.Environment != fileScenery)
             Field(text, 3, "scenery").Append(Quote(level.Environment.ToString())).Append(",\n");
-        Field(text, 3, "bottles").Append("[\n");
+        Field(text, 3, "bottles").Append(level.Bottles.Count == 0 ? "[" : "[\n");
         for (int i = 0; i < level.Bottles.Count; i++)
-            Bottle(text.Append("        "), level.Bottles[i]).Append(i + 1 < level.Bottles.Count ? ",\n" : "\n");
-        text.Append("      ],\n");
-        Field(text, 3, "props").Append("[\n");
+            Bottle(text.Append("        "), level.Bottles[i]).Append(i + 1 < level.Bottles.Count ? ",\n" : "\n      ");
+        text.Append("],\n");
+        Field(text, 3, "props").Append(level.Props.Count == 0 ? "[" : "[\n");
         for (int i = 0; i < level.Props.Count; i++)
-            Prop(text.Append("        "), level.Props[i]).Append(i + 1 < level.Props.Count ? ",\n" : "\n");
-        text.Append("      ]\n    }");
+            Prop(text.Append("        "), level.Props[i]).Append(i + 1 < level.Props.Count ? ",\n" : "\n      ");
+        text.Append("]\n    }");
     }
 
     static StringBuilder Bottle(StringBuilder text, BottlePlacement bottle)

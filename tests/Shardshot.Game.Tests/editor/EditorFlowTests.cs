@@ -93,6 +93,7 @@ public sealed class EditorFlowTests
     {
         using var editor = new EditorRun();
         BuildThree(editor);
+        int coins = editor.Run.Prefs.GetInt(PrefKeys.TotalCurrency);
 
         editor.Press(EditorButtons.AutoTest);
         Assert.True(editor.Run.Until(() => editor.Run.Scene.Name == GameSetup.LevelScene, 3f));
@@ -103,6 +104,10 @@ public sealed class EditorFlowTests
         Assert.True(outcome.Won);
         Assert.Equal($"won by the built-in player: 3 of 3 bottles, {outcome.ShotsFired} shots, {outcome.Seconds} s", editor.Status);
         Assert.Equal(editor.Status, editor.Run.TextOf(EditorScreen.StatusName));
+        // A test pays nothing and keeps no record of a level not yet saved.
+        Assert.Equal(coins, editor.Run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.False(editor.Run.Prefs.HasKey("Custom_my-level-1"));
+        Assert.IsNotType<TestPlayPrefs>(editor.Run.Prefs);
     }
 
     [Fact]
