@@ -77,8 +77,9 @@ public sealed class LevelEditor : Koro
 
     void Keys()
     {
-        bool ctrl = PlayerInput.GetKey(Key.LeftControl) || PlayerInput.GetKey(Key.RightControl);
-        bool shift = PlayerInput.GetKey(Key.LeftShift) || PlayerInput.GetKey(Key.RightShift);
+        // A quick chord can bring the modifier down in the same frame as the key: that counts as held.
+        bool ctrl = Held(Key.LeftControl) || Held(Key.RightControl);
+        bool shift = Held(Key.LeftShift) || Held(Key.RightShift);
         if (ctrl)
         {
             if (Down(Key.Z))
@@ -124,6 +125,8 @@ public sealed class LevelEditor : Koro
     ];
 
     static bool Down(Key key) => PlayerInput.GetKeyDown(key);
+
+    static bool Held(Key key) => PlayerInput.GetKey(key) || PlayerInput.GetKeyDown(key);
 
     /// <summary>Escape lets go of what is in hand: the palette choice, then the selection, then the editor.</summary>
     void Escape()

@@ -200,4 +200,20 @@ public sealed class LevelEditorTests
         editor.Key(Key.Z, ctrl: true);
         Assert.Empty(editor.Draft.Bottles);
     }
+
+    [Fact]
+    public void A_quick_chord_whose_ctrl_comes_and_goes_within_one_frame_still_undoes()
+    {
+        using var editor = new EditorRun();
+        editor.Place(Bottle, (0f, 10f));
+        var input = editor.Run.Host.Input;
+
+        input.SetKey(Key.LeftControl, true);
+        input.SetKey(Key.Z, true);
+        input.SetKey(Key.LeftControl, false);
+        input.SetKey(Key.Z, false);
+        editor.Run.Frames(2);
+
+        Assert.Empty(editor.Draft.Bottles);
+    }
 }
