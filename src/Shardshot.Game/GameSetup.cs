@@ -22,7 +22,7 @@ public static class GameSetup
 
     public static SceneRegistry CreateScenes() => new SceneRegistry()
         .Add(StartScene, StartSceneBuilder.Build)
-        .Add(MenuScene, MainMenuSceneBuilder.Build)
+        .Add(MenuScene, Editor.EditorTestPlay.Outside(MainMenuSceneBuilder.Build))
         .Add(LevelScene, GamePlaySceneBuilder.Build)
         .Add(EditorScene, Editor.EditorSceneBuilder.Build);
 

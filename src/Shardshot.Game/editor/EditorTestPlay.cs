@@ -73,6 +73,18 @@ public static class EditorTestPlay
     }
 
     /// <summary>
+    /// A scene builder that first ends any test-play: the score card's or the pause panel's way to the main
+    /// menu leaves the level scene without coming back to the editor, and the player's own preferences and
+    /// levels must be there again all the same.
+    /// </summary>
+    public static Action<Scene> Outside(Action<Scene> build) => scene =>
+    {
+        if (IsOn)
+            Restore();
+        build(scene);
+    };
+
+    /// <summary>
     /// Back to the editor, with the run's own levels and the player's own preferences (nothing the test
     /// wrote is kept), saying <paramref name="verdict"/> when there is one.
     /// </summary>
@@ -80,13 +92,18 @@ public static class EditorTestPlay
     {
         if (playing is { } session)
             session.Status = verdict ?? "Back from playing the level";
+        Restore();
+        Engine.Timing.Time.TimeScale = 1f;
+        Engine.Input.PlayerInput.CursorCaptured = false;
+        SceneManager.LoadScene(GameSetup.EditorScene);
+    }
+
+    static void Restore()
+    {
         playing = null;
         var runtime = Runtime.Current;
         if (runtime.Prefs is TestPlayPrefs test)
             runtime.Prefs = test.Player;
         LevelLibrary.Active = PlayerLevels.Load(GameSetup.Options);
-        Engine.Timing.Time.TimeScale = 1f;
-        Engine.Input.PlayerInput.CursorCaptured = false;
-        SceneManager.LoadScene(GameSetup.EditorScene);
     }
 }

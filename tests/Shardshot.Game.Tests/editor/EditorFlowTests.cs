@@ -178,4 +178,48 @@ public sealed class EditorFlowTests
         Assert.Equal(LevelLibrary.Shipped[13].Bottles, level.Bottles);
         Assert.Equal(("street-04-copy", LevelPage.Street), (level.Id, LevelPages.PageOf(level)));
     }
+
+    [Fact]
+    public void Leaving_a_test_play_for_the_main_menu_gives_the_player_s_own_preferences_and_levels_back()
+    {
+        using var editor = new EditorRun();
+        BuildThree(editor);
+        editor.Run.Prefs.SetInt(PrefKeys.Controller, (int)AimMode.Drag);
+        var own = editor.Run.Prefs;
+
+        editor.Key(Key.F5);
+        Assert.True(editor.Run.Until(() => editor.Run.Scene.Name == GameSetup.LevelScene, 2f));
+        editor.Run.Seconds(2f);
+        editor.Run.Tap();
+        editor.Press("Pause");
+        editor.Press(Shardshot.Game.Content.Scenes.PausePanel.MenuButton);
+        Assert.True(editor.Run.Until(() => editor.Run.Scene.Name == GameSetup.MenuScene, 5f));
+
+        Assert.Same(own, editor.Run.Prefs);
+        Assert.False(EditorTestPlay.IsOn);
+        Assert.Equal(LevelLibrary.Shipped.Levels.Count, LevelLibrary.Active.Levels.Count);
+    }
+
+    [Fact]
+    public void The_start_panel_opens_a_level_of_the_player_s_folder_and_saving_writes_it_back_in_its_file()
+    {
+        using var data = LevelFixtures.NewFolder();
+        Directory.CreateDirectory(Path.Combine(data.Path, "levels"));
+        string file = Path.Combine(data.Path, "levels", "forest-extra.json");
+        File.Copy(LevelFixtures.Good("forest-extra.json"), file);
+        var level = Assert.Single(LevelFileLoader.LoadPlayer("forest-extra.json", File.ReadAllText(file)).Levels);
+        using var editor = new EditorRun(data, start: false);
+
+        editor.Press(EditorButtons.OpenPrefix + "0");
+
+        Assert.Equal(LevelDraft.From(level), editor.Draft);
+        Assert.Equal("forest-extra.json", editor.Draft.FileName);
+        editor.Click(editor.Draft.Bottles[1].Position);
+        editor.Press(EditorButtons.Farther);
+        editor.Key(Key.S, ctrl: true);
+        var saved = Assert.Single(LevelFileLoader.LoadPlayer("forest-extra.json", File.ReadAllText(file)).Levels);
+        Assert.Equal(level.Bottles[1].Position + new Vector3(0f, 0f, 0.5f), saved.Bottles[1].Position);
+        Assert.Equal(level.Id, saved.Id);
+        Assert.Single(Directory.GetFiles(editor.Levels));
+    }
 }
