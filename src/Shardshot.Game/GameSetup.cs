@@ -66,8 +66,12 @@ public static class GameSetup
             $"({outcome.TargetsBroken} of {outcome.TargetsTotal} bottles, {outcome.ShotsFired} shots, {outcome.Seconds} s)";
     }
 
-    /// <summary>The game is closing: a level still in play goes in the log as left.</summary>
-    public static void Closing() => SceneObject.FindObjectOfType<LevelOutcomeRecorder>()?.LogLeft();
+    /// <summary>The game is closing: a level still in play goes in the log as left, an unsaved level draft to the editor's recovery file.</summary>
+    public static void Closing()
+    {
+        SceneObject.FindObjectOfType<LevelOutcomeRecorder>()?.LogLeft();
+        Editor.LevelEditor.Closing();
+    }
 
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)

@@ -248,6 +248,25 @@ public sealed class LevelEditor : Koro
         LoadScene(GameSetup.MenuScene);
     }
 
+    /// <summary>
+    /// The game is closing: unsaved changes in the editor, or in the draft being test-played, go to the
+    /// recovery file at once rather than waiting for the next minute, so the next start offers them back.
+    /// </summary>
+    public static void Closing()
+    {
+        var session = SceneObject.FindObjectOfType<LevelEditor>()?.Session ?? EditorSession.Kept;
+        if (session is null || !session.History.HasUnsavedChanges)
+            return;
+        try
+        {
+            DraftRecovery.Write(session.History.Current, session.Folder.RecoveryFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Diagnostics.Log.Warning($"Level editor: the recovery file cannot be written ({e.Message})");
+        }
+    }
+
     /// <summary>Every minute the draft has changes not yet saved (nor already kept), the recovery file takes it.</summary>
     void Autosave()
     {

@@ -137,6 +137,22 @@ public sealed class EditorFlowTests
     }
 
     [Fact]
+    public void Closing_the_game_with_unsaved_changes_keeps_them_for_the_next_start_at_once()
+    {
+        using var data = LevelFixtures.NewFolder();
+        var first = new EditorRun(data);
+        BuildThree(first);
+        var built = first.Draft;
+
+        GameSetup.Closing();
+
+        var second = new EditorRun(data, start: false);
+        Assert.True(second.Run.IsShown(EditorDialogs.RecoveryName));
+        second.Press(EditorButtons.RecoveryRestore);
+        Assert.Equal(built, second.Draft);
+    }
+
+    [Fact]
     public void Leaving_with_unsaved_changes_asks_first_and_the_main_menu_s_editor_button_opens_the_start_panel()
     {
         using var editor = new EditorRun();
