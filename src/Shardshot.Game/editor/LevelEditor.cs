@@ -39,11 +39,7 @@ public sealed class LevelEditor : Koro
         }
         if (View is not null)
             View.Session = session;
-        if (Markers is not null)
-        {
-            Markers.Session = session;
-            Markers.Recheck(session.Draft);
-        }
+        Markers?.Use(session);
         untilAutosave = AutosaveSeconds;
         Panels?.Show(session, Markers);
     }

@@ -27,7 +27,13 @@ public sealed class ProblemMarkers : Component
     LevelDraft? checkedDraft;
     IReadOnlyDictionary<string, string> otherIds = new Dictionary<string, string>();
 
-    protected override void Start() => otherIds = Session?.Folder.IdsOutside(Session.Draft.FileName) ?? otherIds;
+    /// <summary>Checks the session's draft from now on, against the ids of every level outside its own file.</summary>
+    public void Use(EditorSession session)
+    {
+        Session = session;
+        otherIds = session.Folder.IdsOutside(session.Draft.FileName);
+        Recheck(session.Draft);
+    }
 
     protected override void LateUpdate()
     {

@@ -230,6 +230,8 @@ public sealed class EditorFlowTests
 
         Assert.Equal(LevelDraft.From(level), editor.Draft);
         Assert.Equal("forest-extra.json", editor.Draft.FileName);
+        // Its id is its own, not one another level already has.
+        Assert.Empty(editor.Run.Component<ProblemMarkers>().Problems);
         editor.Click(editor.Draft.Bottles[1].Position);
         editor.Press(EditorButtons.Farther);
         editor.Key(Key.S, ctrl: true);
