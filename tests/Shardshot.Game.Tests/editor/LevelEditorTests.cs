@@ -216,4 +216,26 @@ public sealed class LevelEditorTests
 
         Assert.Empty(editor.Draft.Bottles);
     }
+
+    [Fact]
+    public void A_prop_is_selected_by_a_click_on_it_turned_resized_within_the_editor_s_limits_and_dragged()
+    {
+        using var editor = new EditorRun();
+        editor.Place("Palette_Prop_Crate", (3f, 12f));
+        editor.Key(Key.Escape);
+        Assert.Null(editor.Session.Selected);
+
+        // The middle of the crate's front face, 0.4 m up and 0.4 m nearer than its base's middle.
+        editor.Click(new Vector3(3f, Ground + 0.4f, 11.6f));
+        Assert.Equal(EditorItem.Prop(0), editor.Session.Selected);
+        editor.Key(Key.R, shift: true);
+        for (int i = 0; i < 10; i++)
+            editor.Key(Key.Equal);
+        var prop = editor.Draft.Props[0];
+        Assert.Equal(-15f, prop.Rotation.Y, 0.01f);
+        Assert.Equal(new Vector3(DraftEdits.MaxPropScale), prop.Scale);
+
+        editor.Drag(new Vector3(3f, Ground, 12f), new Vector3(-2f, Ground, 15f));
+        Assert.Equal(new Vector3(-2f, Ground, 15f), editor.Draft.Props[0].Position, near);
+    }
 }
