@@ -61,7 +61,22 @@ public static class LevelFileLoader
     /// levels' too when the file itself is at fault. The levels are numbered later, after the game's own, so
     /// <see cref="LevelLayout.Index"/> is -1 here.
     /// </summary>
-    public static LevelFileReading LoadPlayer(string fileName, string json, bool checkedBefore = false)
+    public static LevelFileReading LoadPlayer(string fileName, string json) => LoadPlayer(fileName, json, check: true);
+
+    /// <summary>
+    /// A player's file as the level editor opens a draft: read as <see cref="LoadPlayer(string, string)"/> reads it,
+    /// but a level breaking a rule of play (too few bottles, one out of reach) is kept, so it can be mended.
+    /// </summary>
+    public static LevelFileReading LoadDraft(string fileName, string json) => LoadPlayer(fileName, json, check: false);
+
+    /// <summary>
+    /// A player's file that read without a single problem before and has not changed since (see
+    /// <see cref="LevelCheckCache"/>): read as <see cref="LoadPlayer(string, string)"/> reads it, without checking the
+    /// rules of play again, the costly part of reading a level.
+    /// </summary>
+    public static LevelFileReading LoadCheckedBefore(string fileName, string json) => LoadPlayer(fileName, json, check: false);
+
+    static LevelFileReading LoadPlayer(string fileName, string json, bool check)
     {
         fileName = Printable.Of(fileName);
         var problems = new LevelProblems();
@@ -102,7 +117,7 @@ public static class LevelFileLoader
                     problems.Lines.Add($"{fileName}: levels[{position}]: levels: more than {MaxLevelsPerFile} levels in one file; the rest are left out");
                     break;
                 }
-                if (ReadLevel(fileName, level, position, scenery, shipped: false, problems, checkedBefore) is { } layout && fileIsGood)
+                if (ReadLevel(fileName, level, position, scenery, shipped: false, problems, check) is { } layout && fileIsGood)
                     result.Add(layout with { OnCustomPage = environment == LevelPage.Custom, FilePosition = position });
                 position++;
             }
@@ -164,7 +179,7 @@ public static class LevelFileLoader
 
     /// <summary>One level, or null when it has problems: each is added, and the rest of the level is still read.</summary>
     static LevelLayout? ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped, LevelProblems problems,
-        bool checkedBefore = false)
+        bool check = true)
     {
         int before = problems.Count;
         var atPosition = new LevelJsonReader(file, $"levels[{position}]");
@@ -208,7 +223,7 @@ public static class LevelFileLoader
         {
             bottleCount = bottleList.GetArrayLength();
             // Past the most a level may hold, the count's own line says enough.
-            foreach (var bottle in bottleList.EnumerateArray().Take(LevelRules.MaxBottles))
+            foreach (var bottle in bottleList.EnumerateArray().Take(check ? LevelRules.MaxBottles : int.MaxValue))
                 bottles.Add(ReadBottle(read, bottle, $"bottles[{bottles.Count}]", problems));
         }
 
@@ -223,8 +238,7 @@ public static class LevelFileLoader
                     props.Add(ReadProp(read, prop, $"props[{props.Count}]", problems));
         }
 
-        // A file read before without a problem, unchanged since, passed these checks then.
-        if (!checkedBefore)
+        if (check)
             LevelValidator.Check(read, bottles, bottleCount ?? LevelRules.MinBottles, props, problems);
         if (shipped)
             id = problems.Try(() => Id(read, level), "");
