@@ -27,7 +27,10 @@ public static class SoundLibrary
     /// <summary>Names of the environments' ambient noise loops.</summary>
     public static IReadOnlyList<string> AmbienceNames => SoundCatalog.NamesOf(SoundKind.Ambience);
 
-    /// <summary>Every clip by name, each made on first need; the same clips for the whole process.</summary>
+    /// <summary>
+    /// Every clip by name, each made on first need, shared by the whole process; a clip whose samples were let
+    /// go (see <see cref="SoundPlan.NotNeededIn"/>) is replaced by an unmade one of the same sound.
+    /// </summary>
     public static IReadOnlyDictionary<string, AudioClip> All => shared.Value;
 
     /// <summary>The clip called <paramref name="name"/>.</summary>
