@@ -8,6 +8,7 @@ using Shardshot.Engine;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
+using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop.Hosting;
 
@@ -16,7 +17,7 @@ namespace Shardshot.Desktop.Hosting;
 /// game by the real frame time (or the fixed step), draws the scene and the UI, and tops up the sound.
 /// The benchmark runs it with its own scenes.
 /// </summary>
-public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null)
+public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null, ReplayFile? playing = null)
 {
     public const string WindowTitle = "Shardshot";
     const int MinimumWidth = 320;
@@ -81,7 +82,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         runtime.App.Rumble = Rumble;
         ScreenReport.Apply(runtime, options.Width, options.Height);
         install?.Invoke(runtime);
-    });
+    }, playing);
 
     void RunOpenWindow(TextWriter output, Task<GameSession> starting)
     {
@@ -112,7 +113,14 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 ScreenReport.Apply(session.Runtime, width, height);
                 // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags,
                 // and it plays on whether or not the window has the focus.
-                if (!options.Game.Autoplay)
+                if (playing is not null)
+                {
+                    // A replay plays what the recorded run read, not this window's mouse and keys.
+                    if (frame > playing.Tape.Count)
+                        break;
+                    session.Runtime.StepRecorded(playing.Tape[(int)frame - 1]);
+                }
+                else if (!options.Game.Autoplay)
                 {
                     session.Runtime.App.IsFocused = Raylib.IsWindowFocused();
                     input.Feed(session.Runtime.Input);
@@ -120,7 +128,8 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
 
                 float real = (float)frameClock.Elapsed.TotalSeconds;
                 frameClock.Restart();
-                session.Step(options.FixedStep ?? real);
+                if (playing is null)
+                    session.Step(options.FixedStep ?? real);
                 display.Apply(session.Runtime, width, height);
                 audio.Pump();
 

@@ -33,7 +33,7 @@ public sealed class CameraShake : Component
         var target = camTransform ?? Transform;
         if (shake > 0f)
         {
-            target.LocalPosition = originalPos + GameRandom.InsideUnitSphere() * shakeAmount;
+            target.LocalPosition = originalPos + LooksRandom.InsideUnitSphere() * shakeAmount;
             shake -= Time.DeltaTime * decreaseFactor;
         }
         else

@@ -1,0 +1,51 @@
+namespace Shardshot.Game.Replay;
+
+/// <summary>
+/// What a replay says about its run before its frames: which game made it, how the run was started (scene,
+/// level and where the levels came from, endless, the built-in player), the level's id and content hash,
+/// the random seed, the preference store as the run found it (every setting that changes play is in it:
+/// aim mode, sensitivities, invert, key bindings, gun, upgrade steps, reduce motion), the frame count and
+/// the outcome with the state hash at the end.
+/// </summary>
+public sealed class ReplayHeader
+{
+    public string GameVersion { get; set; } = "";
+
+    /// <summary>The scene the run started in, by name.</summary>
+    public string Scene { get; set; } = GameSetup.LevelScene;
+
+    /// <summary>The level asked for at the start (<c>--level</c>), or -1 for the stored choice.</summary>
+    public int LaunchLevel { get; set; } = -1;
+
+    public string LevelFile { get; set; } = "";
+
+    public IReadOnlyList<string> LevelFolders { get; set; } = [];
+
+    public bool Endless { get; set; }
+
+    public bool Autoplay { get; set; }
+
+    public bool Dev { get; set; }
+
+    /// <summary>The level played (or chosen, for a run from the menus), by index, id and content hash.</summary>
+    public int LevelIndex { get; set; } = -1;
+
+    public string LevelId { get; set; } = "";
+
+    public ulong LevelHash { get; set; }
+
+    public int Seed { get; set; }
+
+    public int Frames { get; set; }
+
+    public ReplayOutcome Outcome { get; set; }
+
+    public ulong EndHash { get; set; }
+
+    public IReadOnlyDictionary<string, int> Integers { get; set; } = new Dictionary<string, int>();
+
+    public IReadOnlyDictionary<string, string> Texts { get; set; } = new Dictionary<string, string>();
+
+    /// <summary>The settings of <see cref="Integers"/> that change play, named for a reader.</summary>
+    public int Setting(string key, int fallback) => Integers.TryGetValue(key, out int v) ? v : fallback;
+}
