@@ -66,7 +66,7 @@ static class Program
             int status = options.Headless
                 ? new HeadlessRunner(scenes, options, Install, replay).Run(Console.Out)
                 : new DesktopHost(scenes, options, Install, replay).Run(Console.Out);
-            if (!options.Stats && options.Game.Autoplay && GameSetup.LevelFileVerdict() is { } verdict)
+            if (!options.Stats && replay is null && options.Game.Autoplay && GameSetup.LevelFileVerdict() is { } verdict)
                 Console.Out.WriteLine(verdict);
             return status;
         }

@@ -15,7 +15,7 @@ public sealed class InputTape
 
     byte[] bytes;
 
-    public InputTape(int capacityFrames = 60 * 60)
+    public InputTape(int capacityFrames = 5 * 60 * 60)
     {
         bytes = new byte[Math.Clamp(capacityFrames, 1, MaxFrames) * InputFrame.Size];
     }

@@ -7,7 +7,7 @@ namespace Shardshot.Game.Replay;
 
 /// <summary>
 /// The hash a replay keeps of the game every second of play and checks again when it re-plays: the scene,
-/// the clocks, the level record (bullets, time left, breaks, misses, score, streak, shots, continues, the
+/// the clocks, where the gun looks, the level record (bullets, time left, breaks, misses, score, streak, shots, continues, the
 /// end of the level), where each bottle still standing is, and how far the game's random sequence has come.
 /// Two runs with equal hashes went the same way as far as play can tell.
 /// </summary>
@@ -35,6 +35,8 @@ public sealed class GameStateHash
         h.Add(Koro.ContinuesTaken);
         h.Add(Koro.IsGameOver);
         h.Add(Koro.GameWon);
+        if (SceneObject.FindObjectOfType<PlayerGunController>() is { playerCam: { } eye })
+            h.Add(eye.Transform.Rotation);
         SceneObject.FindObjectsOfType(standing);
         foreach (var target in standing)
             if (target.Enabled)

@@ -38,6 +38,14 @@ public struct StateHasher
         Add(v.Z);
     }
 
+    public void Add(Quaternion q)
+    {
+        Add(q.X);
+        Add(q.Y);
+        Add(q.Z);
+        Add(q.W);
+    }
+
     public void Add(Vector2 v)
     {
         Add(v.X);
