@@ -190,6 +190,8 @@ public sealed class ReplayFile
             w.Write(h.LevelId);
             w.Write(h.LevelHash);
             w.Write(h.Seed);
+            w.Write(h.DisplayWidth);
+            w.Write(h.DisplayHeight);
             w.Write(h.Frames);
             var o = h.Outcome;
             w.Write((byte)((o.Decided ? 1 : 0) | (o.Won ? 2 : 0)));
@@ -242,6 +244,8 @@ public sealed class ReplayFile
             h.LevelId = r.ReadString();
             h.LevelHash = r.ReadUInt64();
             h.Seed = r.ReadInt32();
+            h.DisplayWidth = r.ReadInt32();
+            h.DisplayHeight = r.ReadInt32();
             h.Frames = r.ReadInt32();
             if (h.Frames < 0 || h.Frames > InputTape.MaxFrames)
                 throw new ReplayFormatException($"claims {h.Frames} frames (at most {InputTape.MaxFrames})");

@@ -36,6 +36,11 @@ public sealed class ReplayHeader
 
     public int Seed { get; set; }
 
+    /// <summary>The display's size as the run saw it (the game fits its resolution to it once a run).</summary>
+    public int DisplayWidth { get; set; } = 1280;
+
+    public int DisplayHeight { get; set; } = 720;
+
     public int Frames { get; set; }
 
     public ReplayOutcome Outcome { get; set; }

@@ -52,6 +52,8 @@ public sealed class ReplayRecording
     /// <summary>The game is installed: notes the level chosen and starts taking the frames.</summary>
     public void Attach(Runtime runtime)
     {
+        header.DisplayWidth = runtime.Screen.DisplayWidth;
+        header.DisplayHeight = runtime.Screen.DisplayHeight;
         int level = runtime.Prefs.GetInt(PrefKeys.Selected_Level, 0);
         if (LevelLibrary.Active.Contains(level))
         {

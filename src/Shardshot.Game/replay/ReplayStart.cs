@@ -38,11 +38,14 @@ public static class ReplayStart
         return store;
     }
 
-    /// <summary>Seeds the re-play's random source as the recorded run's was.</summary>
+    /// <summary>Seeds the re-play's random source and sizes its display as the recorded run's were.</summary>
     public static void Prepare(Runtime runtime, ReplayHeader header)
     {
         if (runtime.Random.SeedUsed != header.Seed)
             runtime.Random.Seed(header.Seed);
+        runtime.Screen.DisplayWidth = header.DisplayWidth;
+        runtime.Screen.DisplayHeight = header.DisplayHeight;
+        runtime.Screen.Resolutions = [(header.DisplayWidth, header.DisplayHeight)];
     }
 
     /// <summary>
