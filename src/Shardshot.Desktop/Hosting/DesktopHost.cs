@@ -82,7 +82,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         runtime.App.Rumble = Rumble;
         ScreenReport.Apply(runtime, options.Width, options.Height);
         install?.Invoke(runtime);
-    }, playing);
+    }, playing, ReplayFolderPath.Default());
 
     void RunOpenWindow(TextWriter output, Task<GameSession> starting)
     {

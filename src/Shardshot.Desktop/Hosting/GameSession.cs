@@ -15,13 +15,15 @@ namespace Shardshot.Desktop.Hosting;
 public sealed class GameSession
 {
     readonly string? recordPath;
+    readonly BestReplayKeeper? keeper;
 
-    GameSession(Runtime runtime, ReplayRecording? recording, ReplayFile? playing, string? recordPath)
+    GameSession(Runtime runtime, ReplayRecording? recording, ReplayFile? playing, string? recordPath, BestReplayKeeper? keeper)
     {
         Runtime = runtime;
         Recording = recording;
         Playing = playing;
         this.recordPath = recordPath;
+        this.keeper = keeper;
     }
 
     public Runtime Runtime { get; }
@@ -32,9 +34,15 @@ public sealed class GameSession
     /// <summary>The replay this run plays back, if any.</summary>
     public ReplayFile? Playing { get; }
 
-    /// <summary>Builds the runtime and loads the first scene. Throws <see cref="CommandLineException"/> for an unknown scene.</summary>
-    public static GameSession Start(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install, ReplayFile? playing = null)
+    /// <summary>
+    /// Builds the runtime and loads the first scene. Throws <see cref="CommandLineException"/> for an unknown
+    /// scene. With <paramref name="bestReplays"/> every run is recorded and the best of each level kept there.
+    /// </summary>
+    public static GameSession Start(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install, ReplayFile? playing = null,
+        string? bestReplays = null)
     {
+        if (playing is not null)
+            bestReplays = null;
         int first = FirstScene(scenes, options.Scene);
         var runtime = new Runtime(scenes)
         {
@@ -44,15 +52,16 @@ public sealed class GameSession
             runtime.Audio.MasterVolume = 0f;
         if (playing is not null)
             ReplayStart.Prepare(runtime, playing.Header);
-        ReplayRecording? recording = playing is not null || options.RecordPath is not null
+        ReplayRecording? recording = playing is not null || options.RecordPath is not null || bestReplays is not null
             ? ReplayRecording.Begin(runtime, CommandLine.GameVersion(), scenes.NameOf(first), options.Game)
             : null;
         install?.Invoke(runtime);
-        if (playing is not null && ReplayStart.MatchLevel(runtime, playing.Header) is { } refusal)
+        if (playing is not null && ReplayStart.MatchLevel(playing.Header) is { } refusal)
             throw new CommandLineException($"replay {options.ReplayPath ?? options.VerifyReplayPath} {refusal}");
         recording?.Attach(runtime);
+        var keeper = bestReplays is not null ? new BestReplayKeeper(runtime, recording!, bestReplays) : null;
         runtime.LoadFirstScene(first);
-        return new GameSession(runtime, recording, playing, options.RecordPath);
+        return new GameSession(runtime, recording, playing, options.RecordPath, keeper);
     }
 
     /// <summary>The build index asked for by name or index; the first scene when none was asked for.</summary>
@@ -76,6 +85,7 @@ public sealed class GameSession
     public void Shutdown()
     {
         Runtime.Shutdown();
+        keeper?.Flush();
         if (recordPath is null || Recording is null)
             return;
         if (Recording.Recorder.Overflowed)

@@ -51,6 +51,15 @@ public sealed class InputTape
         }
     }
 
+    /// <summary>A tape of this one's first <paramref name="frames"/> frames, to keep while this one goes on.</summary>
+    public InputTape CopyOfFirst(int frames)
+    {
+        frames = Math.Clamp(frames, 0, Count);
+        var copy = new InputTape(Math.Max(frames, 1)) { Count = frames };
+        Array.Copy(bytes, copy.bytes, frames * InputFrame.Size);
+        return copy;
+    }
+
     /// <summary>The tape's frames, compressed.</summary>
     public byte[] Encode()
     {

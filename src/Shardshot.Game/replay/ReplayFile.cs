@@ -193,6 +193,7 @@ public sealed class ReplayFile
             w.Write(h.DisplayWidth);
             w.Write(h.DisplayHeight);
             w.Write(h.Frames);
+            w.Write(h.LevelStartFrame);
             var o = h.Outcome;
             w.Write((byte)((o.Decided ? 1 : 0) | (o.Won ? 2 : 0)));
             w.Write(o.Score);
@@ -249,6 +250,9 @@ public sealed class ReplayFile
             h.Frames = r.ReadInt32();
             if (h.Frames < 0 || h.Frames > InputTape.MaxFrames)
                 throw new ReplayFormatException($"claims {h.Frames} frames (at most {InputTape.MaxFrames})");
+            h.LevelStartFrame = r.ReadInt32();
+            if (h.LevelStartFrame < 0 || h.LevelStartFrame > h.Frames)
+                throw new ReplayFormatException($"says its level starts at frame {h.LevelStartFrame}, outside its {h.Frames} frames");
             byte decided = r.ReadByte();
             h.Outcome = new ReplayOutcome((decided & 1) != 0, (decided & 2) != 0, r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
             h.EndHash = r.ReadUInt64();

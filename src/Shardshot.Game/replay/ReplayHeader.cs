@@ -43,6 +43,12 @@ public sealed class ReplayHeader
 
     public int Frames { get; set; }
 
+    /// <summary>
+    /// The frame at which the replay's level began (its scene loaded): 0 for a run started on it, later for
+    /// a level played after the menus or other levels, whose replay holds the whole session up to its end.
+    /// </summary>
+    public int LevelStartFrame { get; set; }
+
     public ReplayOutcome Outcome { get; set; }
 
     public ulong EndHash { get; set; }
@@ -51,6 +57,5 @@ public sealed class ReplayHeader
 
     public IReadOnlyDictionary<string, string> Texts { get; set; } = new Dictionary<string, string>();
 
-    /// <summary>The settings of <see cref="Integers"/> that change play, named for a reader.</summary>
-    public int Setting(string key, int fallback) => Integers.TryGetValue(key, out int v) ? v : fallback;
+    public ReplayHeader Copy() => (ReplayHeader)MemberwiseClone();
 }

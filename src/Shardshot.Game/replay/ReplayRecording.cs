@@ -54,14 +54,32 @@ public sealed class ReplayRecording
     {
         header.DisplayWidth = runtime.Screen.DisplayWidth;
         header.DisplayHeight = runtime.Screen.DisplayHeight;
-        int level = runtime.Prefs.GetInt(PrefKeys.Selected_Level, 0);
-        if (LevelLibrary.Active.Contains(level))
-        {
-            header.LevelIndex = level;
-            header.LevelId = LevelLibrary.Active[level].Id;
-            header.LevelHash = LevelContentHash.Of(LevelLibrary.Active[level]);
-        }
+        SetLevel(header, runtime.Prefs.GetInt(PrefKeys.Selected_Level, 0));
         runtime.Recorder = recorder;
+    }
+
+    static void SetLevel(ReplayHeader header, int level)
+    {
+        if (!LevelLibrary.Active.Contains(level))
+            return;
+        header.LevelIndex = level;
+        header.LevelId = LevelLibrary.Active[level].Id;
+        header.LevelHash = LevelContentHash.Of(LevelLibrary.Active[level]);
+    }
+
+    /// <summary>
+    /// The run up to now as the replay of <paramref name="level"/>, begun at frame
+    /// <paramref name="levelStart"/>: its frames and hashes are copied, so the recording goes on.
+    /// </summary>
+    public ReplayFile SnapshotOf(int level, int levelStart)
+    {
+        var copy = header.Copy();
+        SetLevel(copy, level);
+        copy.Frames = recorder.Frames;
+        copy.LevelStartFrame = Math.Clamp(levelStart, 0, recorder.Frames);
+        copy.Outcome = CurrentOutcome();
+        copy.EndHash = recorder.HashNow();
+        return new ReplayFile(copy, recorder.Hashes.ToArray(), recorder.Tape.CopyOfFirst(recorder.Frames));
     }
 
     /// <summary>The run so far as a replay: its frames, hashes and how it stands (or ended).</summary>

@@ -49,10 +49,10 @@ public static class ReplayStart
     }
 
     /// <summary>
-    /// Once the game is installed: finds the recorded level among those loaded and points the store's
-    /// choice at it; the reason it cannot be re-played (missing, or changed since) otherwise.
+    /// Once the game is installed: finds the recorded level among those loaded, at the same place; the
+    /// reason it cannot be re-played (missing, moved, or changed since) otherwise.
     /// </summary>
-    public static string? MatchLevel(Runtime runtime, ReplayHeader header)
+    public static string? MatchLevel(ReplayHeader header)
     {
         if (header.LevelId.Length == 0)
             return null;
@@ -61,7 +61,9 @@ public static class ReplayStart
             return $"is of level \"{header.LevelId}\", which is not among the levels loaded";
         if (LevelContentHash.Of(found) != header.LevelHash)
             return $"is of level \"{header.LevelId}\", whose content has changed since it was recorded";
-        runtime.Prefs.SetInt(PrefKeys.Selected_Level, found.Index);
+        // The run chose its levels by their place in the list; at another place it would choose another.
+        if (found.Index != header.LevelIndex)
+            return $"is of level \"{header.LevelId}\", which is no longer at the place it had among the levels loaded";
         return null;
     }
 }

@@ -190,6 +190,58 @@ public class ReplayRunTests() : TempFolderTest("shardshot-replays-")
         Assert.False(File.Exists(other), "the replay kept its progress in a store of its own");
     }
 
+    /// <summary>A window-like session on level 0 by the built-in player, keeping its best replays in <paramref name="kept"/>.</summary>
+    void PlaySessionKeepingBest(string kept)
+    {
+        var options = CommandLine.Parse(["--scene", "Game_Play", "--level", "0", "--autoplay", "--prefs", Prefs, "--log", Path.Combine(Folder, "game.log")]);
+        var session = GameSession.Start(GameSetup.CreateScenes(), options, r => GameSetup.Install(r, options.Game), bestReplays: kept);
+        for (int i = 0; i < 900; i++)
+            session.Step(1f / 60f);
+        session.Shutdown();
+    }
+
+    static void Rescore(string file, int score)
+    {
+        var replay = ReplayFile.Read(file);
+        replay.Header.Outcome = replay.Header.Outcome with { Score = score };
+        File.WriteAllBytes(file, replay.ToBytes());
+    }
+
+    [Fact]
+    public void A_won_level_keeps_its_replay_which_re_plays_as_recorded()
+    {
+        string kept = Path.Combine(Folder, "replays");
+
+        PlaySessionKeepingBest(kept);
+
+        string file = Path.Combine(kept, "level-forest-01.rpl");
+        var replay = ReplayFile.Read(file);
+        Assert.True(replay.Header.Outcome.Won);
+        Assert.Equal("forest-01", replay.Header.LevelId);
+        Assert.Equal(ExitCode.Success, Verify(file).Status);
+    }
+
+    [Fact]
+    public void A_kept_best_replay_is_replaced_only_by_a_better_run()
+    {
+        string kept = Path.Combine(Folder, "replays");
+        string file = Path.Combine(kept, "level-forest-01.rpl");
+        PlaySessionKeepingBest(kept);
+        int score = ReplayFile.Read(file).Header.Outcome.Score;
+        Rescore(file, score + 1);
+        var better = File.ReadAllBytes(file);
+
+        PlaySessionKeepingBest(kept);
+
+        Assert.Equal(better, File.ReadAllBytes(file));
+        Rescore(file, score - 1);
+
+        PlaySessionKeepingBest(kept);
+
+        Assert.Equal(score, ReplayFile.Read(file).Header.Outcome.Score);
+        Assert.Empty(Directory.GetFiles(kept, "*.tmp"));
+    }
+
     static string YardLevel(string scale) => $$"""
         {"environment": "Custom", "levels": [{"id": "yard-01", "name": "Yard", "bottles": [
           {"position": [1.95, -0.33, 10.0], "scale": {{scale}}, "stand": "Barrel", "standYaw": 0},
