@@ -9,9 +9,9 @@ namespace Shardshot.Game.Replay;
 
 /// <summary>
 /// Keeps, in the player's replay folder, the replay of each level's best run and of the best endless run,
-/// from the recording of the whole session: when a level is decided better than the kept one (won where it
-/// was lost, or a higher score), the session up to that frame is written in the background, atomically,
-/// over the kept one. A replay of a session holds the menus and levels before the level too, so it re-plays
+/// from the recording of the whole session: when the player leaves a level decided better than the kept one
+/// (won, and with a higher score; for endless, a higher score), the session up to that frame is written in
+/// the background, atomically, over the kept one. A replay of a session holds the menus and levels before the level too, so it re-plays
 /// exactly; it notes the frame where its level began.
 /// </summary>
 public sealed class BestReplayKeeper
@@ -24,7 +24,7 @@ public sealed class BestReplayKeeper
     LevelOutcome? handled;
     bool handledWon;
     int levelStart;
-    bool overflowNoted;
+    bool decided, sceneChanged, overflowNoted;
 
     public BestReplayKeeper(Runtime runtime, ReplayRecording recording, string folder)
     {
@@ -45,20 +45,31 @@ public sealed class BestReplayKeeper
         return name.Append(".rpl").ToString();
     }
 
-    void OnSceneLoaded(Scene scene)
-    {
-        if (scene.Name == GameSetup.LevelScene)
-            levelStart = recording.Recorder.Frames;
-    }
+    void OnSceneLoaded(Scene scene) => sceneChanged = true;
 
     void OnFrameEnded()
     {
-        if (LevelOutcome.Last is not { } outcome || !(outcome.Won || outcome.Lost))
+        if (LevelOutcome.Last is { } outcome && (outcome.Won || outcome.Lost)
+            && !(ReferenceEquals(outcome, handled) && outcome.Won == handledWon))
+        {
+            handled = outcome;
+            handledWon = outcome.Won;
+            decided = true;
+        }
+        if (!sceneChanged)
             return;
-        if (ReferenceEquals(outcome, handled) && outcome.Won == handledWon)
+        sceneChanged = false;
+        // The score card has had its say (stars, the last bonus) once the player leaves it.
+        KeepIfBest();
+        levelStart = recording.Recorder.Frames;
+    }
+
+    /// <summary>The level decided last, if it beat the kept one, is written as the new best.</summary>
+    void KeepIfBest()
+    {
+        if (!decided || handled is not { } outcome)
             return;
-        handled = outcome;
-        handledWon = outcome.Won;
+        decided = false;
         if (recording.Recorder.Overflowed)
         {
             if (!overflowNoted)
@@ -110,9 +121,10 @@ public sealed class BestReplayKeeper
         return outcome;
     }
 
-    /// <summary>Waits for the replays still being written (the game is closing).</summary>
+    /// <summary>The session is over: keeps its last level if it was the best, and waits for the writing.</summary>
     public void Flush()
     {
+        KeepIfBest();
         foreach (var task in writing)
             task.Wait();
         writing.Clear();
