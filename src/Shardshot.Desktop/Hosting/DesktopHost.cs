@@ -94,6 +94,14 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         ScreenReport.Apply(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
         var input = new InputFeeder();
+        var viewer = playing is null ? null : new ReplayViewer(playing, session, () =>
+        {
+            var again = StartSession();
+            again.Runtime.MakeCurrent();
+            ScreenReport.ApplyDisplay(again.Runtime);
+            ScreenReport.Apply(again.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return again;
+        });
         var stats = new FrameStats(options.Frames ?? 100_000);
         Stats = stats;
         var frameClock = Stopwatch.StartNew();
@@ -113,12 +121,12 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 ScreenReport.Apply(session.Runtime, width, height);
                 // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags,
                 // and it plays on whether or not the window has the focus.
-                if (playing is not null)
+                if (viewer is not null)
                 {
                     // A replay plays what the recorded run read, not this window's mouse and keys.
-                    if (frame > playing.Tape.Count)
+                    if (!viewer.Update())
                         break;
-                    session.Runtime.StepRecorded(playing.Tape[(int)frame - 1]);
+                    session = viewer.Session;
                 }
                 else if (!options.Game.Autoplay)
                 {
@@ -136,6 +144,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 bool last = options.Frames is { } n && frame >= n;
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Runtime, width, height);
+                viewer?.Draw(width, height);
                 if (last && options.ScreenshotPath is { } path)
                     screenshotTaken = Screenshot.Save(path);
                 Raylib.EndDrawing();
