@@ -130,7 +130,7 @@ public sealed class ReplayFile
             throw new ReplayFormatException("is truncated (it ends inside its header)");
         int body = bytes.Length - 8;
         if (StateHasher.Of(bytes.AsSpan(0, body)) != BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(body)))
-            throw new ReplayFormatException(LooksTruncated(bytes) ? "is truncated (it ends before its checksum)" : "is damaged (its checksum does not match)");
+            throw new ReplayFormatException(Truncation(bytes) ?? "is damaged (its checksum does not match)");
         var r = new Reader(bytes, magic.Length + 2, body);
         int headerLength = r.Length(MaxHeaderBytes, "header");
         var header = ReadHeader(bytes.AsSpan(r.Take(headerLength), headerLength).ToArray());
@@ -156,8 +156,9 @@ public sealed class ReplayFile
         return new ReplayFile(header, hashes, tape);
     }
 
-    // A file cut short fails its checksum too; when the lengths it gives run past its end it was cut, not changed.
-    static bool LooksTruncated(byte[] bytes)
+    // A file cut short fails its checksum too; when the lengths it gives run past its end it was cut, not
+    // changed, and the fault says where it ends.
+    static string? Truncation(byte[] bytes)
     {
         try
         {
@@ -165,11 +166,11 @@ public sealed class ReplayFile
             r.Take(r.Length(MaxHeaderBytes, "header"));
             r.Take(r.Length(InputTape.MaxFrames, "state hash list") * 8);
             r.Take(r.Length(MaxInputBytes, "input"));
-            return bytes.Length - r.Position < 8;
+            return bytes.Length - r.Position < 8 ? "is truncated (it ends before its checksum)" : null;
         }
-        catch (ReplayFormatException)
+        catch (ReplayFormatException e)
         {
-            return true;
+            return e.Message.StartsWith("is truncated", StringComparison.Ordinal) ? e.Message : null;
         }
     }
 

@@ -34,8 +34,9 @@ public sealed class ReplayRecording
             GameVersion = gameVersion,
             Scene = scene,
             LaunchLevel = options.Level ?? -1,
-            LevelFile = options.LevelFile ?? "",
-            LevelFolders = options.LevelFolders.ToArray(),
+            // Whole paths, so the re-play finds the same files from wherever it is started.
+            LevelFile = options.LevelFile is { } file ? Path.GetFullPath(file) : "",
+            LevelFolders = options.LevelFolders.Select(Path.GetFullPath).ToArray(),
             Endless = options.Endless,
             Autoplay = options.Autoplay,
             Dev = options.Dev,
