@@ -200,6 +200,25 @@ public class ReplayRunTests() : TempFolderTest("shardshot-replays-")
         session.Shutdown();
     }
 
+    [Fact]
+    public void An_endless_run_that_ran_out_of_time_is_kept_as_the_endless_best()
+    {
+        string kept = Path.Combine(Folder, "replays");
+        // The tips seen already, so the clock runs from the start; nothing is shot, so it runs out.
+        File.WriteAllText(Prefs, $"{{\"version\":1,\"ints\":{{\"{Game.Core.PrefKeys.AlreadyShownCount}\":{Game.Gameplay.Tutorial.ShowCount}}},\"texts\":{{}}}}");
+        var options = CommandLine.Parse(["--scene", "Game_Play", "--endless", "--prefs", Prefs, "--log", Path.Combine(Folder, "game.log")]);
+        var session = GameSession.Start(GameSetup.CreateScenes(), options, r => GameSetup.Install(r, options.Game), bestReplays: kept);
+        for (int i = 0; i < 1800; i++)
+            session.Step(1f / 60f);
+        session.Shutdown();
+
+        string file = Path.Combine(kept, BestReplayKeeper.EndlessFile);
+        var replay = ReplayFile.Read(file);
+        Assert.True(replay.Header.Endless);
+        Assert.True(replay.Header.Outcome.Decided);
+        Assert.Equal(ExitCode.Success, Verify(file).Status);
+    }
+
     static void Rescore(string file, int score)
     {
         var replay = ReplayFile.Read(file);
