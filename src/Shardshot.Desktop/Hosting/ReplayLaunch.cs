@@ -33,6 +33,6 @@ public static class ReplayLaunch
         var sized = options;
         if (file.Tape.Count > 0 && file.Tape[0] is { ScreenWidth: > 0, ScreenHeight: > 0 } first)
             sized = options with { Width = first.ScreenWidth, Height = first.ScreenHeight };
-        return sized with { Scene = header.Scene, PrefsPath = null, Game = ReplayStart.OptionsFor(header) };
+        return sized with { Scene = header.Scene, PrefsPath = null, RecordPath = null, Game = ReplayStart.OptionsFor(header) };
     }
 }
