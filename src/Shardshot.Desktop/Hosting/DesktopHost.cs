@@ -96,7 +96,9 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
     static GameSession Shown(GameSession session)
     {
         session.Runtime.MakeCurrent();
-        ScreenReport.ApplyDisplay(session.Runtime);
+        // A replay keeps the display it was recorded on: the game's first screen fits itself to it.
+        if (session.Playing is null)
+            ScreenReport.ApplyDisplay(session.Runtime);
         ScreenReport.Apply(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return session;
     }
@@ -146,9 +148,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         using var renderer = new FrameRenderer();
         var session = starting.GetAwaiter().GetResult();
         // From here on the game runs on this thread.
-        session.Runtime.MakeCurrent();
-        ScreenReport.ApplyDisplay(session.Runtime);
-        ScreenReport.Apply(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Shown(session);
         var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
         var input = new InputFeeder();
         var viewer = playing is null ? null : new ReplayViewer(playing, session, () => Shown(StartSession()));

@@ -193,6 +193,7 @@ public sealed class ReplayFile
             w.Write(h.Seed);
             w.Write(h.DisplayWidth);
             w.Write(h.DisplayHeight);
+            w.Write(h.SystemMemoryMB);
             w.Write(h.Frames);
             w.Write(h.LevelStartFrame);
             var o = h.Outcome;
@@ -248,6 +249,7 @@ public sealed class ReplayFile
             h.Seed = r.ReadInt32();
             h.DisplayWidth = r.ReadInt32();
             h.DisplayHeight = r.ReadInt32();
+            h.SystemMemoryMB = r.ReadInt32();
             h.Frames = r.ReadInt32();
             if (h.Frames < 0 || h.Frames > InputTape.MaxFrames)
                 throw new ReplayFormatException($"claims {h.Frames} frames (at most {InputTape.MaxFrames})");

@@ -41,6 +41,9 @@ public sealed class ReplayHeader
 
     public int DisplayHeight { get; set; } = 720;
 
+    /// <summary>The machine's memory as the run saw it (a small machine's first screen turns the effects off).</summary>
+    public int SystemMemoryMB { get; set; }
+
     public int Frames { get; set; }
 
     /// <summary>

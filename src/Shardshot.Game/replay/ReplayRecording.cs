@@ -17,6 +17,7 @@ public sealed class ReplayRecording
     readonly ReplayHeader header;
     readonly InputRecorder recorder = new();
     readonly GameStateHash state = new();
+    Runtime? runtime;
 
     ReplayRecording(ReplayHeader header)
     {
@@ -53,10 +54,20 @@ public sealed class ReplayRecording
     /// <summary>The game is installed: notes the level chosen and starts taking the frames.</summary>
     public void Attach(Runtime runtime)
     {
-        header.DisplayWidth = runtime.Screen.DisplayWidth;
-        header.DisplayHeight = runtime.Screen.DisplayHeight;
+        this.runtime = runtime;
         SetLevel(header, runtime.Prefs.GetInt(PrefKeys.Selected_Level, 0));
         runtime.Recorder = recorder;
+    }
+
+    // The window reports its display once it is open, before the first frame the game's first screen
+    // measures it in; it stays for the run, so how it stands now is how the run saw it.
+    void NoteMachine(ReplayHeader into)
+    {
+        if (runtime is null)
+            return;
+        into.DisplayWidth = runtime.Screen.DisplayWidth;
+        into.DisplayHeight = runtime.Screen.DisplayHeight;
+        into.SystemMemoryMB = runtime.App.SystemMemoryMB;
     }
 
     static void SetLevel(ReplayHeader header, int level)
@@ -75,6 +86,7 @@ public sealed class ReplayRecording
     public ReplayFile SnapshotOf(int level, int levelStart)
     {
         var copy = header.Copy();
+        NoteMachine(copy);
         SetLevel(copy, level);
         copy.Frames = recorder.Frames;
         copy.LevelStartFrame = Math.Clamp(levelStart, 0, recorder.Frames);
@@ -86,6 +98,7 @@ public sealed class ReplayRecording
     /// <summary>The run so far as a replay: its frames, hashes and how it stands (or ended).</summary>
     public ReplayFile Finish()
     {
+        NoteMachine(header);
         header.Frames = recorder.Frames;
         header.Outcome = CurrentOutcome();
         header.EndHash = recorder.HashNow();

@@ -38,7 +38,7 @@ public static class ReplayStart
         return store;
     }
 
-    /// <summary>Seeds the re-play's random source and sizes its display as the recorded run's were.</summary>
+    /// <summary>Seeds the re-play's random source and sizes its display and memory as the recorded run's were.</summary>
     public static void Prepare(Runtime runtime, ReplayHeader header)
     {
         if (runtime.Random.SeedUsed != header.Seed)
@@ -46,6 +46,7 @@ public static class ReplayStart
         runtime.Screen.DisplayWidth = header.DisplayWidth;
         runtime.Screen.DisplayHeight = header.DisplayHeight;
         runtime.Screen.Resolutions = [(header.DisplayWidth, header.DisplayHeight)];
+        runtime.App.SystemMemoryMB = header.SystemMemoryMB;
     }
 
     /// <summary>
