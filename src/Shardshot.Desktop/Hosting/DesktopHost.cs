@@ -152,7 +152,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
         var input = new InputFeeder();
         var viewer = playing is null ? null : new ReplayViewer(playing, session, () => Shown(StartSession()));
-        bool watching = false;
+        bool watching = false, escapeHeld = false;
         var stats = new FrameStats(options.Frames ?? 100_000);
         Stats = stats;
         var frameClock = Stopwatch.StartNew();
@@ -185,11 +185,13 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                         session = Shown(StartSession(BackToMenu, null));
                         audio.Dispose();
                         audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
+                        // The Escape that left the viewer is not the menu's: it would ask to quit.
+                        escapeHeld = true;
                         continue;
                     }
                     session = viewer.Session;
                 }
-                else if (!options.Game.Autoplay)
+                else if (!options.Game.Autoplay && !(escapeHeld = escapeHeld && Raylib.IsKeyDown(KeyboardKey.Escape)))
                 {
                     session.Runtime.App.IsFocused = Raylib.IsWindowFocused();
                     input.Feed(session.Runtime.Input);
