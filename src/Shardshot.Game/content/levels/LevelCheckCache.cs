@@ -15,6 +15,9 @@ public sealed class LevelCheckCache
 {
     const string Header = "shardshot level checks 1";
 
+    /// <summary>Far more than the most files the game reads (a line each); a larger file is not the game's.</summary>
+    const long MaxBytes = 4L << 20;
+
     readonly string? path;
     readonly HashSet<string> clean;
     readonly HashSet<string> seen = new(StringComparer.Ordinal);
@@ -35,8 +38,12 @@ public sealed class LevelCheckCache
             return new LevelCheckCache(null, clean, false);
         try
         {
-            if (!File.Exists(path))
+            var file = new FileInfo(path);
+            if (!file.Exists)
                 return new LevelCheckCache(path, clean, false);
+            // Only a plain file of a sensible size is opened: a pipe would wait for ever, a device never end.
+            if (file.LinkTarget is not null || file.Length == 0 || file.Length > MaxBytes)
+                return Rebuilt(path, "is not one the game wrote");
             var lines = File.ReadAllLines(path, Encoding.UTF8);
             if (lines.Length == 0 || lines[0] != Header || lines.Skip(1).Any(line => !IsKey(line)))
                 return Rebuilt(path, "is not one the game wrote");

@@ -5,7 +5,7 @@ namespace Shardshot.Game.Tests.Content.Levels;
 /// <summary>The checks of a player's level files kept between runs, and when they are not trusted.</summary>
 public sealed class LevelCheckCacheTests
 {
-    public enum Change { Nothing, FileTime, FileSize, CacheCorrupt, CacheEmpty }
+    public enum Change { Nothing, FileTime, FileSize, CacheCorrupt, CacheEmpty, CacheIsAFolder }
 
     /// <summary>
     /// A clean file is read once and its check kept; then the file is given its crate on the spawn point (a
@@ -19,6 +19,7 @@ public sealed class LevelCheckCacheTests
     [InlineData(Change.FileSize, true)]
     [InlineData(Change.CacheCorrupt, true)]
     [InlineData(Change.CacheEmpty, true)]
+    [InlineData(Change.CacheIsAFolder, true)]
     public void An_unchanged_file_read_clean_before_is_not_checked_again(Change change, bool checkedAgain)
     {
         using var folder = LevelFixtures.NewFolder();
@@ -48,6 +49,10 @@ public sealed class LevelCheckCacheTests
                 break;
             case Change.CacheEmpty:
                 File.WriteAllText(cache, "");
+                break;
+            case Change.CacheIsAFolder:
+                File.Delete(cache);
+                Directory.CreateDirectory(cache);
                 break;
         }
 
