@@ -2,6 +2,7 @@ using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Game;
+using Shardshot.Game.History;
 
 namespace Shardshot.Desktop;
 
@@ -31,6 +32,10 @@ static class Program
         }
         if (options.CheckLevels is { } folder)
             return LevelCheck.Run(folder, Console.Out);
+        if (options.HistoryCount is { } count)
+            return HistoryCommand.Print(HistoryFilePath.Default(), count, Console.Out);
+        if (options.ExportHistory is { } csv)
+            return HistoryCommand.Export(HistoryFilePath.Default(), csv, Console.Error);
         if (LevelLaunch.Prepare(options, Console.Error) is not { } prepared)
             return ExitCode.Usage;
         options = prepared;
@@ -40,6 +45,7 @@ static class Program
         Log.Unattached.Written += log.Write;
         if (!options.Headless)
             RaylibLog.Install();
+        using var history = SqliteRunHistory.Open(HistoryFilePath.Default(), () => DateTime.UtcNow, CommandLine.GameVersion());
         var scenes = GameSetup.CreateScenes();
         GameSetup.PrepareFirstSounds(options.Scene);
         void Install(Engine.Runtime runtime)
@@ -50,6 +56,7 @@ static class Program
                 log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
+            RunHistoryService.Install(runtime, history);
             LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try

@@ -8,6 +8,9 @@ public static class ExitCode
     /// <summary>No display to open a window on (or the window could not be created).</summary>
     public const int NoDisplay = 1;
 
+    /// <summary>A file the player asked for could not be written.</summary>
+    public const int Failed = 1;
+
     /// <summary>An unknown option or a value the game cannot use.</summary>
     public const int Usage = 2;
 }

@@ -23,6 +23,9 @@ public static class CommandLine
     /// </summary>
     public const int MaxWindowSide = 16384;
 
+    /// <summary>How many runs <c>--history</c> prints when no number follows it.</summary>
+    public const int DefaultHistoryCount = 20;
+
     static readonly CommandLineOption[] options =
     [
         Flag("--help", "show this list and quit", o => o with { ShowHelp = true }),
@@ -48,6 +51,8 @@ public static class CommandLine
         Flag("--dev", "developer mode: in the menus P adds 100000 coins and Q wipes every saved value; in a level F1 tunes the gun", o => o with { Game = o.Game with { Dev = true } }),
         Flag("--verbose", "print every log line to the error stream, not only warnings and errors", o => o with { Verbose = true }),
         Value("--log", "PATH", "write the diagnostic log to this file instead of the state folder", v => FilePath("--log", v), (o, v) => o with { LogPath = v }),
+        CommandLineOption.OptionalValue("--history", "N", $"print the last N finished runs (default {DefaultHistoryCount}) as JSON lines, oldest first, and quit", v => PositiveInt("--history", v), DefaultHistoryCount, (o, v) => o with { HistoryCount = v }),
+        Value("--export-history", "FILE", "write every finished run to this new CSV file and quit (an existing file is never written over)", v => FilePath("--export-history", v, ".csv"), (o, v) => o with { ExportHistory = v }),
         Value("--audio-out", "PATH", "write what the speakers get to this WAV file (16-bit stereo, 44.1 kHz)", v => FilePath("--audio-out", v, ".wav"), (o, v) => o with { AudioOutPath = v }),
     ];
 
@@ -88,13 +93,16 @@ public static class CommandLine
         return text.ToString();
     }
 
-    public static string VersionText()
+    public static string VersionText() => $"{ExecutableName} {GameVersion()}";
+
+    /// <summary>The game's version as players see it ("0.1.0"), without the build's source stamp.</summary>
+    public static string GameVersion()
     {
         var assembly = typeof(CommandLine).Assembly;
         string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
             ?? assembly.GetName().Version?.ToString() ?? "0";
         int plus = version.IndexOf('+', StringComparison.Ordinal);
-        return $"{ExecutableName} {(plus > 0 ? version[..plus] : version)}";
+        return plus > 0 ? version[..plus] : version;
     }
 
     static string Signature(CommandLineOption option) =>

@@ -56,6 +56,12 @@ public sealed record LaunchOptions
     /// <summary>Check the level files of this folder and quit.</summary>
     public string? CheckLevels { get; init; }
 
+    /// <summary>Print this many of the last finished runs and quit.</summary>
+    public int? HistoryCount { get; init; }
+
+    /// <summary>Write every finished run to this new CSV file and quit.</summary>
+    public string? ExportHistory { get; init; }
+
     /// <summary>What the game itself is asked to do this run (level, autoplay and the like).</summary>
     public GameLaunchOptions Game { get; init; } = new();
 }
