@@ -32,10 +32,8 @@ static class Program
         }
         if (options.CheckLevels is { } folder)
             return LevelCheck.Run(folder, Console.Out);
-        if (options.HistoryCount is { } count)
-            return HistoryCommand.Print(HistoryFilePath.Default(), count, Console.Out);
-        if (options.ExportHistory is { } csv)
-            return HistoryCommand.Export(HistoryFilePath.Default(), csv, Console.Error);
+        if (options.HistoryCount is not null || options.ExportHistory is not null)
+            return HistoryCommand.Run(options, HistoryFilePath.Default(), Console.Out, Console.Error);
         if (LevelLaunch.Prepare(options, Console.Error) is not { } prepared)
             return ExitCode.Usage;
         options = prepared;

@@ -21,6 +21,27 @@ public static class HistoryCommand
         "best_streak", "continues", "stars", "waves", "break_seconds", "replay_file", "game_version",
     ];
 
+    /// <summary>Runs <c>--history</c> or <c>--export-history</c>; what the history says (a file kept aside) goes to the error stream.</summary>
+    public static int Run(LaunchOptions options, string historyFile, TextWriter output, TextWriter errors)
+    {
+        void Say(LogEntry entry)
+        {
+            if (entry.Level != LogLevel.Info)
+                errors.WriteLine(ConsoleLog.Line(entry));
+        }
+        Log.Unattached.Written += Say;
+        try
+        {
+            return options.ExportHistory is { } csv
+                ? Export(historyFile, csv, errors)
+                : Print(historyFile, options.HistoryCount ?? CommandLine.DefaultHistoryCount, output);
+        }
+        finally
+        {
+            Log.Unattached.Written -= Say;
+        }
+    }
+
     /// <summary>Prints the last <paramref name="count"/> runs, oldest first, one JSON object a line.</summary>
     public static int Print(string historyFile, int count, TextWriter output)
     {
