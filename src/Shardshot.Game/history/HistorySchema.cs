@@ -40,15 +40,35 @@ public static class HistorySchema
         """;
 
     /// <summary>
-    /// The second: the assists a run was played with and the waves of an endless run, and the indexes that
-    /// keep a level's chart and its best run quick however many runs are kept.
+    /// The second: the assists a run was played with and the waves of an endless run; indexes that hold what
+    /// a chart reads, so a level's chart and its best run are read from the index alone; and the totals kept
+    /// up to date by triggers as runs are added, changed or removed (by the game or by hand), so the
+    /// statistics never add up every run.
     /// </summary>
     public const string Version2 = """
         ALTER TABLE runs ADD COLUMN assists INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE runs ADD COLUMN waves INTEGER NOT NULL DEFAULT 0;
-        CREATE INDEX runs_by_level ON runs (mode, level_id, id);
+        CREATE INDEX runs_by_level ON runs (mode, level_id, id, score, accuracy, waves);
+        CREATE INDEX runs_by_mode ON runs (mode, id, score, accuracy, waves);
         CREATE INDEX runs_by_best ON runs (mode, level_id, score DESC, id);
-        CREATE INDEX runs_by_gun ON runs (gun);
+        CREATE TABLE run_totals (id INTEGER PRIMARY KEY CHECK (id = 1), runs INTEGER NOT NULL, seconds INTEGER NOT NULL,
+            shots INTEGER NOT NULL);
+        CREATE TABLE gun_totals (gun TEXT PRIMARY KEY, runs INTEGER NOT NULL);
+        INSERT INTO run_totals SELECT 1, count(*), coalesce(sum(seconds), 0), coalesce(sum(shots), 0) FROM runs;
+        INSERT INTO gun_totals SELECT gun, count(*) FROM runs GROUP BY gun;
+        CREATE TRIGGER runs_added AFTER INSERT ON runs BEGIN
+            UPDATE run_totals SET runs = runs + 1, seconds = seconds + NEW.seconds, shots = shots + NEW.shots;
+            INSERT INTO gun_totals VALUES (NEW.gun, 1) ON CONFLICT (gun) DO UPDATE SET runs = runs + 1;
+        END;
+        CREATE TRIGGER runs_changed AFTER UPDATE OF seconds, shots, gun ON runs BEGIN
+            UPDATE run_totals SET seconds = seconds - OLD.seconds + NEW.seconds, shots = shots - OLD.shots + NEW.shots;
+            UPDATE gun_totals SET runs = runs - 1 WHERE gun = OLD.gun;
+            INSERT INTO gun_totals VALUES (NEW.gun, 1) ON CONFLICT (gun) DO UPDATE SET runs = runs + 1;
+        END;
+        CREATE TRIGGER runs_removed AFTER DELETE ON runs BEGIN
+            UPDATE run_totals SET runs = runs - 1, seconds = seconds - OLD.seconds, shots = shots - OLD.shots;
+            UPDATE gun_totals SET runs = runs - 1 WHERE gun = OLD.gun;
+        END;
         """;
 
     static readonly string[] steps = [Version1, Version2];

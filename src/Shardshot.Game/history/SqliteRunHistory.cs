@@ -211,11 +211,11 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
 
     public HistoryTotals Totals(int recent)
     {
-        var sums = Read("SELECT count(*), coalesce(sum(seconds), 0), coalesce(sum(shots), 0) FROM runs", null,
+        var sums = Read("SELECT runs, seconds, shots FROM run_totals", null,
             r => (Runs: r.GetInt32(0), Seconds: r.GetInt64(1), Shots: r.GetInt64(2)));
         if (sums.Count == 0 || sums[0].Runs == 0)
             return HistoryTotals.None;
-        var gun = Read("SELECT gun FROM runs GROUP BY gun ORDER BY count(*) DESC, gun LIMIT 1", null, r => r.GetString(0));
+        var gun = Read("SELECT gun FROM gun_totals WHERE runs > 0 ORDER BY runs DESC, gun LIMIT 1", null, r => r.GetString(0));
         var accuracy = Read("SELECT accuracy FROM (SELECT id, accuracy FROM runs ORDER BY id DESC LIMIT $n) ORDER BY id",
             c => c.Parameters.AddWithValue("$n", Math.Max(0, recent)), r => r.GetInt32(0));
         return new HistoryTotals
