@@ -13,7 +13,7 @@ namespace Shardshot.Benchmarks.History;
 /// "history [RUNS] [FILE]": fills a run history with RUNS runs (100,000 unless given) spread over every
 /// level and endless mode, then prints what recording one more run takes and what opening the statistics
 /// screen on the main menu takes (the totals page) and turning to a level's and to endless mode's page.
-/// Given FILE, the history is made there and kept, for a look at the screen with that many runs.
+/// Given FILE, the history is only filled, there, and kept: a file of exactly RUNS runs to look at the screen with.
 /// </summary>
 static class HistoryBenchmark
 {
@@ -35,6 +35,8 @@ static class HistoryBenchmark
                 history.Record(Sample(random, i, runs));
             fill.Stop();
             Console.WriteLine($"filled {runs:N0} runs in {fill.Elapsed.TotalSeconds:0.0} s ({new FileInfo(file).Length / 1024.0 / 1024.0:0.0} MB)");
+            if (kept is not null)
+                return;
 
             var record = new double[Samples];
             for (int i = 0; i < Samples; i++)

@@ -19,6 +19,9 @@ public sealed class StatisticsMenu : Koro
     public const string PreviousButton = "StatsPrevious";
     public const string NextButton = "StatsNext";
 
+    /// <summary>How far either side of the middle the two series' names sit.</summary>
+    public const float LegendSpread = 160f;
+
     public Text? Title;
     public Text? Figures;
     public Text? Empty;
@@ -96,6 +99,9 @@ public sealed class StatisticsMenu : Koro
         Set(Figures, shown.Figures);
         Set(Empty, shown.Empty);
         Set(FirstName, shown.First.Count > 0 ? shown.FirstName : "");
+        // One series is named under the chart's middle; two side by side.
+        if (FirstName is not null)
+            FirstName.RectTransform.AnchoredPosition = FirstName.RectTransform.AnchoredPosition with { X = shown.Second.Count > 0 ? -LegendSpread : 0f };
         Set(FirstTop, shown.FirstTop);
         Set(FirstMiddle, shown.FirstMiddle);
         Set(SecondName, shown.Second.Count > 0 ? shown.SecondName : "");

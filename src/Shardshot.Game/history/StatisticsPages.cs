@@ -40,11 +40,11 @@ public static class StatisticsPages
                 $"RUNS {Number(totals.Runs)}   TIME PLAYED {Duration(totals.Seconds)}   SHOTS {Number(totals.Shots)}   MOST USED GUN {totals.MostUsedGun}",
             Empty = totals.Runs == 0 ? NoRuns + ": EVERY LEVEL YOU FINISH IS KEPT HERE" : "",
             First = [.. accuracy.Select(a => a / 100f)],
-            FirstName = $"ACCURACY, LAST {Number(accuracy.Count)} RUNS",
+            FirstName = accuracy.Count == 1 ? "ACCURACY, LAST RUN" : $"ACCURACY, LAST {Number(accuracy.Count)} RUNS",
             FirstTop = accuracy.Count > 0 ? "100 %" : "",
             FirstMiddle = accuracy.Count > 0 ? "50 %" : "",
             FromRun = accuracy.Count > 0 ? "RUN " + Number(totals.Runs - accuracy.Count + 1) : "",
-            ToRun = accuracy.Count > 0 ? "RUN " + Number(totals.Runs) : "",
+            ToRun = accuracy.Count > 1 ? "RUN " + Number(totals.Runs) : "",
         };
     }
 
@@ -67,13 +67,13 @@ public static class StatisticsPages
             First = [.. points.Select(p => (float)p.Score / top)],
             FirstName = "SCORE",
             FirstTop = Number(top),
-            FirstMiddle = Number(top / 2),
+            FirstMiddle = Half(top),
             Second = [.. points.Select(p => p.Accuracy / 100f)],
             SecondName = "ACCURACY",
             SecondTop = "100 %",
             SecondMiddle = "50 %",
             FromRun = "RUN 1",
-            ToRun = "RUN " + Number(runs),
+            ToRun = runs > 1 ? "RUN " + Number(runs) : "",
         };
     }
 
@@ -93,13 +93,13 @@ public static class StatisticsPages
             First = [.. points.Select(p => (float)p.Score / top)],
             FirstName = "SCORE",
             FirstTop = Number(top),
-            FirstMiddle = Number(top / 2),
+            FirstMiddle = Half(top),
             Second = [.. points.Select(p => (float)p.Waves / waves)],
             SecondName = "WAVES",
             SecondTop = Number(waves),
-            SecondMiddle = Number(waves / 2),
+            SecondMiddle = Half(waves),
             FromRun = "RUN 1",
-            ToRun = "RUN " + Number(runs),
+            ToRun = runs > 1 ? "RUN " + Number(runs) : "",
         };
     }
 
@@ -123,6 +123,9 @@ public static class StatisticsPages
             return string.Create(CultureInfo.InvariantCulture, $"{seconds / 60} min {seconds % 60:00} s");
         return string.Create(CultureInfo.InvariantCulture, $"{seconds} s");
     }
+
+    /// <summary>The middle gridline's label: half the top, with its half when the top is odd ("2.5").</summary>
+    static string Half(int top) => (top / 2.0).ToString("#,0.#", CultureInfo.InvariantCulture);
 
     static string Number(long n) => n.ToString("#,0", CultureInfo.InvariantCulture);
 }

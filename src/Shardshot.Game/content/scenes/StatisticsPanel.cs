@@ -77,8 +77,8 @@ public static class StatisticsPanel
 
         menu.FromRun = UiKit.Label(area, "StatsFromRun", "", 0f, 0f, 0f, -34f, 200f, 26f, UiTheme.SmallSize - 3f, UiTheme.TextDim, TextAnchor.MiddleLeft);
         menu.ToRun = UiKit.Label(area, "StatsToRun", "", 1f, 0f, 0f, -34f, 200f, 26f, UiTheme.SmallSize - 3f, UiTheme.TextDim, TextAnchor.MiddleRight);
-        menu.FirstName = UiKit.Label(area, "StatsFirstName", "", 0.5f, 0f, -160f, -70f, 300f, 28f, UiTheme.SmallSize - 1f, FirstColor, bold: true);
-        menu.SecondName = UiKit.Label(area, "StatsSecondName", "", 0.5f, 0f, 160f, -70f, 300f, 28f, UiTheme.SmallSize - 1f, SecondColor, bold: true);
+        menu.FirstName = UiKit.Label(area, "StatsFirstName", "", 0.5f, 0f, -StatisticsMenu.LegendSpread, -70f, 300f, 28f, UiTheme.SmallSize - 1f, FirstColor, bold: true);
+        menu.SecondName = UiKit.Label(area, "StatsSecondName", "", 0.5f, 0f, StatisticsMenu.LegendSpread, -70f, 300f, 28f, UiTheme.SmallSize - 1f, SecondColor, bold: true);
         menu.Empty = UiKit.Label(area, "StatsEmpty", "", 0.5f, 0.5f, 0f, 0f, 760f, 60f, UiTheme.BodySize - 2f, UiTheme.TextDim, bold: true);
     }
 
