@@ -50,7 +50,7 @@ public sealed class RunTracker
     {
         var record = Describe(outcome, how, endless, waves, continues);
         Recorded = record;
-        if (RunHistoryService.Of(Runtime.CurrentOrNull) is not { } history)
+        if (RunHistoryService.On(Runtime.CurrentOrNull) is not { Recording: true, History: var history })
             return;
         if (RecordId == 0)
             RecordId = history.Record(record);

@@ -98,6 +98,24 @@ public sealed class RunHistoryRecordingTests
     }
 
     [Fact]
+    public void A_level_played_while_recording_is_off_as_for_a_replay_is_not_kept()
+    {
+        using var file = new HistoryFile();
+        using var history = file.Open();
+        var run = GameRun.Playing(0, history: history);
+        RunHistoryService.On(run.Runtime)!.Recording = false;
+        while (run.IntactBottles().Count > 0)
+        {
+            run.AimAt(run.IntactBottles()[0].Transform.Position);
+            run.Fire();
+        }
+        Assert.True(run.Until(() => run.IsShown("RunHistoryLine"), 10f));
+
+        Assert.Empty(history.Latest(10));
+        Assert.StartsWith("ACCURACY 100 %", run.TextOf("RunHistoryLine"), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_run_without_a_history_plays_as_before()
     {
         var run = GameRun.Playing(0);
