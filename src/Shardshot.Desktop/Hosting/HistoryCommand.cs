@@ -76,6 +76,12 @@ public static class HistoryCommand
             errors.WriteLine($"{CommandLine.ExecutableName}: could not write {Printable.Of(csvFile)}: {e.Message}");
             return ExitCode.Failed;
         }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            // A history damaged past its first pages is found only as it is read: what was written stays.
+            errors.WriteLine($"{CommandLine.ExecutableName}: the run history could not be read to its end ({Printable.Of(e.Message)}); {Printable.Of(csvFile)} holds the runs before that");
+            return ExitCode.Failed;
+        }
         return ExitCode.Success;
     }
 
