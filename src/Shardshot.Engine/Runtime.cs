@@ -174,6 +174,9 @@ public sealed class Runtime
     void FinishFrame()
     {
         Services.Tick(Clock.UnscaledDeltaTime);
+        // The ears are where the eyes are: placed sounds are heard from the main camera.
+        if (Rendering.Camera.Main is { } eyes)
+            Audio.SetListener(eyes.Transform.Position, eyes.Transform.Right);
         Audio.Advance(Clock.UnscaledDeltaTime);
         FrameEnded?.Invoke();
         if (Prefs.IsDirty)

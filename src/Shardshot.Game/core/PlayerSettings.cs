@@ -36,6 +36,15 @@ public static class PlayerSettings
     public static readonly IntSetting ShowFpsSetting = new("Settings_ShowFps", 0, 0, 1);
 
     public static readonly IntSetting ReduceMotionSetting = new("Settings_ReduceMotion", 0, 0, 1);
+    public static readonly IntSetting ReduceFlashesSetting = new("Settings_ReduceFlashes", 0, 0, 1);
+    public static readonly IntSetting TargetOutlineSetting = new("Settings_TargetOutline", 1, 0, 1);
+
+    public static readonly IntSetting ZoomModeSetting = new("Settings_ZoomMode", 0, 0, 1);
+    public static readonly IntSetting ZoomLevelSetting = new("Settings_ZoomLevel", 250, 150, 400);
+    public static readonly IntSetting FovSetting = new("Settings_Fov", 60, 50, 90);
+    public static readonly IntSetting UiScaleSetting = new("Settings_UiScale", 100, 100, 200);
+    public static readonly IntSetting MouseDpiSetting = new("Settings_MouseDpi", 800, 100, 32000);
+    public static readonly IntSetting HoldToFireSetting = new("Settings_HoldToFire", 0, 0, 1);
 
     public static AimMode AimMode
     {
@@ -96,8 +105,32 @@ public static class PlayerSettings
 
     public static bool ShowFps { get => ShowFpsSetting.On; set => ShowFpsSetting.On = value; }
 
-    /// <summary>No camera shake and a lighter recoil kick.</summary>
+    /// <summary>No camera shake, a lighter recoil kick, a still sky and no birds.</summary>
     public static bool ReduceMotion { get => ReduceMotionSetting.On; set => ReduceMotionSetting.On = value; }
+
+    /// <summary>The muzzle flash and the shatter light up a large part of the screen at most three times a second.</summary>
+    public static bool ReduceFlashes { get => ReduceFlashesSetting.On; set => ReduceFlashesSetting.On = value; }
+
+    /// <summary>A bright rim round every bottle still standing.</summary>
+    public static bool TargetOutline { get => TargetOutlineSetting.On; set => TargetOutlineSetting.On = value; }
+
+    /// <summary>The right button (or the left trigger) zooms while held, or each press switches the zoom.</summary>
+    public static bool ZoomToggles { get => ZoomModeSetting.On; set => ZoomModeSetting.On = value; }
+
+    /// <summary>Percent of magnification the zoom reaches, 150..400.</summary>
+    public static int ZoomLevel { get => ZoomLevelSetting.Value; set => ZoomLevelSetting.Value = value; }
+
+    /// <summary>The view's vertical field of view in degrees, 50..90.</summary>
+    public static int Fov { get => FovSetting.Value; set => FovSetting.Value = value; }
+
+    /// <summary>Percent of the usual size of the HUD and the menus, 100..200.</summary>
+    public static int UiScale { get => UiScaleSetting.Value; set => UiScaleSetting.Value = value; }
+
+    /// <summary>The mouse's counts per inch, for showing the sensitivity as centimetres per turn.</summary>
+    public static int MouseDpi { get => MouseDpiSetting.Value; set => MouseDpiSetting.Value = value; }
+
+    /// <summary>Holding fire shoots again at the gun's interval.</summary>
+    public static bool HoldToFire { get => HoldToFireSetting.On; set => HoldToFireSetting.On = value; }
 
     /// <summary>The whole-number settings, in the order the README lists them.</summary>
     public static IReadOnlyList<IntSetting> Numbers { get; } =
@@ -106,7 +139,8 @@ public static class PlayerSettings
         MouseSensitivitySetting, InvertYSetting, GamepadSensitivitySetting,
         CrosshairStyleSetting, CrosshairSizeSetting, CrosshairColorSetting,
         FullscreenSetting, VsyncSetting, RenderScaleSetting, QualitySetting, ShowFpsSetting,
-        ReduceMotionSetting,
+        ReduceMotionSetting, ReduceFlashesSetting, TargetOutlineSetting,
+        ZoomModeSetting, ZoomLevelSetting, FovSetting, UiScaleSetting, MouseDpiSetting, HoldToFireSetting,
     ];
 
     public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting, MuteKeySetting];

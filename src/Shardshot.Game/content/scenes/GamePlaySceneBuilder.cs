@@ -74,6 +74,7 @@ public static class GamePlaySceneBuilder
             scene.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         if (GameSetup.Options.Autoplay && GameSetup.Options.LevelFile is not null)
             controllerObject.AddComponent<LevelFileVerdict>();
+        Editor.EditorTestPlay.AddTo(scene);
     }
 
     /// <summary>A rig template with its gun controller wired to its parts and tuned for its gun.</summary>
@@ -91,6 +92,12 @@ public static class GamePlaySceneBuilder
         gun.RemapNoise = rig.Tuning.RemapNoise;
         gun.XRotationLimits = rig.Tuning.XRotationLimits;
         gun.YRotationLimits = rig.Tuning.YRotationLimits;
+        var view = rig.Template.AddComponent<GunView>();
+        view.Eye = rig.Camera;
+        view.Held = rig.GunMesh.Transform;
+        view.HeldAt = rig.GunMesh.Transform.LocalPosition;
+        view.DesignFieldOfView = rig.Camera.FieldOfView;
+        gun.View = view;
         return rig.Template;
     }
 

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Toolkit;
 
@@ -19,7 +21,7 @@ public static class SettingsPanel
     /// <summary>The pause panel's button that opens the screen.</summary>
     public const string PauseButton = "PauseSettings";
 
-    public static readonly string[] SectionNames = ["AUDIO", "CONTROLS", "CROSSHAIR", "DISPLAY"];
+    public static readonly string[] SectionNames = ["AUDIO", "CONTROLS", "CROSSHAIR", "DISPLAY", "AIM & VIEW"];
 
     const float CardWidth = 1000f;
     const float CardHeight = 650f;
@@ -27,7 +29,7 @@ public static class SettingsPanel
     /// <summary>Down from the centre, clear of the banner the menu shows at the top right.</summary>
     const float CardDrop = 28f;
 
-    /// <summary>Eight rows of controls in the height seven take elsewhere, clear of the swap notice below them.</summary>
+    /// <summary>Eight rows (controls, display) in the height seven take elsewhere, clear of the swap notice below them.</summary>
     const float ControlsRowHeight = 46f;
 
     /// <summary>Builds the screen, switched off, under a canvas; <paramref name="returnTo"/> comes back when it closes.</summary>
@@ -52,7 +54,8 @@ public static class SettingsPanel
         Audio(new SettingsRows(sections[0]));
         Controls(new SettingsRows(sections[1], ControlsRowHeight));
         Crosshair(new SettingsRows(sections[2]));
-        Display(new SettingsRows(sections[3]));
+        Display(new SettingsRows(sections[3], ControlsRowHeight));
+        AimAndView(new SettingsRows(sections[4]));
 
         MenuKit.Quiet(card, SettingsMenu.ResetButton, "RESET TO DEFAULTS", 0.5f, 0f, -170f, 36f, 320f, 54f);
         UiKit.Button(card, SettingsMenu.BackButton, "BACK", 0.5f, 0f, 170f, 36f, 320f, 54f);
@@ -91,15 +94,15 @@ public static class SettingsPanel
     /// <summary>A section tab: a button whose caption lights, over a bar shown while its section is open.</summary>
     static SettingsTab Tab(SceneObject card, SettingsMenu menu, int index)
     {
-        float x = (index - (SectionNames.Length - 1) / 2f) * 226f;
-        var obj = UiKit.Box(card, SettingsMenu.TabPrefix + PrefKeys.Number(index), 0.5f, 1f, x, -92f, 210f, 52f);
+        float x = (index - (SectionNames.Length - 1) / 2f) * 184f;
+        var obj = UiKit.Box(card, SettingsMenu.TabPrefix + PrefKeys.Number(index), 0.5f, 1f, x, -92f, 172f, 52f);
         var face = UiKit.Shade(UiKit.Paint(obj, UiTheme.Neutral, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var tab = obj.AddComponent<SettingsTab>();
         UiKit.Tint(tab, face);
         tab.Menu = menu;
         obj.AddComponent<KoroButton>();
         menu.TabCaptions[index] = UiKit.Label(UiKit.Fill(obj, "Caption"), SectionNames[index], UiTheme.BodySize - 2f, UiTheme.Text, bold: true);
-        var mark = UiKit.Box(obj, "OpenMark", 0.5f, 0f, 0f, -9f, 150f, 5f);
+        var mark = UiKit.Box(obj, "OpenMark", 0.5f, 0f, 0f, -9f, 130f, 5f);
         UiKit.Paint(mark, UiTheme.Accent, radius: 2.5f);
         menu.TabMarks[index] = mark;
         return tab;
@@ -133,6 +136,8 @@ public static class SettingsPanel
         for (int i = 0; i < colours.Length; i++)
             colours[i] = CrosshairPalette.NameOf(i);
         rows.Choice("Colour", PlayerSettings.CrosshairColorSetting.Key, colours);
+        // What the mark is put on: the bottles' rim sits with the mark that aims at them.
+        rows.Toggle("Bottle outline", PlayerSettings.TargetOutlineSetting);
         // The mark as it will look in play, over a bright and a dark ground.
         var preview = UiKit.Panel(rows.Section, "CrosshairPreview", 0.5f, 0f, 0f, 8f, 360f, 150f, UiTheme.PanelInset, false).SceneObject;
         UiKit.Paint(UiKit.Inset(preview, "Sky", 0f, 180f, 0f, 0f), UiTheme.Info with { A = 0.55f }, radius: UiTheme.Radius);
@@ -148,5 +153,29 @@ public static class SettingsPanel
         rows.Choice("Quality", PlayerSettings.QualitySetting.Key, "LOW", "HIGH");
         rows.Toggle("Show FPS", PlayerSettings.ShowFpsSetting);
         rows.Toggle("Reduce motion", PlayerSettings.ReduceMotionSetting);
+        rows.Toggle("Reduce flashes", PlayerSettings.ReduceFlashesSetting);
+    }
+
+    /// <summary>
+    /// The mouse in the hand's terms (its DPI and the travel for a whole turn, which sets the sensitivity of
+    /// the controls section), the zoom, holding fire, and how wide the view and how large the UI are.
+    /// </summary>
+    static void AimAndView(SettingsRows rows)
+    {
+        var dpi = rows.Slider("Mouse DPI", PlayerSettings.MouseDpiSetting, 100f, "");
+        var turn = rows.Slider("Mouse travel per 360°", PlayerSettings.MouseSensitivitySetting, 1f);
+        turn.SceneObject.Name = "SetMouseTravel";
+        turn.ValueText!.SceneObject.Name = "SetMouseTravelNumber";
+        turn.Slider!.MinValue = 1f;
+        turn.Slider.MaxValue = PhysicalSensitivity.MostCentimetres;
+        turn.Reader = () => (int)MathF.Round(PhysicalSensitivity.Centimetres);
+        turn.Writer = cm => PhysicalSensitivity.SetCentimetres(cm);
+        turn.Caption = () => PhysicalSensitivity.Centimetres.ToString("0.0", CultureInfo.InvariantCulture) + " cm";
+        dpi.Changed += turn.Refresh;
+        rows.Choice("Zoom (right button, LT)", PlayerSettings.ZoomModeSetting.Key, "HOLD", "TOGGLE");
+        rows.Slider("Zoom level", PlayerSettings.ZoomLevelSetting, 25f);
+        rows.Toggle("Hold to fire", PlayerSettings.HoldToFireSetting);
+        rows.Slider("Field of view", PlayerSettings.FovSetting, 5f, "°");
+        rows.Slider("UI scale (as the window allows)", PlayerSettings.UiScaleSetting, 10f);
     }
 }
