@@ -27,6 +27,28 @@ public sealed class RunCardTextTests
         Assert.Equal(line, RunCardText.For(run, best));
 
     [Fact]
+    public void The_card_with_its_history_line_fits_the_smallest_window_at_the_largest_ui_scale()
+    {
+        using var file = new HistoryFile();
+        using var history = file.Open();
+        history.Record(new RunRecord { LevelId = "forest-01", Mode = RunMode.Level, Score = 99_999, Shots = 1000, Misses = 999, Hits = 1, BestStreak = 100, BreakSeconds = [999f] });
+        var run = GameRun.Playing(0, ads: true, history: history, prefs: p => p.SetInt(Shardshot.Game.Core.PlayerSettings.UiScaleSetting.Key, 200));
+        (run.Runtime.Screen.Width, run.Runtime.Screen.Height) = (800, 450);
+        (run.Runtime.Ui.ScreenWidth, run.Runtime.Ui.ScreenHeight) = (800, 450);
+        while (run.IntactBottles().Count > 0)
+        {
+            run.AimAt(run.IntactBottles()[0].Transform.Position);
+            run.Fire();
+        }
+        Assert.True(run.Until(() => run.IsShown(Shardshot.Game.Content.Scenes.ScoreCardPanel.NextButtonName), 10f));
+        run.Seconds(1f);
+
+        Assert.Contains("(-", run.TextOf("RunHistoryLine"), StringComparison.Ordinal);
+        var problems = Toolkit.ScreenLayoutCheck.Problems(run, run.Object(Shardshot.Game.Content.Scenes.ScoreCardPanel.Name));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
     public void The_card_of_a_second_win_compares_it_with_the_first()
     {
         using var file = new HistoryFile();

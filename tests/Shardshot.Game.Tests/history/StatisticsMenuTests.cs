@@ -104,6 +104,33 @@ public sealed class StatisticsMenuTests : IDisposable
     }
 
     [Fact]
+    public void Every_kind_of_page_fits_the_smallest_window_at_the_largest_ui_scale()
+    {
+        var history = file.Open();
+        for (int i = 0; i < 150; i++)
+        {
+            history.Record(Run("forest-01", RunMode.Level, 1_000_000 + i * 997, shots: 40, misses: i % 7, seconds: 3600, gun: "HEAVY GUN"));
+            history.Record(Run("forest-01", RunMode.Endless, 9_000_000 + i, shots: 900, misses: 3, seconds: 600, waves: 120 + i));
+        }
+        var run = new GameRun(GameSetup.MenuScene, ads: true, history: history,
+            prefs: p => p.SetInt(PlayerSettings.UiScaleSetting.Key, 200));
+        (run.Runtime.Screen.Width, run.Runtime.Screen.Height) = (800, 450);
+        (run.Runtime.Ui.ScreenWidth, run.Runtime.Ui.ScreenHeight) = (800, 450);
+        run.Seconds(0.6f);
+        run.Press(StatisticsPanel.MenuButton);
+        run.Seconds(0.5f);
+
+        foreach (var key in new[] { Key.None, Key.Right, Key.Left, Key.Left })
+        {
+            if (key != Key.None)
+                run.TapKey(key);
+            var problems = Toolkit.ScreenLayoutCheck.Problems(run, run.Object(StatisticsMenu.ObjectName));
+            Assert.True(problems.Count == 0, run.TextOf("StatsPageTitle") + ":\n" + string.Join("\n", problems));
+        }
+        Assert.Equal("ENDLESS", run.TextOf("StatsPageTitle"));
+    }
+
+    [Fact]
     public void Without_a_history_every_page_says_there_are_no_runs_yet()
     {
         var run = new GameRun(GameSetup.MenuScene);
