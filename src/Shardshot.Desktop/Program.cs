@@ -3,6 +3,7 @@ using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Game;
 using Shardshot.Game.History;
+using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop;
 
@@ -34,9 +35,21 @@ static class Program
             return LevelCheck.Run(folder, Console.Out);
         if (options.HistoryCount is not null || options.ExportHistory is not null)
             return HistoryCommand.Run(options, HistoryFilePath.Default(), Console.Out, Console.Error);
-        if (LevelLaunch.Prepare(options, Console.Error) is not { } prepared)
+        ReplayFile? replay = null;
+        if ((options.VerifyReplayPath ?? options.ReplayPath) is { } replayPath)
+        {
+            if (ReplayLaunch.Open(replayPath, Console.Error) is not { } file)
+                return ExitCode.Usage;
+            replay = file;
+            options = ReplayLaunch.StartAsRecorded(options, file);
+        }
+        else if (LevelLaunch.Prepare(options, Console.Error) is not { } prepared)
             return ExitCode.Usage;
-        options = prepared;
+        else
+            options = prepared;
+        // A run in the window keeps its best runs beside the player's levels and offers to watch them.
+        if (!options.Headless && replay is null)
+            options = options with { Game = options.Game with { ReplayFolder = ReplayFolderPath.Default() } };
 
         using var log = GameLog.Open(options.LogPath ?? LogFilePath.Default(), options.Verbose, Console.Error);
         // Lines from before the runtime exists (the window opening) and the runtime's own lines.
@@ -54,15 +67,17 @@ static class Program
                 log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
-            RunHistoryService.Install(runtime, history);
+            // A replay is a run seen again, never a run of its own: it goes in no history.
+            if (replay is null)
+                RunHistoryService.Install(runtime, history);
             LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try
         {
             int status = options.Headless
-                ? new HeadlessRunner(scenes, options, Install).Run(Console.Out)
-                : new DesktopHost(scenes, options, Install).Run(Console.Out);
-            if (!options.Stats && options.Game.Autoplay && GameSetup.LevelFileVerdict() is { } verdict)
+                ? new HeadlessRunner(scenes, options, Install, replay).Run(Console.Out)
+                : new DesktopHost(scenes, options, Install, replay).Run(Console.Out);
+            if (!options.Stats && replay is null && options.Game.Autoplay && GameSetup.LevelFileVerdict() is { } verdict)
                 Console.Out.WriteLine(verdict);
             return status;
         }

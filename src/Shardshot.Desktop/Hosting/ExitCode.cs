@@ -11,6 +11,9 @@ public static class ExitCode
     /// <summary>A file the player asked for could not be written.</summary>
     public const int Failed = 1;
 
+    /// <summary>A replay that re-played another way than it was recorded.</summary>
+    public const int Differs = 1;
+
     /// <summary>An unknown option or a value the game cannot use.</summary>
     public const int Usage = 2;
 }

@@ -62,6 +62,15 @@ public sealed record LaunchOptions
     /// <summary>Write every finished run to this new CSV file and quit.</summary>
     public string? ExportHistory { get; init; }
 
+    /// <summary>Record the run into this replay file, written when the run ends.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay file back.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Re-play this replay file headless and check that it goes as recorded.</summary>
+    public string? VerifyReplayPath { get; init; }
+
     /// <summary>What the game itself is asked to do this run (level, autoplay and the like).</summary>
     public GameLaunchOptions Game { get; init; } = new();
 }
