@@ -67,9 +67,7 @@ static class Program
                 log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
-            // A replay is a run seen again, never a run of its own: it goes in no history.
-            if (replay is null)
-                RunHistoryService.Install(runtime, history);
+            RunHistoryService.Install(runtime, history);
             LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try

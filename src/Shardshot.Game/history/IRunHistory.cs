@@ -12,7 +12,10 @@ public interface IRunHistory
     /// <summary>Replaces the figures of a stored run (a level that ended, was continued and ended again).</summary>
     void Update(long id, RunRecord run);
 
-    /// <summary>Names the replay file kept of a stored run; replays are saved after the run's record is.</summary>
+    /// <summary>
+    /// Names the replay file kept of a stored run (replays are saved after the run's record is); a run that
+    /// held the same file before gives it up, since the file now holds this one.
+    /// </summary>
     void SetReplay(long id, string replayFile);
 
     /// <summary>The last <paramref name="count"/> runs, oldest first.</summary>

@@ -57,6 +57,7 @@ public sealed class RunTracker
         else
             history.Update(RecordId, record);
         Recorded = record with { Id = RecordId };
+        outcome.HistoryId = RecordId;
     }
 
     RunRecord Describe(LevelOutcome outcome, string how, bool endless, int waves, int continues)

@@ -148,9 +148,11 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         return c.ExecuteNonQuery();
     });
 
+    // A replay file holds one run: the run it held before, if any, no longer has it.
     public void SetReplay(long id, string replayFile) => Write(c =>
     {
-        c.CommandText = "UPDATE runs SET replay_file = $replay WHERE id = $id";
+        c.CommandText = "UPDATE runs SET replay_file = NULL WHERE replay_file = $replay AND id <> $id; " +
+            "UPDATE runs SET replay_file = $replay WHERE id = $id";
         c.Parameters.AddWithValue("$replay", replayFile);
         c.Parameters.AddWithValue("$id", id);
         return c.ExecuteNonQuery();
