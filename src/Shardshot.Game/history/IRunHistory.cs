@@ -27,6 +27,9 @@ public interface IRunHistory
     /// <summary>The stored run of this level and mode with the highest score (the earliest of equals), other than <paramref name="exceptId"/>.</summary>
     RunRecord? BestOf(RunMode mode, string levelId, long exceptId = 0);
 
+    /// <summary>The latest stored run of this level and mode, or null.</summary>
+    RunRecord? LastOf(RunMode mode, string levelId);
+
     /// <summary>
     /// Score, accuracy and waves of every run of this level and mode, oldest first; past
     /// <paramref name="maxPoints"/> runs, neighbouring runs are merged into one point each (their means), so

@@ -188,6 +188,16 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         return best.Count > 0 ? best[0] : null;
     }
 
+    public RunRecord? LastOf(RunMode mode, string levelId)
+    {
+        var last = Read($"SELECT {RunRows.Columns} FROM runs WHERE mode = $mode AND level_id = $level ORDER BY id DESC LIMIT 1", c =>
+            {
+                c.Parameters.AddWithValue("$mode", (int)mode);
+                c.Parameters.AddWithValue("$level", levelId);
+            }, RunRows.Read);
+        return last.Count > 0 ? last[0] : null;
+    }
+
     public IReadOnlyList<RunPoint> PointsOf(RunMode mode, string? levelId, int maxPoints)
     {
         string where = levelId is null ? "mode = $mode" : "mode = $mode AND level_id = $level";
@@ -204,11 +214,12 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         // Numbered oldest first, the runs fall into at most maxPoints groups of neighbours.
         int perPoint = Math.Max(1, (runs + Math.Max(1, maxPoints) - 1) / Math.Max(1, maxPoints));
         return Read(
-            $"SELECT avg(score), avg(accuracy), avg(waves), count(*) FROM " +
+            $"SELECT avg(score), avg(accuracy), avg(waves), count(*), max(score), max(waves) FROM " +
             $"(SELECT score, accuracy, waves, row_number() OVER (ORDER BY id) - 1 AS n FROM runs WHERE {where}) " +
             "GROUP BY n / $per ORDER BY n / $per",
             c => { Bind(c); c.Parameters.AddWithValue("$per", perPoint); },
-            r => new RunPoint((int)Math.Round(r.GetDouble(0)), (int)Math.Round(r.GetDouble(1)), (int)Math.Round(r.GetDouble(2)), r.GetInt32(3)));
+            r => new RunPoint((int)Math.Round(r.GetDouble(0)), (int)Math.Round(r.GetDouble(1)), (int)Math.Round(r.GetDouble(2)), r.GetInt32(3),
+                r.GetInt32(4), r.GetInt32(5)));
     }
 
     public HistoryTotals Totals(int recent)

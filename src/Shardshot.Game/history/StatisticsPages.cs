@@ -57,13 +57,15 @@ public static class StatisticsPages
         if (points.Count == 0)
             return new StatisticsPage { Title = title, Empty = NoRuns + ": FINISH THIS LEVEL TO SEE ITS CHART" };
         int runs = points.Sum(p => p.Runs);
-        int best = history?.BestOf(mode, level.Id)?.Score ?? points.Max(p => p.Score);
+        // The chart's points may be means; the figures are the runs' own.
+        int best = points.Max(p => p.BestScore);
+        int last = history?.LastOf(mode, level.Id)?.Score ?? points[^1].Score;
         int meanAccuracy = (int)Math.Round(points.Sum(p => (double)p.Accuracy * p.Runs) / runs);
         int top = RoundUp(points.Max(p => p.Score));
         return new StatisticsPage
         {
             Title = title,
-            Figures = $"RUNS {Number(runs)}   BEST SCORE {Number(best)}   LAST SCORE {Number(points[^1].Score)}   MEAN ACCURACY {meanAccuracy} %",
+            Figures = $"RUNS {Number(runs)}   BEST SCORE {Number(best)}   LAST SCORE {Number(last)}   MEAN ACCURACY {meanAccuracy} %",
             First = [.. points.Select(p => (float)p.Score / top)],
             FirstName = "SCORE",
             FirstTop = Number(top),
@@ -89,7 +91,7 @@ public static class StatisticsPages
         return new StatisticsPage
         {
             Title = title,
-            Figures = $"RUNS {Number(runs)}   BEST SCORE {Number(points.Max(p => p.Score))}   MOST WAVES {Number(points.Max(p => p.Waves))}",
+            Figures = $"RUNS {Number(runs)}   BEST SCORE {Number(points.Max(p => p.BestScore))}   MOST WAVES {Number(points.Max(p => p.MostWaves))}",
             First = [.. points.Select(p => (float)p.Score / top)],
             FirstName = "SCORE",
             FirstTop = Number(top),

@@ -131,6 +131,27 @@ public sealed class StatisticsMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_long_history_charts_means_but_gives_the_runs_own_best_last_and_most_waves()
+    {
+        using var history = file.Open();
+        for (int i = 0; i < 150; i++)
+        {
+            history.Record(Run("forest-01", RunMode.Level, i == 60 ? 99_999 : i == 149 ? 7 : 1000, 4, 0, 5));
+            history.Record(Run("forest-01", RunMode.Endless, 5000, 4, 0, 5, waves: i == 30 ? 500 : 3));
+        }
+        var levels = Shardshot.Game.Content.Levels.LevelLibrary.Shipped;
+
+        var level = StatisticsPages.For(history, levels, 1);
+        var endless = StatisticsPages.For(history, levels, StatisticsPages.Count(levels) - 1);
+
+        // 150 runs in 75 points of two: the best run's point is the mean of 99,999 and 1,000.
+        Assert.Equal(75, level.First.Count);
+        Assert.Equal("RUNS 150   BEST SCORE 99,999   LAST SCORE 7   MEAN ACCURACY 100 %", level.Figures);
+        Assert.Equal("RUNS 150   BEST SCORE 5,000   MOST WAVES 500", endless.Figures);
+        Assert.Equal(("RUN 1", "RUN 150"), (level.FromRun, level.ToRun));
+    }
+
+    [Fact]
     public void Without_a_history_every_page_says_there_are_no_runs_yet()
     {
         var run = new GameRun(GameSetup.MenuScene);
