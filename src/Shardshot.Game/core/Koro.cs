@@ -92,8 +92,6 @@ public partial class Koro : Component
 
     public void LoadScene(string sceneName) => SceneFade.LoadAsync(sceneName);
 
-    public void LoadScene(int sceneNumber) => SceneFade.LoadAsync(sceneNumber);
-
     public void SubmitScoreToLeaderBoard(int score) => RaiseIfHeard(KoroEvents.silentScoreSubmit, score);
 
     public void ShowLeaderBoard() => RaiseIfHeard(KoroEvents.displayLeaderBoard, null);

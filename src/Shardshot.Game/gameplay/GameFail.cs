@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Toolkit;
 
@@ -28,12 +29,12 @@ public class GameFail : Koro
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "Restart":
+            case FailurePanel.RestartButton:
                 if (SceneFade.Load(SceneManager.ActiveScene.Name))
                     GameRestart = true;
                 break;
-            case "MainMenu":
-                SceneFade.Load("MainMenu");
+            case FailurePanel.MenuButton:
+                SceneFade.Load(GameSetup.MenuScene);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Toolkit;
 
@@ -25,8 +26,9 @@ public sealed class MenuBackButton : Koro
 
     static readonly HashSet<string> BackButtons = new(StringComparer.Ordinal)
     {
-        "PlayerSelectionBack", "CreditsBack", "StoreBack", "LevelSelectionBack", "ControlSelectionBack",
-        "NoAvailable", "WatchVideoBack", "AirportBack", "StreetBack", "ForestBack",
+        MenuButtons.PlayerSelectionBack, MenuButtons.CreditsBack, MenuButtons.StoreBack, MenuButtons.LevelSelectionBack,
+        MenuButtons.ControlSelectionBack, MenuButtons.NoAvailable, MenuButtons.WatchVideoBack, MenuButtons.AirportBack,
+        MenuButtons.StreetBack, MenuButtons.ForestBack,
     };
 
     protected override void OnEnable()

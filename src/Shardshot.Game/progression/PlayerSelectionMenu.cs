@@ -2,6 +2,7 @@ using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using MenuRecord = Shardshot.Game.Menus.Menus;
@@ -47,17 +48,17 @@ public sealed class PlayerSelectionMenu : Koro
     {
         buttons ??= new Dictionary<string, Action>(StringComparer.Ordinal)
         {
-            ["Select"] = OnSelectPress,
-            ["Next"] = () => Step(+1),
-            ["Previous"] = () => Step(-1),
-            ["backToplayerMenu"] = () => CloseTo("PlayerSelection", "PlayerSelectInfficient"),
-            ["PYes"] = () =>
+            [MenuButtons.Select] = OnSelectPress,
+            [MenuButtons.Next] = () => Step(+1),
+            [MenuButtons.Previous] = () => Step(-1),
+            [MenuButtons.BackToGuns] = () => CloseTo(MenuSlides.PlayerSelection, MenuSlides.PlayerSelectInfficient),
+            [MenuButtons.BuyYes] = () =>
             {
                 OnPlayerConfirmation();
-                CloseTo("PlayerSelectBuy", "PlayerSelection");
+                CloseTo(MenuSlides.PlayerSelectBuy, MenuSlides.PlayerSelection);
             },
-            ["PNo"] = () => CloseTo("PlayerSelectBuy", "PlayerSelection"),
-            ["FreeCoin"] = OpenFreeCoins,
+            [MenuButtons.BuyNo] = () => CloseTo(MenuSlides.PlayerSelectBuy, MenuSlides.PlayerSelection),
+            [MenuButtons.FreeCoin] = OpenFreeCoins,
         };
         if (buttons.TryGetValue(KoroEvent.TextOf(sender), out var action))
             action();
