@@ -14,40 +14,27 @@ public static class KoroEvents
     public static readonly KoroEvent OnGameEnd = new();
     public static readonly KoroEvent KoroActionCall = new();
     public static readonly KoroEvent KoroTweenCall = new();
-    public static readonly KoroEvent OnGameComplete = new();
     public static readonly KoroEvent PlayMenuTween = new();
     public static readonly KoroEvent OnBackButtonPress = new();
     public static readonly KoroEvent OnPlayerRespawn = new();
     public static readonly KoroEvent OnSwipeRight = new();
     public static readonly KoroEvent OnSwipeLeft = new();
-    public static readonly KoroEvent OnSwipeUp = new();
-    public static readonly KoroEvent OnSwipeDown = new();
-    public static readonly KoroEvent AddScore = new();
-    public static readonly KoroEvent AddCoins = new();
     public static readonly KoroEvent playSound = new();
     public static readonly KoroEvent MuteSound = new();
     public static readonly KoroEvent PlaySingleShotSound = new();
     public static readonly KoroEvent PlayLoopSound = new();
     public static readonly KoroEvent StopLoopSound = new();
-    public static readonly KoroEvent OpenReview = new();
-    public static readonly KoroEvent OpenMoreGames = new();
-    public static readonly KoroEvent StartADs = new();
-    public static readonly KoroEvent showAdd = new();
     public static readonly KoroEvent showVideo = new();
     public static readonly KoroEvent CheckIfVideoAvailable = new();
 
     /// <summary>Read by the rewarded-coins button; nothing sets it, so it stays false.</summary>
     public static bool isVideoAvailableToShow;
 
-    public static readonly KoroEvent silentScoreSubmit = new();
-    public static readonly KoroEvent displayLeaderBoard = new();
-
     static readonly KoroEvent[] all =
     [
-        OnGameStart, OnGameEnd, KoroActionCall, KoroTweenCall, OnGameComplete, PlayMenuTween, OnBackButtonPress,
-        OnPlayerRespawn, OnSwipeRight, OnSwipeLeft, OnSwipeUp, OnSwipeDown, AddScore, AddCoins, playSound,
-        MuteSound, PlaySingleShotSound, PlayLoopSound, StopLoopSound, OpenReview, OpenMoreGames, StartADs,
-        showAdd, showVideo, CheckIfVideoAvailable, silentScoreSubmit, displayLeaderBoard,
+        OnGameStart, OnGameEnd, KoroActionCall, KoroTweenCall, PlayMenuTween, OnBackButtonPress, OnPlayerRespawn,
+        OnSwipeRight, OnSwipeLeft, playSound, MuteSound, PlaySingleShotSound, PlayLoopSound, StopLoopSound,
+        showVideo, CheckIfVideoAvailable,
     ];
 
     /// <summary>Every event of the hub, for checks that nothing is left joined.</summary>

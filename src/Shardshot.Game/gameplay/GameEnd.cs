@@ -166,7 +166,6 @@ public class GameEnd : Koro
                 if (isAchivedNewBest)
                     newSticker?.SetActive(true);
                 buttonGroup?.SetActive(true);
-                showADD();
                 presentstate = scorecardstates.None;
                 stepRun = presentstate;
                 Enabled = false;

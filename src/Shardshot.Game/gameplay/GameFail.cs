@@ -22,7 +22,6 @@ public class GameFail : Koro
         StopLoopSpound(LoopSounds.AirportLevelBG);
         if (Message is not null)
             Message.Value = GameController.TimeEnd ? TimeOverMessage : NoBulletsMessage;
-        StartRoutine(KoroHelper.waitThenCallback(1f, showADD));
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
