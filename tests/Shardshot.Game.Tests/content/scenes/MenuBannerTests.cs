@@ -1,6 +1,8 @@
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
 using Shardshot.Game.Sponsors;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 
@@ -18,6 +20,7 @@ public sealed class MenuBannerTests
         places.Add([MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), Esc]);
         places.Add([MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), MenuButtons.ControlSelectionBack]);
         places.Add([MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), Esc, MenuButtons.LevelNext]);
+        places.Add([SettingsPanel.MenuButton, SettingsMenu.ResetButton]);
         return places;
     }
 
