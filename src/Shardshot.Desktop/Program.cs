@@ -2,6 +2,7 @@ using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Game;
+using Shardshot.Game.History;
 using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop;
@@ -32,6 +33,8 @@ static class Program
         }
         if (options.CheckLevels is { } folder)
             return LevelCheck.Run(folder, Console.Out);
+        if (options.HistoryCount is not null || options.ExportHistory is not null)
+            return HistoryCommand.Run(options, HistoryFilePath.Default(), Console.Out, Console.Error);
         ReplayFile? replay = null;
         if ((options.VerifyReplayPath ?? options.ReplayPath) is { } replayPath)
         {
@@ -53,8 +56,10 @@ static class Program
         Log.Unattached.Written += log.Write;
         if (!options.Headless)
             RaylibLog.Install();
+        using var history = SqliteRunHistory.Open(HistoryFilePath.Default(), () => DateTime.UtcNow, CommandLine.GameVersion());
         var scenes = GameSetup.CreateScenes();
         GameSetup.PrepareFirstSounds(options.Scene);
+        var levelsLogged = Task.CompletedTask;
         void Install(Engine.Runtime runtime)
         {
             // What the runtime said before it was handed over (a preference file that could not be read and was
@@ -63,7 +68,8 @@ static class Program
                 log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
-            LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
+            RunHistoryService.Install(runtime, history);
+            levelsLogged = LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try
         {
@@ -85,6 +91,8 @@ static class Program
         }
         finally
         {
+            // A run ended before the player's levels were read still logs what they held and what was wrong.
+            levelsLogged.Wait(TimeSpan.FromSeconds(10));
             Log.Unattached.Written -= log.Write;
         }
     }
