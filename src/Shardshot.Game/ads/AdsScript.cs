@@ -86,6 +86,7 @@ public sealed class AdsScript : Component
             case "TopCenter": Request_Banner(AdSize.Banner, AdPosition.Top); break;
             case "TopCenterBig": Request_Banner(AdSize.MediumRectangle, AdPosition.Top); break;
             case "TopRight": Request_Banner(AdSize.Banner, AdPosition.TopRight); break;
+            case "TopRightBig": Request_Banner(AdSize.MediumRectangle, AdPosition.TopRight); break;
             case "BottomLeft": Request_Banner(AdSize.MediumRectangle, AdPosition.BottomLeft); break;
             case "BottomRight": Request_Banner(AdSize.MediumRectangle, AdPosition.BottomRight); break;
             case "BottomCenter": Request_Banner(AdSize.Banner, AdPosition.Bottom); break;
