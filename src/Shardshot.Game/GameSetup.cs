@@ -24,11 +24,14 @@ public static class GameSetup
         .Add(MenuScene, MainMenuSceneBuilder.Build)
         .Add(LevelScene, GamePlaySceneBuilder.Build);
 
-    /// <summary>Prepares a run: the game's statics as at program start, options, services (sounds are made as they are needed).</summary>
+    /// <summary>
+    /// Prepares a run: a fresh game state of its own, kept by the runtime, with the options and the levels;
+    /// services (sounds are made as they are needed).
+    /// </summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
     {
-        GameRun.Reset();
-        Options = options;
+        runtime.MakeCurrent();
+        GameState.Attach(runtime, options);
         LevelLibrary.Active = PlayerLevels.Load(options);
         if (PlayerLevels.LevelToPlay(options) is { } level and >= 0)
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
@@ -48,7 +51,7 @@ public static class GameSetup
         SoundPreparer.PrepareInBackground(SoundPlan.MenuFirst);
     }
 
-    public static GameLaunchOptions Options { get; internal set; } = new();
+    public static GameLaunchOptions Options { get => GameState.Current.Options; internal set => GameState.Current.Options = value; }
 
     /// <summary>
     /// One line on how the level of a level file went under the built-in player ("won", "lost" or "not

@@ -1,3 +1,5 @@
+using Shardshot.Game.Core;
+
 namespace Shardshot.Game.Ads;
 
 /// <summary>
@@ -21,5 +23,5 @@ public sealed record AdSettings
     public float FullScreenAdGapSeconds { get; init; } = 180f;
 
     /// <summary>The settings a newly created ad controller takes.</summary>
-    public static AdSettings Current { get; set; } = new();
+    public static AdSettings Current { get => GameState.Current.AdSettings; set => GameState.Current.AdSettings = value; }
 }

@@ -1,3 +1,5 @@
+using Shardshot.Game.Core;
+
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
@@ -37,5 +39,5 @@ public sealed class LevelOutcome
     public int Coins { get; internal set; }
 
     /// <summary>The last outcome of this run; null until a level has begun.</summary>
-    public static LevelOutcome? Last { get; internal set; }
+    public static LevelOutcome? Last { get => GameState.Current.LastOutcome; internal set => GameState.Current.LastOutcome = value; }
 }

@@ -29,9 +29,7 @@ public sealed class SoundWarmupTests
         Assert.DoesNotContain("ForestLevelBG", handedOver);
         Assert.DoesNotContain("AirportLevelBG", handedOver);
 
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!SoundPreparer.IsIdle && DateTime.UtcNow < deadline)
-            Thread.Sleep(10);
+        SoundPreparer.WaitUntilIdle();
         Assert.All(handedOver, name => Assert.True(SoundLibrary.Get(name).IsReady, $"{name} is not made"));
     }
 }

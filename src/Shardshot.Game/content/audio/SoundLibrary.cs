@@ -14,7 +14,8 @@ public static class SoundLibrary
     /// <summary>Sample rate of every clip.</summary>
     public const int SampleRate = AudioClip.DefaultSampleRate;
 
-    static IReadOnlyDictionary<string, AudioClip>? all;
+    // One set for the process, whichever run asks first: runs on other threads play, and make, the same clips.
+    static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> all = new(Build);
 
     /// <summary>Names of the short sounds played once per request.</summary>
     public static IReadOnlyList<string> OneShotNames => SoundCatalog.NamesOf(SoundKind.OneShot);
@@ -26,7 +27,7 @@ public static class SoundLibrary
     public static IReadOnlyList<string> AmbienceNames => SoundCatalog.NamesOf(SoundKind.Ambience);
 
     /// <summary>Every clip by name, each made on first need; the same clips for the whole process.</summary>
-    public static IReadOnlyDictionary<string, AudioClip> All => all ??= Build();
+    public static IReadOnlyDictionary<string, AudioClip> All => all.Value;
 
     /// <summary>The clip called <paramref name="name"/>.</summary>
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>

@@ -13,6 +13,7 @@ public static class SoundPreparer
 {
     static readonly BlockingCollection<AudioClip> queue = new(new ConcurrentQueue<AudioClip>());
     static readonly object startGate = new();
+    static readonly object idleGate = new();
     static Thread? worker;
     static int outstanding;
 
@@ -35,6 +36,16 @@ public static class SoundPreparer
 
     /// <summary>Whether every queued sound has been made.</summary>
     public static bool IsIdle => Volatile.Read(ref outstanding) == 0;
+
+    /// <summary>Waits until every sound queued so far, and any queued meanwhile, has been made.</summary>
+    public static void WaitUntilIdle()
+    {
+        lock (idleGate)
+        {
+            while (!IsIdle)
+                Monitor.Wait(idleGate);
+        }
+    }
 
     static void EnsureWorker()
     {
@@ -69,7 +80,11 @@ public static class SoundPreparer
             {
                 // Left unmade: whoever plays it next makes it on its own thread, where the fault is reported.
             }
-            Interlocked.Decrement(ref outstanding);
+            if (Interlocked.Decrement(ref outstanding) == 0)
+            {
+                lock (idleGate)
+                    Monitor.PulseAll(idleGate);
+            }
         }
     }
 }
