@@ -12,8 +12,9 @@ using Shardshot.Benchmarks.Versus;
 // shows the render benchmark's scene through the desktop host; "level [INDEX]" plays the largest (or the
 // given) level headless with the built-in player and times its game logic; "steady" the allocation per
 // steady frame of the menu's screens and of an endless run between waves; "roundtrips [N]" goes from the
-// level to the menu and back N times and prints the heap and the press handlers; anything else is handed to
-// BenchmarkDotNet's switcher.
+// level to the menu and back N times and prints the heap and the press handlers; "earnings [HITS_PER_MISS]"
+// prints the coins every level and endless runs of a few lengths pay the built-in player, clean and missing
+// one shot after every HITS_PER_MISS (3); anything else is handed to BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
 switch (mode)
 {
@@ -38,7 +39,7 @@ switch (mode)
     case "level":
         LevelLogicBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 29);
         break;
-    case "launch" or "memory" or "draw":
+    case "launch" or "memory" or "draw" or "logic":
         return VersusBenchmark.Run(mode, args[1..]);
     case "capture":
         // capture SCENE LEVEL FRAMES FILE: the list the bare program draws, written to FILE
@@ -49,6 +50,9 @@ switch (mode)
         return BareProgram.Run(args[1..]);
     case "roundtrips":
         RoundTripBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
+        break;
+    case "earnings":
+        EarningsTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3);
         break;
     case "render":
         return RenderBenchmark.Run(args[1..]);

@@ -4,12 +4,15 @@ using System.Text.Json;
 namespace Shardshot.Benchmarks.Versus;
 
 /// <summary>One run of a program to its end: its statistics line and when it was started on the monotonic clock.</summary>
-sealed record ChildRun(JsonElement Stats, double StartedClockMs)
+sealed record ChildRun(JsonElement Stats, double StartedClockMs, double EndedClockMs)
 {
     public double Number(string key) => Stats.GetProperty(key).GetDouble();
 
     /// <summary>Milliseconds from starting the program to the end of its first frame.</summary>
     public double LaunchMs => Number("firstFrameClockMs") - StartedClockMs;
+
+    /// <summary>Milliseconds from starting the program to seeing it gone.</summary>
+    public double ExitMs => EndedClockMs - StartedClockMs;
 
     /// <summary>Runs the program; null (with the reason on standard error) when it did not end well.</summary>
     public static ChildRun? TryStart(string program, IEnumerable<string> arguments)
@@ -35,9 +38,10 @@ sealed record ChildRun(JsonElement Stats, double StartedClockMs)
         var errors = process.StandardError.ReadToEndAsync();
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        double ended = Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
         string? line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault(l => l.TrimStart().StartsWith('{'));
         if (process.ExitCode != 0 || line is null)
             throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', info.ArgumentList)} ended with {process.ExitCode}: {errors.Result.Trim()}");
-        return new ChildRun(JsonDocument.Parse(line).RootElement.Clone(), started);
+        return new ChildRun(JsonDocument.Parse(line).RootElement.Clone(), started, ended);
     }
 }

@@ -12,14 +12,19 @@ namespace Shardshot.Desktop.Audio;
 sealed class SoundPump : IDisposable
 {
     readonly AudioMixer mixer;
-    readonly AudioOutput? device;
+    readonly bool mute;
+    AudioOutput? device;
+    // The sound device opens at the second frame's pump, once the first frame is on screen: opening it
+    // takes milliseconds the window need not wait for, and the mixer keeps what was started until then.
+    bool deviceDue, firstPumped;
     readonly WavWriter? recording;
     readonly float[] buffer = new float[4096];
 
-    SoundPump(AudioMixer mixer, AudioOutput? device, WavWriter? recording)
+    SoundPump(AudioMixer mixer, bool useDevice, bool mute, WavWriter? recording)
     {
         this.mixer = mixer;
-        this.device = device;
+        deviceDue = useDevice;
+        this.mute = mute;
         this.recording = recording;
     }
 
@@ -30,14 +35,23 @@ sealed class SoundPump : IDisposable
     public static SoundPump Open(AudioMixer mixer, LaunchOptions options, bool useDevice)
     {
         var recording = options.AudioOutPath is { } path ? CreateRecording(path) : null;
-        var device = useDevice ? AudioOutput.Open(mixer, options.Mute, recording) : null;
         if (recording is not null)
-            Log.Info($"recording the sound to {recording.Path}");
-        return new SoundPump(mixer, device, recording);
+            Log.Info($"recording the sound to {Printable.Of(recording.Path)}");
+        return new SoundPump(mixer, useDevice, options.Mute, recording);
     }
 
     public void Pump()
     {
+        if (deviceDue)
+        {
+            if (!firstPumped)
+            {
+                firstPumped = true;
+                return;
+            }
+            deviceDue = false;
+            device = AudioOutput.Open(mixer, mute, recording);
+        }
         if (device is not null)
         {
             device.Pump();

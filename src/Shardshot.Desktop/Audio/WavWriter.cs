@@ -79,7 +79,7 @@ sealed class WavWriter : IDisposable
         }
         catch (IOException e)
         {
-            Log.Error($"--audio-out: the end of {Path} could not be written: {e.Message}");
+            Log.Error(Printable.Of($"--audio-out: the end of {Path} could not be written: {e.Message}"));
         }
         file.Dispose();
     }
@@ -93,7 +93,7 @@ sealed class WavWriter : IDisposable
     void Stop(string reason)
     {
         stopped = true;
-        Log.Error($"--audio-out: recording to {Path} stopped after {Seconds:0.0} s: {reason}");
+        Log.Error(Printable.Of($"--audio-out: recording to {Path} stopped after {Seconds:0.0} s: {reason}"));
     }
 
     /// <summary>The RIFF header for the samples written so far; the file position is kept.</summary>

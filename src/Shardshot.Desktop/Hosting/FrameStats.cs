@@ -107,6 +107,6 @@ public sealed class FrameStats
     {
         var stats = ToDictionary(mode);
         GameSetup.ReportStats(stats);
-        return JsonSerializer.Serialize(stats);
+        return JsonSerializer.Serialize(stats, FrameStatsJson.Default.DictionaryStringObject);
     }
 }

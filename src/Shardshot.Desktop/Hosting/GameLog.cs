@@ -62,7 +62,7 @@ public sealed class GameLog : IDisposable
         {
             problem = e.Message;
         }
-        errors.WriteLine($"warning: the log file {path} cannot be written ({problem}); warnings and errors still show here");
+        errors.WriteLine(Printable.Of($"warning: the log file {path} cannot be written ({problem}); warnings and errors still show here"));
         return new GameLog(path, null, null, errors, verbose);
     }
 
@@ -100,7 +100,7 @@ public sealed class GameLog : IDisposable
             // A full disk or a removed drive: say so once and keep the game going.
             file.Dispose();
             file = null;
-            errors.WriteLine($"warning: the log file {FilePath} cannot be written any more ({e.Message})");
+            errors.WriteLine(Printable.Of($"warning: the log file {FilePath} cannot be written any more ({e.Message})"));
         }
     }
 }

@@ -1,4 +1,5 @@
 using Shardshot.Game.Content.Levels;
+using Shardshot.Engine.Diagnostics;
 
 namespace Shardshot.Desktop.Hosting;
 
@@ -12,7 +13,7 @@ public static class LevelCheck
     {
         if (!Directory.Exists(folder))
         {
-            output.WriteLine($"{folder}: no such folder");
+            output.WriteLine($"{Printable.Of(folder)}: no such folder");
             return 1;
         }
         var files = PlayerLevelFolder.Read(folder);

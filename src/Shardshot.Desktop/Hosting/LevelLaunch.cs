@@ -1,6 +1,7 @@
 using Shardshot.Desktop.Launch;
 using Shardshot.Game;
 using Shardshot.Game.Content.Levels;
+using Shardshot.Engine.Diagnostics;
 
 namespace Shardshot.Desktop.Hosting;
 
@@ -19,7 +20,7 @@ public static class LevelLaunch
             // The player's own folder may well not exist yet; one named on the command line is meant to.
             if (game.LevelFolders.FirstOrDefault(f => !Directory.Exists(f)) is { } missing)
             {
-                errors.WriteLine($"{CommandLine.ExecutableName}: --levels \"{missing}\" is not a folder");
+                errors.WriteLine($"{CommandLine.ExecutableName}: --levels \"{Printable.Of(missing)}\" is not a folder");
                 return null;
             }
             return options with { Game = game with { LevelFolders = [LevelFolderPath.Default(), .. game.LevelFolders] } };
@@ -30,7 +31,7 @@ public static class LevelLaunch
             return options with { Scene = options.Scene ?? GameSetup.LevelScene };
         foreach (string problem in library.Problems)
             errors.WriteLine(problem);
-        errors.WriteLine($"{CommandLine.ExecutableName}: {file} has no playable level {position} (levels are counted from 0)");
+        errors.WriteLine($"{CommandLine.ExecutableName}: {Printable.Of(file)} has no playable level {position} (levels are counted from 0)");
         return null;
     }
 }

@@ -16,16 +16,16 @@ static class Screenshot
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"cannot write the screenshot to {full}: {e.Message}");
+            Log.Error(Printable.Of($"cannot write the screenshot to {full}: {e.Message}"));
             return false;
         }
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved)
-            Log.Info($"screenshot written to {full}");
+            Log.Info($"screenshot written to {Printable.Of(full)}");
         else
-            Log.Error($"cannot write the screenshot to {full}");
+            Log.Error($"cannot write the screenshot to {Printable.Of(full)}");
         return saved;
     }
 }

@@ -10,20 +10,33 @@ namespace Shardshot.Desktop.Interface;
 sealed unsafe class FontFace : IDisposable
 {
     static readonly int[] sizes = [18, 36, 72];
+    // The size made before the first frame; the others are made when text first needs them, so the
+    // window shows sooner.
+    const int UpFront = 1;
 
+    readonly string? path;
+    readonly int[] baseSizes;
     readonly Font[] fonts;
-    readonly bool owned;
+    readonly bool[] made;
+    readonly bool[] ownedFace;
     // Glyph index per UTF-16 code unit below this, so measuring text needs no native call per letter.
     const int TableSize = 0x2700;
     readonly short[][] glyphIndex;
 
-    FontFace(Font[] fonts, bool owned)
+    FontFace(string? path, int[] baseSizes, Font[] fonts, bool[] made, bool owned)
     {
+        this.path = path;
+        this.baseSizes = baseSizes;
         this.fonts = fonts;
-        this.owned = owned;
+        this.made = made;
+        ownedFace = new bool[fonts.Length];
         glyphIndex = new short[fonts.Length][];
         for (int f = 0; f < fonts.Length; f++)
-            glyphIndex[f] = GlyphTable(fonts[f]);
+            if (made[f])
+            {
+                ownedFace[f] = owned;
+                glyphIndex[f] = GlyphTable(fonts[f]);
+            }
     }
 
     // Read from the font's own glyph list: asking raylib letter by letter searches the list each time.
@@ -51,21 +64,44 @@ sealed unsafe class FontFace : IDisposable
 
     public static FontFace? Load(string path)
     {
-        int[] codepoints = Codepoints();
-        var loaded = new Font[sizes.Length];
-        for (int i = 0; i < sizes.Length; i++)
+        if (Make(path, sizes[UpFront]) is not { } first)
+            return null;
+        var fonts = new Font[sizes.Length];
+        var made = new bool[sizes.Length];
+        fonts[UpFront] = first;
+        made[UpFront] = true;
+        return new FontFace(path, sizes, fonts, made, owned: true);
+    }
+
+    static Font? Make(string path, int size)
+    {
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            return null;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
+        return font;
+    }
+
+    /// <summary>The font of a size, made the first time it is asked for (the size made up front stands in if that fails).</summary>
+    Font FontAt(int face)
+    {
+        if (!made[face])
         {
-            loaded[i] = Raylib.LoadFontEx(path, sizes[i], codepoints, codepoints.Length);
-            if (loaded[i].GlyphCount == 0 || loaded[i].Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            made[face] = true;
+            if (path is not null && Make(path, baseSizes[face]) is { } font)
             {
-                for (int j = 0; j < i; j++)
-                    Raylib.UnloadFont(loaded[j]);
-                return null;
+                fonts[face] = font;
+                ownedFace[face] = true;
+                glyphIndex[face] = GlyphTable(font);
             }
-            Raylib.SetTextureFilter(loaded[i].Texture, TextureFilter.Bilinear);
-            DropGlyphImages(loaded[i]);
+            else
+            {
+                fonts[face] = fonts[UpFront];
+                glyphIndex[face] = glyphIndex[UpFront];
+            }
         }
-        return new FontFace(loaded, owned: true);
+        return fonts[face];
     }
 
     /// <summary>
@@ -81,20 +117,24 @@ sealed unsafe class FontFace : IDisposable
         }
     }
 
-    public static FontFace BuiltIn() => new([Raylib.GetFontDefault()], owned: false);
+    public static FontFace BuiltIn()
+    {
+        var font = Raylib.GetFontDefault();
+        return new FontFace(null, [font.BaseSize], [font], [true], owned: false);
+    }
 
     /// <summary>The loaded size to draw <paramref name="pixelSize"/> from.</summary>
     public int Pick(float pixelSize)
     {
-        for (int i = 0; i < fonts.Length; i++)
-            if (fonts[i].BaseSize >= pixelSize)
+        for (int i = 0; i < baseSizes.Length; i++)
+            if (baseSizes[i] >= pixelSize)
                 return i;
-        return fonts.Length - 1;
+        return baseSizes.Length - 1;
     }
 
     public float Advance(int face, char c, float pixelSize)
     {
-        var font = fonts[face];
+        var font = FontAt(face);
         int index = c < TableSize ? glyphIndex[face][c] : Raylib.GetGlyphIndex(font, c);
         int advance = font.Glyphs[index].AdvanceX;
         float width = advance != 0 ? advance : font.Recs[index].Width;
@@ -105,8 +145,10 @@ sealed unsafe class FontFace : IDisposable
     {
         if (c == ' ' || c == '\t')
             return;
-        Raylib.DrawTextCodepoint(fonts[face], c, position, pixelSize, color);
+        Raylib.DrawTextCodepoint(FontAt(face), c, position, pixelSize, color);
     }
+
+    static readonly int[] codepoints = Codepoints();
 
     static int[] Codepoints()
     {
@@ -123,9 +165,8 @@ sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
-        if (!owned)
-            return;
-        foreach (var font in fonts)
-            Raylib.UnloadFont(font);
+        for (int f = 0; f < fonts.Length; f++)
+            if (ownedFace[f])
+                Raylib.UnloadFont(fonts[f]);
     }
 }

@@ -2,18 +2,28 @@ using System.Diagnostics;
 
 namespace Shardshot.Desktop.Interface;
 
-/// <summary>Finds a TrueType font on the system: fontconfig first, then the usual font folders.</summary>
+/// <summary>
+/// Finds a TrueType font on the system: where the common systems keep the game's own face first (asking
+/// fontconfig costs a process start, tens of milliseconds before the first frame), then fontconfig, then
+/// the usual font folders.
+/// </summary>
 static class FontFiles
 {
+    static readonly string[] knownRegular = ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf"];
+    static readonly string[] knownBold = ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf"];
     static readonly string[] regularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf", "Arial.ttf", "arial.ttf"];
     static readonly string[] boldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "FreeSansBold.ttf", "Arial Bold.ttf", "arialbd.ttf"];
 
-    public static string? Regular() => Find("DejaVu Sans", regularNames);
+    public static string? Regular() => Find(knownRegular, "DejaVu Sans", regularNames);
 
-    public static string? Bold() => Find("DejaVu Sans:bold", boldNames);
+    public static string? Bold() => Find(knownBold, "DejaVu Sans:bold", boldNames);
 
-    static string? Find(string pattern, string[] fileNames)
+    static string? Find(string[] known, string pattern, string[] fileNames)
     {
+        if (!OperatingSystem.IsWindows())
+            foreach (var file in known)
+                if (File.Exists(file))
+                    return file;
         if (FontConfig(pattern) is { } matched && matched.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
             return matched;
         foreach (var folder in Folders())

@@ -51,7 +51,7 @@ public static class CommandLine
         Value("--audio-out", "PATH", "write what the speakers get to this WAV file (16-bit stereo, 44.1 kHz)", v => FilePath("--audio-out", v, ".wav"), (o, v) => o with { AudioOutPath = v }),
     ];
 
-    static readonly RootCommand root = BuildRoot();
+    static readonly Command root = BuildRoot();
 
     static readonly ParserConfiguration parserConfiguration = new()
     {
@@ -107,12 +107,11 @@ public static class CommandLine
         string name, string valueName, string help, Func<string, T> read, Func<LaunchOptions, T, LaunchOptions> apply) =>
         CommandLineOption.Value(name, valueName, help, read, apply);
 
-    static RootCommand BuildRoot()
+    static Command BuildRoot()
     {
-        var command = new RootCommand("Shardshot");
-        // The game prints its own help and version, and takes no [directive] arguments.
-        command.Options.Clear();
-        command.Directives.Clear();
+        // A plain command, not the parser's root command: the game prints its own help and version and
+        // takes no [directive] arguments, so the help, version and directive machinery is never built.
+        var command = new Command(ExecutableName);
         foreach (var option in options)
             command.Add(option.Symbol);
         return command;

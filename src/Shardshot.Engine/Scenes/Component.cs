@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Timing;
 
@@ -23,6 +24,9 @@ namespace Shardshot.Engine.Scenes;
 /// during the physics step. Waiting routines stop when the object is deactivated; delayed calls by name go on
 /// until they are cancelled or the component is destroyed.
 /// </summary>
+// Instantiation copies and remaps a component's fields and delayed calls find its methods by name: the
+// annotation keeps every member of every component type for those lookups in the ahead-of-time build.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component
 {
     bool enabledSelf = true;
@@ -79,8 +83,8 @@ public abstract class Component
     /// <summary>Set by the runtime when the component is in its per-frame list.</summary>
     internal bool IsRegistered { get; set; }
 
-    /// <summary>The per-frame steps this component's type writes; the others are not called.</summary>
-    internal StepOverrides Steps { get; }
+    /// <summary>The per-frame steps this component's type may write (all but those found empty); the others are not called.</summary>
+    internal StepOverrides Steps { get; private set; }
 
     protected Component() => Steps = StepOverridesOf.For(GetType());
 
@@ -90,11 +94,13 @@ public abstract class Component
 
     protected virtual void Start() { }
 
-    protected virtual void Update() { }
+    // The empty steps take their component out of the frame's calls the first time they run: a type that
+    // writes its own step never reaches them (an override has nothing to call down to).
+    protected virtual void Update() => Steps = StepOverridesOf.Skip(GetType(), StepOverrides.Update);
 
-    protected virtual void LateUpdate() { }
+    protected virtual void LateUpdate() => Steps = StepOverridesOf.Skip(GetType(), StepOverrides.LateUpdate);
 
-    protected virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() => Steps = StepOverridesOf.Skip(GetType(), StepOverrides.FixedUpdate);
 
     protected virtual void OnDisable() { }
 

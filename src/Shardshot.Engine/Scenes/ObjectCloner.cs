@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Shardshot.Engine.Scenes;
@@ -7,14 +8,13 @@ namespace Shardshot.Engine.Scenes;
 /// <summary>
 /// Deep copies of object trees for instantiation. Every component field that refers to an object, a
 /// transform or a component inside the copied tree is pointed at its copy; references outside the tree are
-/// kept. Arrays, lists and [Serializable] records are copied along the way, as scene data would be;
-/// a component's own delegate fields (cached handlers, event subscriptions) are not carried over.
+/// kept. Arrays, lists (see <see cref="ListCopies"/>) and <see cref="SceneRecord"/>s are copied along the
+/// way, as scene data would be; a component's own delegate fields (cached handlers, event subscriptions)
+/// are not carried over. Fields are read through the members that components and records keep for it.
 /// </summary>
 internal sealed class ObjectCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
-    static readonly MethodInfo memberwiseClone =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     readonly List<Component> copies = new();
@@ -50,7 +50,7 @@ internal sealed class ObjectCloner
         return copy;
     }
 
-    void RemapFields(object target, Type type, Type stopAt)
+    void RemapFields(object target, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, Type stopAt)
     {
         foreach (var field in FieldsOf(type, stopAt))
         {
@@ -82,17 +82,13 @@ internal sealed class ObjectCloner
                 return RemapArray(array);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 return RemapList(list);
-        }
-        var type = value.GetType();
-        if (!type.IsValueType && type.IsDefined(typeof(SerializableAttribute), inherit: false) && !typeof(Delegate).IsAssignableFrom(type)
-            && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
-        {
-            if (map.TryGetValue(value, out var done))
-                return done;
-            var copy = memberwiseClone.Invoke(value, null)!;
-            map[value] = copy;
-            RemapFields(copy, type, typeof(object));
-            return copy;
+            case SceneRecord record:
+                if (map.TryGetValue(record, out var done))
+                    return done;
+                var copy = record.CopyForInstantiate();
+                map[record] = copy;
+                RemapFields(copy, copy.GetType(), typeof(SceneRecord));
+                return copy;
         }
         return value;
     }
@@ -119,15 +115,21 @@ internal sealed class ObjectCloner
     {
         if (map.TryGetValue(list, out var done))
             return (IList)done;
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        var copy = ListCopies.Copy(list);
         map[list] = copy;
         var elementType = list.GetType().GetGenericArguments()[0];
-        foreach (var element in list)
-            copy.Add(Remap(element, elementType));
+        if (!elementType.IsValueType)
+            for (int i = 0; i < copy.Count; i++)
+            {
+                var element = copy[i];
+                var remapped = Remap(element, elementType);
+                if (!ReferenceEquals(element, remapped))
+                    copy[i] = remapped;
+            }
         return copy;
     }
 
-    static FieldInfo[] FieldsOf(Type type, Type stopAt)
+    static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, Type stopAt)
     {
         if (fieldCache.TryGetValue(type, out var cached))
             return cached;

@@ -104,5 +104,5 @@ public sealed class SceneLoader
     }
 
     void ReportUnknown(string scene) =>
-        Log.Error($"Scene '{scene}' couldn't be loaded because it is not in the build list ({string.Join(", ", registry.Names)}); staying in the current scene");
+        Log.Error($"Scene '{Printable.Of(scene)}' couldn't be loaded because it is not in the build list ({string.Join(", ", registry.Names)}); staying in the current scene");
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Shardshot.Engine.Scenes;
 
@@ -14,25 +13,20 @@ internal enum StepOverrides
     Update = 1,
     LateUpdate = 2,
     FixedUpdate = 4,
+    All = Update | LateUpdate | FixedUpdate,
 }
 
+/// <summary>
+/// What is known of each component type's steps. A type starts with every step; the first call that lands
+/// in the base class's empty step tells that the type does not write it, for its later components too.
+/// </summary>
 internal static class StepOverridesOf
 {
-    // Shared by the games of every thread; a type's answer never changes.
-    static readonly ConcurrentDictionary<Type, StepOverrides> cache = new();
+    // Shared by the games of every thread; a type's answer only ever loses steps it never had.
+    static readonly ConcurrentDictionary<Type, StepOverrides> known = new();
 
-    public static StepOverrides For(Type type)
-    {
-        if (cache.TryGetValue(type, out var known))
-            return known;
-        var found = StepOverrides.None;
-        if (Overrides(type, "Update")) found |= StepOverrides.Update;
-        if (Overrides(type, "LateUpdate")) found |= StepOverrides.LateUpdate;
-        if (Overrides(type, "FixedUpdate")) found |= StepOverrides.FixedUpdate;
-        cache[type] = found;
-        return found;
-    }
+    public static StepOverrides For(Type type) => known.TryGetValue(type, out var steps) ? steps : StepOverrides.All;
 
-    static bool Overrides(Type type, string step) =>
-        type.GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    public static StepOverrides Skip(Type type, StepOverrides step) =>
+        known.AddOrUpdate(type, static (_, s) => StepOverrides.All & ~s, static (_, old, s) => old & ~s, step);
 }

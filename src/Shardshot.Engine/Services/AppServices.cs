@@ -85,11 +85,7 @@ public sealed class AppServices
         if (text == null)
             return "(none)";
         const int limit = 200;
-        var builder = new StringBuilder();
-        foreach (var c in text.Length > limit ? text[..limit] : text)
-            builder.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c);
-        if (text.Length > limit)
-            builder.Append('…');
-        return builder.ToString();
+        string shown = Diagnostics.Printable.Of(text.Length > limit ? text[..limit] : text);
+        return text.Length > limit ? shown + "…" : shown;
     }
 }

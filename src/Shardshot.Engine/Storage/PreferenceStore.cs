@@ -105,14 +105,14 @@ public sealed class PreferenceStore : IPreferenceStore
         if (failure == null)
         {
             if (lastSaveFailure != null)
-                Log.Info($"Preferences saved to {FilePath} again.");
+                Log.Info($"Preferences saved to {Printable.Of(FilePath)} again.");
             lastSaveFailure = null;
             IsDirty = false;
             return;
         }
         // The frame loop retries every frame; one line per distinct failure keeps the log readable.
         if (failure != lastSaveFailure)
-            Log.Error($"Could not save preferences to {FilePath}: {failure}");
+            Log.Error(Printable.Of($"Could not save preferences to {FilePath}: {failure}"));
         lastSaveFailure = failure;
     }
 
@@ -171,13 +171,13 @@ public sealed class PreferenceStore : IPreferenceStore
         if (kept != null)
         {
             KeptAsideAs = kept;
-            Log.Warning($"The preferences in {path} could not be read ({problem}); the old file was kept as " +
-                $"{kept} and the game starts fresh.");
+            Log.Warning(Printable.Of($"The preferences in {path} could not be read ({problem}); the old file was kept as " +
+                $"{kept} and the game starts fresh."));
             return;
         }
         // Writing over a file that could be neither read nor moved would destroy it: keep this run in memory.
-        Log.Error($"The preferences in {path} could not be read ({problem}) nor moved aside; the game starts " +
-            "fresh and will not save this run.");
+        Log.Error(Printable.Of($"The preferences in {path} could not be read ({problem}) nor moved aside; the game starts " +
+            "fresh and will not save this run."));
         FilePath = null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 
@@ -11,7 +10,6 @@ namespace Shardshot.Engine.Timing;
 public sealed class Scheduler
 {
     readonly List<DelayedCall> calls = new();
-    readonly Dictionary<(Type, string), MethodInfo?> methods = new();
     readonly Clock clock;
     bool anyCancelled;
 
@@ -21,7 +19,7 @@ public sealed class Scheduler
 
     internal void Schedule(Component owner, string methodName, float delay, float interval)
     {
-        var method = Resolve(owner.GetType(), methodName);
+        var method = MethodsByName.Find(owner, methodName);
         if (method is null)
         {
             Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
@@ -92,17 +90,5 @@ public sealed class Scheduler
                 call.Cancelled = true;
                 anyCancelled = true;
             }
-    }
-
-    MethodInfo? Resolve(Type type, string name)
-    {
-        if (methods.TryGetValue((type, name), out var cached))
-            return cached;
-        MethodInfo? found = null;
-        for (var t = type; t is not null && found is null; t = t.BaseType)
-            found = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
-                binder: null, types: Type.EmptyTypes, modifiers: null);
-        methods[(type, name)] = found;
-        return found;
     }
 }

@@ -1,11 +1,12 @@
+using Shardshot.Engine.Scenes;
+
 namespace Shardshot.Engine.UI;
 
 /// <summary>
 /// A list of listeners bound to a UI control (a button's click). Listeners added or removed while it is
 /// being invoked take effect from the next invocation. A copied control gets a copy of the listener list.
 /// </summary>
-[Serializable]
-public sealed class UiEvent
+public sealed class UiEvent : SceneRecord
 {
     readonly List<Action> listeners = new();
     Action[] snapshot = Array.Empty<Action>();

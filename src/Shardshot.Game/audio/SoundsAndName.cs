@@ -1,10 +1,10 @@
 using Shardshot.Engine.Audio;
+using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Game.Audio;
 
 /// <summary>One entry of the one-shot table: a request plays it when this name contains the requested name.</summary>
-[Serializable]
-public sealed class SoundsAndName
+public sealed class SoundsAndName : SceneRecord
 {
     public string name = "";
     public AudioClip? clip;

@@ -6,7 +6,7 @@ namespace Shardshot.Game.Core;
 /// The state of the level being played, shared by the level controller, the gun, the bullets, the targets,
 /// the HUD, the result screens and the rewarded continue. It lives for the whole run, in the run's
 /// <see cref="GameState"/>; each owner resets its fields when a level starts, and the shot count and the
-/// streak carry on across levels.
+/// streak start again when its play begins.
 /// </summary>
 public partial class Koro
 {
@@ -33,10 +33,10 @@ public partial class Koro
     /// <summary>Seconds left on the level clock.</summary>
     public static float gameTime { get => GameState.Current.gameTime; set => GameState.Current.gameTime = value; }
 
-    /// <summary>Shots fired since the run started; never reset by a level.</summary>
+    /// <summary>Shots fired since play of this level (or endless run) began.</summary>
     public static int FiredShotCount { get => GameState.Current.FiredShotCount; set => GameState.Current.FiredShotCount = value; }
 
-    /// <summary>Targets broken since the last missed shot; goes on into the next level.</summary>
+    /// <summary>Targets broken since the last missed shot or the start of play, whichever came later.</summary>
     public static int KillStreak { get => GameState.Current.KillStreak; set => GameState.Current.KillStreak = value; }
 
     public static bool GameWon { get => GameState.Current.GameWon; set => GameState.Current.GameWon = value; }

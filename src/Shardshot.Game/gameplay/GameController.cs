@@ -110,6 +110,12 @@ public class GameController : Koro
     static bool AllTargetsBroken => TotalTargets > 0 && TargetDestroyed >= TotalTargets;
 
     /// <summary>
+    /// The last bottle of the level has broken: the gun fires no more, so no shot after it can count as a miss
+    /// on the card. Endless waves never clear.
+    /// </summary>
+    public static bool LevelCleared => AllTargetsBroken && !Endless.EndlessMode.IsOn;
+
+    /// <summary>
     /// Whole seconds the level clock ran, continues included (each gave it 20 more), at least one: the
     /// allowance plus the continues' seconds less the time left.
     /// </summary>

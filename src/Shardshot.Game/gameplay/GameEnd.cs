@@ -13,9 +13,9 @@ namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// The level-complete panel. When it first starts it stops the level music, fixes the time taken, credits
-/// the coins earned, marks the scene completed and keeps the stars the win earned; then it plays a timed
-/// score card: the score, the level's best score, the statistics with the stars, the coins and finally the
-/// buttons.
+/// the coins earned, marks the scene completed and keeps the stars and the best score the win earned; then
+/// it plays a timed score card: the score, the level's best score, the statistics with the stars, the coins
+/// and finally the buttons.
 /// </summary>
 public class GameEnd : Koro
 {
@@ -51,6 +51,9 @@ public class GameEnd : Koro
     /// <summary>The level's number, counted from 1: its stars and best are kept under it.</summary>
     public int levelNumber;
 
+    /// <summary>The misses of the level as the win left them: the stars, the coins and the card all go by this count.</summary>
+    public int missesCounted;
+
     scorecardstates? stepRun;
 
     protected override void Awake()
@@ -81,6 +84,7 @@ public class GameEnd : Koro
             slide.SetActive(false);
         // The seconds the level clock ran, continues included; at least one keeps the coin sum defined.
         Timetaken = GameController.TimeTaken;
+        missesCounted = missedShots;
         calculateEarnedCurrency();
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
@@ -88,6 +92,9 @@ public class GameEnd : Koro
         PlayerSingleShotSound("GameEnd");
         Prefs.SetInt(PrefKeys.SceneUnlock(SceneManager.ActiveScene.Name), 1);
         AwardStars();
+        // Kept with the stars and coins, not when the card comes to show it: a run that ends as soon as the
+        // level is decided (a level file's verdict, the window closed) keeps its best all the same.
+        BestScore();
     }
 
     /// <summary>Rates the win and keeps the stars at once, as the coins are; a level's stars never go down.</summary>
@@ -96,10 +103,10 @@ public class GameEnd : Koro
         levelNumber = LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level));
         int bottles = Math.Max(TotalTargets, TargetDestroyed);
         bool continued = ContinuesTaken > 0;
-        starsEarned = StarRating.For(missedShots, bottles, gameTime, MaxGameTime, continued);
+        starsEarned = StarRating.For(missesCounted, bottles, gameTime, MaxGameTime, continued);
         LevelRecords.RaiseStars(levelNumber, starsEarned);
         if (LevelOutcome.Last is { } outcome)
-            outcome.Stars = starsEarned;
+            (outcome.Stars, outcome.Misses) = (starsEarned, missesCounted);
         for (int i = 0; i < StarGoals.Length; i++)
             SetText(StarGoals[i], StarRating.Goal(i + 1, bottles));
         ContinueNote?.SetActive(continued);
@@ -108,7 +115,7 @@ public class GameEnd : Koro
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()
     {
-        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missedShots);
+        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missesCounted);
         toReachCurrency = earned;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
     }
@@ -136,7 +143,6 @@ public class GameEnd : Koro
                 MoveTo(scorecardstates.show_bestScore, 1f);
                 break;
             case scorecardstates.show_bestScore:
-                BestScore();
                 Show(bestScore, PrefKeys.Number(LevelRecords.BestScore(levelNumber)));
                 MoveTo(scorecardstates.show_Stats, 0.5f);
                 break;
@@ -145,7 +151,7 @@ public class GameEnd : Koro
                     slide.SetActive(true);
                 SetText(LevelTime, PrefKeys.Number(Timetaken) + "s");
                 SetText(TargetHit, PrefKeys.Number(TargetDestroyed));
-                SetText(MissedShotText, PrefKeys.Number(missedShots));
+                SetText(MissedShotText, PrefKeys.Number(missesCounted));
                 for (int i = 0; i < EarnedStars.Length; i++)
                     EarnedStars[i]?.SetActive(i < starsEarned);
                 MoveTo(scorecardstates.show_currency, 0.5f);

@@ -17,7 +17,6 @@ public sealed class LevelOutcomeRecorder : Koro
 {
     int coinsAtStart;
     int level;
-    int shotsAtStart;
     EndlessWaves? waves;
     bool playing;
     bool lost;
@@ -62,7 +61,6 @@ public sealed class LevelOutcomeRecorder : Koro
     {
         playing = true;
         lost = false;
-        shotsAtStart = FiredShotCount;
         waves = EndlessMode.IsOn ? SceneObject.FindObjectOfType<EndlessWaves>() : null;
         LevelOutcome.Last = new LevelOutcome { Level = level };
         startLogged = endLogged = false;
@@ -85,7 +83,7 @@ public sealed class LevelOutcomeRecorder : Koro
         outcome.Misses = missedShots;
         outcome.TargetsBroken = TargetDestroyed;
         outcome.TargetsTotal = TotalTargets;
-        outcome.ShotsFired = FiredShotCount - shotsAtStart;
+        outcome.ShotsFired = FiredShotCount;
         // The endless clock is topped up by every break, so only the run's own count tells its length.
         outcome.Seconds = EndlessMode.IsOn ? waves?.SecondsPlayed ?? 0 : GameController.TimeTaken;
         outcome.Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart;

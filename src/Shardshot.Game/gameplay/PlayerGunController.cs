@@ -109,11 +109,12 @@ public class PlayerGunController : Koro
 
     /// <summary>
     /// Fires when bullets are left and play is under way: not behind the tips (the bullets there are still
-    /// the last level's), not paused. The recoil plays even when the fire interval skips the shot.
+    /// the last level's), not paused, not once the last bottle has broken. The recoil plays even when the fire
+    /// interval skips the shot.
     /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0 || IsPaused || !GameController.StartTime)
+        if (CurrentBullets <= 0 || IsPaused || !GameController.StartTime || GameController.LevelCleared)
             return;
         FireBullets();
         if (ShootAnim is null)

@@ -176,7 +176,8 @@ public class playerBullet : Koro
     {
         if (!canUpdate)
             return;
-        if (!isHitedTarget)
+        // A won level's tally is final: the card, its stars and the run's report read the misses as they were.
+        if (!isHitedTarget && !GameWon)
         {
             missedShots++;
             KillStreak = 0;

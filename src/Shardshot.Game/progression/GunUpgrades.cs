@@ -22,8 +22,11 @@ public static class GunUpgrades
     public const float FireIntervalPerStep = 0.10f;
     public const float SwayPerStep = 0.20f;
 
-    /// <summary>Price of each step of every item, from the first step to the last.</summary>
-    public static readonly int[] StepPrices = [200, 500, 1000, 2000];
+    /// <summary>
+    /// Price of each step of every item, from the first step to the last: what clean play earns puts the
+    /// first steps within the first ten levels and the last ones in the airport's levels.
+    /// </summary>
+    public static readonly int[] StepPrices = [25_000, 75_000, 200_000, 350_000];
 
     public static int MaxSteps => StepPrices.Length;
 

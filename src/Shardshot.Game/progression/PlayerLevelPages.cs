@@ -10,8 +10,10 @@ namespace Shardshot.Game.Progression;
 /// <summary>
 /// The level list's pages as the run's levels have them: the game's own pages, built once, with a player's
 /// pages between and after them, and the panel of level file problems. While the list is on screen it looks
-/// at the player's folders about once a second (their files' names, sizes and modification times) and, when
-/// any changed, reads them again and rebuilds the player's pages, so a level saved in an editor shows at once.
+/// at the player's folders about once a second (whether they exist, their files' names, sizes and modification
+/// times) and, when they differ from what the run's levels were read from, reads them again and rebuilds the
+/// player's pages, so a level saved in an editor shows at once: also one saved while the list was away, in a
+/// level, or before the folder existed.
 /// </summary>
 public sealed class PlayerLevelPages : Component
 {
@@ -29,11 +31,10 @@ public sealed class PlayerLevelPages : Component
     /// <summary>What pressing a player's level does with its index (the panel menu's level choice).</summary>
     public Action<int>? Choose;
 
-    /// <summary>The most problem lines the panel shows; the log has them all.</summary>
-    public const int ShownProblems = 5;
+    /// <summary>The most problem lines the panel shows (room for them all, wrapped, in a long file name); the log has them all.</summary>
+    public const int ShownProblems = 8;
 
     readonly List<SceneObject> playerPages = [];
-    string? stamp;
     float untilLook;
     Menus.PanelFocus? screen;
 
@@ -48,7 +49,6 @@ public sealed class PlayerLevelPages : Component
 
     protected override void Start()
     {
-        stamp ??= Stamp();
         screen = GetComponent<Menus.PanelFocus>();
     }
 
@@ -65,10 +65,10 @@ public sealed class PlayerLevelPages : Component
         if (untilLook > 0f)
             return;
         untilLook = PollSeconds;
-        string now = Stamp();
-        if (now == stamp)
+        // Compared with what the levels in use were read from, not with an earlier look: this list may be new
+        // (back from a level) or first shown long after the run read the folders.
+        if (PlayerLevels.Stamp(GameSetup.Options) == LevelLibrary.Active.FolderStamp)
             return;
-        stamp = now;
         LevelLibrary.Active = PlayerLevels.Load(GameSetup.Options);
         Show(LevelLibrary.Active);
     }
@@ -124,6 +124,4 @@ public sealed class PlayerLevelPages : Component
             lines.Add($"... and {problems.Count - ShownProblems} more in the log");
         Problems.Value = string.Join("\n", lines);
     }
-
-    static string Stamp() => string.Concat(GameSetup.Options.LevelFolders.Select(PlayerLevelFolder.Stamp));
 }

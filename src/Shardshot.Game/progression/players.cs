@@ -5,8 +5,7 @@ namespace Shardshot.Game.Progression;
 /// <summary>One gun of the gun menu: its display model, its price in coins, its stat bars and info lines.</summary>
 // The scene data names the record this way.
 #pragma warning disable CS8981
-[Serializable]
-public sealed class players
+public sealed class players : SceneRecord
 #pragma warning restore CS8981
 {
     public SceneObject? playerObject;

@@ -1,11 +1,11 @@
 using System.Globalization;
+using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 
 namespace Shardshot.Game.Toolkit;
 
 /// <summary>The timing of one tween, kept as scene data.</summary>
-[Serializable]
-public sealed class BaseTweenObject
+public sealed class BaseTweenObject : SceneRecord
 {
     public float totalTime;
     public float delay;

@@ -1,8 +1,9 @@
+using Shardshot.Engine.Scenes;
+
 namespace Shardshot.Game.Toolkit;
 
 /// <summary>The tweens that slide one menu panel in and out.</summary>
-[Serializable]
-public sealed class MenuTween
+public sealed class MenuTween : SceneRecord
 {
     public string MenuName = string.Empty;
     public KoroTweener[] tweens = [];

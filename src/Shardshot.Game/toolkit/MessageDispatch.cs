@@ -1,4 +1,3 @@
-using System.Reflection;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Game.Toolkit;
@@ -6,8 +5,6 @@ namespace Shardshot.Game.Toolkit;
 /// <summary>Calls a parameterless method by name on the components of objects, as configured actions ask.</summary>
 internal static class MessageDispatch
 {
-    const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     /// <summary>Every component of the object that has the method runs it; nobody having it is no error.</summary>
     public static void Send(SceneObject target, string methodName)
     {
@@ -17,7 +14,7 @@ internal static class MessageDispatch
         {
             if (component.IsDestroyed)
                 continue;
-            if (Find(component.GetType(), methodName) is { } method)
+            if (MethodsByName.Find(component, methodName, gameOnly: true) is { } method)
                 method.Invoke(component, null);
         }
     }
@@ -29,16 +26,5 @@ internal static class MessageDispatch
         foreach (var child in target.Children.ToArray())
             if (child.ActiveInHierarchy)
                 Broadcast(child, methodName);
-    }
-
-    static MethodInfo? Find(Type type, string name)
-    {
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-        {
-            var method = t.GetMethod(name, Instance, binder: null, types: Type.EmptyTypes, modifiers: null);
-            if (method is not null)
-                return method;
-        }
-        return null;
     }
 }

@@ -4,14 +4,15 @@ using System.Text.Json;
 namespace Shardshot.Desktop.Tests.Release;
 
 /// <summary>
-/// The Linux release as a player gets it: published with its profile into a folder of its own (its own
-/// build and intermediate folders, so it never touches the tests' build), then started where no .NET is
-/// installed. It takes a few seconds, so it sits in a class of its own and runs beside the rest.
+/// The Linux release as a player gets it: compiled ahead of time with its profile into a folder of its own
+/// (its own build and intermediate folders, so it never touches the tests' build), then started where no
+/// .NET is installed, and a level played to a win by the built-in player. The native compile takes a
+/// quarter of a minute, so it sits in a class of its own and runs beside the rest.
 /// </summary>
 public class PublishTests() : TempFolderTest("shardshot-publish-")
 {
     [LinuxX64Fact]
-    public void The_linux_release_is_one_self_contained_executable_that_runs()
+    public void The_linux_release_is_one_native_executable_that_plays_a_level_to_a_win()
     {
         string output = Path.Combine(Folder, "release");
         var publish = GameProcess.Run(
@@ -20,12 +21,13 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
              "-nodeReuse:false", "-nologo"],
             TimeSpan.FromMinutes(4));
         Assert.True(publish.Status == 0, $"dotnet publish failed:\n{publish.Everything}");
-        Assert.Equal(["Shardshot"], Directory.GetFiles(output).Select(Path.GetFileName));
+        Assert.Equal(["Shardshot", "libraylib.so"], Directory.GetFiles(output).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         string game = Path.Combine(output, "Shardshot");
         var version = GameProcess.Run([game, "--version"], TimeSpan.FromSeconds(30), WithoutDotnet());
         var headless = GameProcess.Run(
-            [game, "--headless", "--frames", "30", "--fixed-step", "0.0166667", "--stats",
+            [game, "--headless", "--scene", "Game_Play", "--level", "0", "--autoplay", "--fixed-step", "0.0166667",
+             "--frames", "1800", "--stats",
              "--prefs", Path.Combine(Folder, "prefs.json"), "--log", Path.Combine(Folder, "shardshot.log")],
             TimeSpan.FromSeconds(60), WithoutDotnet());
 
@@ -33,7 +35,8 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
         Assert.Matches(@"^Shardshot \d+\.\d+\.\d+\s*$", version.Output);
         Assert.True(headless.Status == 0, headless.Everything);
         using var stats = JsonDocument.Parse(headless.Output);
-        Assert.Equal(30, stats.RootElement.GetProperty("frames").GetInt32());
+        Assert.True(stats.RootElement.GetProperty("won").GetBoolean(), headless.Output);
+        Assert.Equal(stats.RootElement.GetProperty("targetsTotal").GetInt32(), stats.RootElement.GetProperty("targets").GetInt32());
     }
 
     /// <summary>No .NET to fall back on: a release that needed an installed runtime would not start.</summary>
@@ -41,7 +44,6 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
     {
         ["PATH"] = "/usr/bin:/bin",
         ["DOTNET_ROOT"] = Path.Combine(Folder, "no-dotnet"),
-        ["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = Path.Combine(Folder, "extracted"),
     };
 
     static string Dotnet() =>

@@ -4,8 +4,7 @@ namespace Shardshot.Engine.Tests.Scenes;
 
 public class InstantiateTests
 {
-    [Serializable]
-    internal sealed class Entry
+    internal sealed class Entry : SceneRecord
     {
         public string Name = "";
         public SceneObject? Target;
@@ -26,6 +25,7 @@ public class InstantiateTests
     [Fact]
     public void A_copy_points_inner_references_at_the_copies_and_keeps_outer_ones()
     {
+        ListCopies.Register<Wiring>();
         var host = TestScenes.Start(_ => { });
         var outside = SceneManager.ActiveScene.CreateObject("spawn");
         var template = new SceneObject("Player1");

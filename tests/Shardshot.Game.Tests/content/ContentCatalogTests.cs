@@ -18,7 +18,7 @@ public class ContentCatalogTests
         Assert.Equal(["Player1", "Player2", "Player3"], guns.Select(g => g.Name));
         Assert.Equal(guns.Select(g => g.Name), GunRigs.CreateTemplates().Select(r => r.Name));
         Assert.Equal(guns.Select(g => g.Tuning), GunRigs.Tunings);
-        Assert.Equal([0, 1500, 4000], guns.Select(g => g.Price));
+        Assert.Equal([0, 20_000, 1_200_000], guns.Select(g => g.Price));
 
         var menu = new Scenes.MenuRun().Run.Component<PlayerSelectionMenu>();
         Assert.Equal(guns.Select(g => g.Price), menu.AllPlayers.Select(p => p.price));

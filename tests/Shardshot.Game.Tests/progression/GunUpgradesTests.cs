@@ -93,10 +93,14 @@ public sealed class GunUpgradesTests
     }
 
     [Theory]
-    [InlineData("BuyReload", GunUpgrades.FasterHand, GunStatBars.FireIntervalBar, 0.9f, "Now 10 % less wait")]
-    [InlineData("BuyScope", GunUpgrades.SteadyScope, GunStatBars.SwayBar, 0.8f, "Now 20 % less sway")]
-    public void A_step_bought_in_the_store_shows_in_its_row_and_on_the_gun_screen_s_bars(string buy, string item, int bar,
-        float factor, string now)
+    // The pistol's bar before and after one step. Fire rate: 1 ÷ 0.35 s against the rifle's best, 1 ÷ (0.15 × 0.6);
+    // one step makes it 1 ÷ 0.315. Steadiness: on a scale of twice the heavy gun's 0.03 of sway, 0.02 leaves
+    // 0.04 of 0.06, one step's 0.016 leaves 0.044. Hit width: 1 against the heavy gun's best, 2 × 1.6; one step 1.15.
+    [InlineData("BuyReload", GunUpgrades.FasterHand, GunStatBars.FireRateBar, 0.25714f, 0.28571f, "Now 10 % less wait")]
+    [InlineData("BuyScope", GunUpgrades.SteadyScope, GunStatBars.SteadinessBar, 0.66667f, 0.73333f, "Now 20 % less sway")]
+    [InlineData("BuyPower", GunUpgrades.HeavierRounds, GunStatBars.HitWidthBar, 0.3125f, 0.359375f, "Now +15 % hit width")]
+    public void A_step_bought_in_the_store_lengthens_its_bar_on_the_gun_screen(string buy, string item, int bar,
+        float before, float after, string now)
     {
         var bare = GunScreen();
         var bareFills = Fills(bare);
@@ -104,29 +108,54 @@ public sealed class GunUpgradesTests
         var run = GunScreen(buy, item, now);
 
         var fills = Fills(run);
-        for (int i = 0; i < 3; i++)
+        Assert.Equal(before, bareFills.Base[bar], 4);
+        Assert.Equal(after, fills.Upgraded[bar], 4);
+        for (int i = 0; i < GunStatBars.BarCount; i++)
         {
             Assert.Equal(bareFills.Base[i], fills.Base[i], 4);
-            Assert.Equal(i == bar ? bareFills.Upgraded[i] * factor : bareFills.Upgraded[i], fills.Upgraded[i], 4);
+            if (i != bar)
+                Assert.Equal(bareFills.Upgraded[i], fills.Upgraded[i], 4);
         }
         Assert.Equal(bareFills.Upgraded, bareFills.Base);
-        Assert.Equal(Pistol.timeBetweenEachFiring / GunRigs.Tunings.Max(t => t.timeBetweenEachFiring), bareFills.Base[0], 4);
         Assert.Equal("", bare.TextOf("UpgradeNote"));
-        Assert.Contains(bar == GunStatBars.FireIntervalBar ? "10 % less wait" : "20 % less sway", run.TextOf("UpgradeNote"));
+        Assert.Contains(now["Now ".Length..], run.TextOf("UpgradeNote"));
+    }
+
+    [Theory]
+    // Fire rate, steadiness, turn speed, hit width, each longer for the better gun (see the table above for the
+    // scales; turn speed against the pistol's 90): the rifle fires fastest and sways least, the heavy gun's
+    // sweep is twice as wide.
+    [InlineData(0, new[] { 0.25714f, 0.66667f, 1f, 0.3125f })]
+    [InlineData(1, new[] { 0.6f, 0.75f, 0.77778f, 0.3125f })]
+    [InlineData(2, new[] { 0.15f, 0.5f, 0.66667f, 0.625f })]
+    public void The_bars_follow_the_gun_shown_and_read_longer_for_the_better_gun(int gun, float[] bars)
+    {
+        var run = GunScreen();
+        for (int i = 0; i < gun; i++)
+        {
+            run.Press(MenuButtons.Next);
+            run.Seconds(0.1f);
+        }
+
+        var fills = Fills(run).Upgraded;
+        Assert.Equal(["FIRE RATE", "STEADINESS", "TURN SPEED", "HIT WIDTH"], Enumerable.Range(1, 4).Select(i => run.TextOf("Stat" + i)));
+        for (int i = 0; i < GunStatBars.BarCount; i++)
+            Assert.Equal(bars[i], fills[i], 4);
     }
 
     [Fact]
-    public void The_bars_follow_the_gun_shown()
+    public void The_heavy_gun_s_bullets_sweep_twice_as_wide()
     {
-        var run = GunScreen();
-        var pistol = Fills(run).Upgraded;
+        var run = GameRun.Playing(0, prefs: p =>
+        {
+            p.SetInt(PrefKeys.PlayerPurchaseStatus(2), 1);
+            p.SetInt(PrefKeys.PlayerIndex, 2);
+        });
+        AimAtTheSky(run);
+        run.TapKey(Engine.Input.Key.Space);
 
-        run.Press(MenuButtons.Next);
-        run.Seconds(0.1f);
-
-        var rifle = GunRigs.Tunings[1];
-        Assert.NotEqual(pistol, Fills(run).Upgraded);
-        Assert.Equal(rifle.MouseSensitivity / GunRigs.Tunings.Max(t => t.MouseSensitivity), Fills(run).Upgraded[2], 4);
+        var bullet = SceneObject.FindObjectsOfType<playerBullet>(includeInactive: true).Single(b => b.canUpdate);
+        Assert.Equal(2f * BulletTemplate.SweepRadius, bullet.radius, 4);
     }
 
     /// <summary>The farthest, in degrees, the rig turns in the two seconds after play began, with no hand on the aim.</summary>
@@ -159,7 +188,7 @@ public sealed class GunUpgradesTests
         var run = new GameRun(GameSetup.MenuScene, prefs: p =>
         {
             p.SetInt(PrefKeys.SceneUnlock(GameSetup.LevelScene), 1);
-            p.SetInt(PrefKeys.TotalCurrency, 1000);
+            p.SetInt(PrefKeys.TotalCurrency, 30000);
         });
         run.Seconds(0.6f);
         if (buy is not null)
@@ -171,7 +200,7 @@ public sealed class GunUpgradesTests
             run.Press(buy);
             run.Frames();
             Assert.Equal(now, Effect(row));
-            Assert.Equal(800, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+            Assert.Equal(5000, run.Prefs.GetInt(PrefKeys.TotalCurrency));
             run.Press(MenuButtons.StoreBack);
             run.Seconds(0.6f);
         }

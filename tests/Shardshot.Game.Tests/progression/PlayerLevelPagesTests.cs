@@ -80,7 +80,7 @@ public sealed class PlayerLevelPagesTests
         var run = new GameRun(options: new GameLaunchOptions { LevelFolders = [folder.Path], Level = 30, Autoplay = true }, prefs: p =>
             p.SetInt(PrefKeys.unlock_levels, 4));
 
-        // The score card keeps the stars at once and the best score as it counts up.
+        // The score card keeps the stars and the best score at once, as the win is decided.
         Assert.True(run.Until(() => run.Prefs.GetInt("Custom_backyard-warmupScore") > 0, maxSeconds: 120f));
 
         Assert.InRange(run.Prefs.GetInt("Custom_backyard-warmup"), 1, 3);
@@ -153,5 +153,94 @@ public sealed class PlayerLevelPagesTests
         menu.Go(MenuButtons.Select);
         menu.Run.Seconds(1.2f);
         Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+    }
+
+    public enum FolderMoment { ListOnScreen, FolderSeenEmptyFirst, ListOpenedAfter, BackFromALevel }
+
+    /// <summary>
+    /// The player's folder made while the game runs, below a data folder that may not exist either: whenever
+    /// the list first looks, it compares the disk with what the run's levels were read from.
+    /// </summary>
+    [Theory]
+    [InlineData(FolderMoment.ListOnScreen, false)]
+    [InlineData(FolderMoment.ListOnScreen, true)]
+    [InlineData(FolderMoment.FolderSeenEmptyFirst, false)]
+    [InlineData(FolderMoment.ListOpenedAfter, false)]
+    [InlineData(FolderMoment.ListOpenedAfter, true)]
+    [InlineData(FolderMoment.BackFromALevel, false)]
+    [InlineData(FolderMoment.BackFromALevel, true)]
+    public void A_level_folder_made_while_the_game_runs_gets_its_custom_page(FolderMoment moment, bool dataFolderExists)
+    {
+        using var root = LevelFixtures.NewFolder();
+        string data = System.IO.Path.Combine(root.Path, "data");
+        string levels = System.IO.Path.Combine(data, "shardshot", "levels");
+        if (dataFolderExists)
+            Directory.CreateDirectory(data);
+        var options = new GameLaunchOptions { LevelFolders = [levels] };
+        void SaveALevel()
+        {
+            Directory.CreateDirectory(levels);
+            File.Copy(LevelFixtures.Good("backyard.json"), System.IO.Path.Combine(levels, "backyard.json"));
+        }
+
+        GameRun run;
+        switch (moment)
+        {
+            case FolderMoment.ListOnScreen:
+                run = OnTheLevelList(levels);
+                SaveALevel();
+                break;
+            case FolderMoment.FolderSeenEmptyFirst:
+                run = OnTheLevelList(levels);
+                Directory.CreateDirectory(levels);
+                run.Seconds(1.2f);
+                File.Copy(LevelFixtures.Good("backyard.json"), System.IO.Path.Combine(levels, "backyard.json"));
+                break;
+            case FolderMoment.ListOpenedAfter:
+                var menu = new MenuRun(options: options);
+                SaveALevel();
+                menu.Go(MenuButtons.Play, MenuButtons.Select);
+                Assert.True(menu.IsOnScreen(MenuSlides.LevelSelection));
+                run = menu.Run;
+                break;
+            default:
+                run = new GameRun(options: options, prefs: p => p.SetInt(PrefKeys.IsNext, 1));
+                run.Seconds(0.5f);
+                SaveALevel();
+                Engine.Scenes.SceneManager.LoadScene(GameSetup.MenuScene);
+                run.ThroughSceneChange();
+                break;
+        }
+        run.Seconds(1.5f);
+
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.NotNull(run.Find("CustomPage"));
+        Assert.NotNull(run.Find(MenuButtons.Level(30)));
+    }
+
+    [Fact]
+    public void The_panel_lists_every_problem_of_a_broken_level_at_once()
+    {
+        using var folder = LevelFixtures.NewFolder();
+        folder.Add("rounds.json", """
+            { "environment": "Custom", "levels": [ { "id": "rounds", "nmae": "Oops", "bottles": [
+              { "position": [12, -0.5, 10], "scale": 1.5 },
+              { "position": [2, -0.5, 10], "scale": 9 },
+              { "position": [-2, 0, 12], "scale": 1.5, "stand": "Tree" } ],
+              "props": [ { "kind": "Crate", "position": [0.5, -1.6, 0.5] } ] } ] }
+            """);
+
+        var run = OnTheLevelList(folder.Path);
+
+        Assert.True(run.IsShown(LevelProblemsPanel.Name));
+        Assert.Equal(
+        [
+            "nmae: unknown field",
+            "bottles[0].position: yaw 50.2, outside -40..40 degrees",
+            "bottles[1].scale: expected 0.5 to 3, found 9",
+            "bottles[1].position: below the ground",
+            "bottles[2].stand: a bottle cannot stand on a Tree",
+            "props[0].position: stands on the spawn point",
+        ], run.TextOf("LevelProblemsLines").Split('\n').Select(line => line.Replace("rounds.json: level \"rounds\": ", "")));
     }
 }

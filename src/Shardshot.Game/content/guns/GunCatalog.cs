@@ -26,7 +26,7 @@ public static class GunCatalog
                 throw file.Fault(gun, "model", $"no gun model \"{model}\" (there are {string.Join(", ", GunModels.ByName.Keys)})");
             var recoil = file.Object(gun, "recoil");
             var tuning = new GunTuning(file.Number(gun, "fireInterval"), file.Number(gun, "sensitivity"), file.Number(gun, "sway"),
-                file.Pair(gun, "yawLimits"), file.Pair(gun, "pitchLimits"));
+                file.Pair(gun, "yawLimits"), file.Pair(gun, "pitchLimits"), file.Number(gun, "hitWidth"));
             result.Add(new GunDesign(file.Text(gun, "id"), file.Text(gun, "name"), file.Text(gun, "words"), file.Whole(gun, "price"),
                 look, file.Number(gun, "shownLength"), file.Vector(gun, "heldAt"), file.Number(gun, "fieldOfView"),
                 Engine.Rendering.AnimationClip.Recoil(file.Number(recoil, "kickBack"), file.Number(recoil, "kickUpDegrees"),

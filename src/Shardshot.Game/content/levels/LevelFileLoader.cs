@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text.Json;
+using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.SceneMotion;
 
@@ -33,64 +35,79 @@ public static class LevelFileLoader
     {
         using var document = Parse(fileName, json);
         var levels = LevelsOf(fileName, document.RootElement);
+        var problems = new LevelProblems();
+        new LevelJsonReader(fileName, "file").CheckKnown(document.RootElement, "", problems, topFields);
         var result = new List<LevelLayout>();
         var seen = new HashSet<int>();
         int position = 0;
         foreach (var level in levels.EnumerateArray())
         {
-            var layout = ReadLevel(fileName, level, position++, environment, shipped: true);
-            if (!seen.Add(layout.Index))
+            var layout = ReadLevel(fileName, level, position++, environment, shipped: true, problems);
+            if (problems.Count > 0)
+                throw new LevelDataException(problems.Lines[0]);
+            if (!seen.Add(layout!.Index))
                 throw new LevelDataException($"{fileName}: level {layout.Index}: index: duplicate level index {layout.Index}");
             result.Add(layout);
         }
+        if (problems.Count > 0)
+            throw new LevelDataException(problems.Lines[0]);
         result.Sort((a, b) => a.Index.CompareTo(b.Index));
         return result;
     }
 
     /// <summary>
     /// A player's file: a fault of the file leaves the whole file out, a fault of one level leaves that level
-    /// out; each is one line naming the file, the level and the field. The levels are numbered later, after
-    /// the game's own, so <see cref="LevelLayout.Index"/> is -1 here.
+    /// out; each is one line naming the file, the level and the field, and every fault found is listed, the
+    /// levels' too when the file itself is at fault. The levels are numbered later, after the game's own, so
+    /// <see cref="LevelLayout.Index"/> is -1 here.
     /// </summary>
     public static LevelFileReading LoadPlayer(string fileName, string json)
     {
-        var problems = new List<string>();
+        fileName = Printable.Of(fileName);
+        var problems = new LevelProblems();
         var result = new List<LevelLayout>();
+        JsonDocument document;
         try
         {
-            using var document = Parse(fileName, json);
-            var root = document.RootElement;
-            var levels = LevelsOf(fileName, root);
-            var file = new LevelJsonReader(fileName, "file");
-            var environment = file.Name<LevelPage>(file.Required(root, "environment", ""), "environment", "environment");
-            var scenery = LevelJsonReader.TryOptional(root, "scenery", out var s)
-                ? file.Name<LevelEnvironment>(s, "scenery", "scenery")
-                : environment == LevelPage.Custom ? LevelEnvironment.Forest : (LevelEnvironment)environment;
-            int position = 0;
-            foreach (var level in levels.EnumerateArray())
-            {
-                if (position == MaxLevelsPerFile)
-                {
-                    problems.Add($"{fileName}: levels[{position}]: levels: more than {MaxLevelsPerFile} levels in one file; the rest are left out");
-                    break;
-                }
-                try
-                {
-                    var layout = ReadLevel(fileName, level, position, scenery, shipped: false);
-                    result.Add(layout with { OnCustomPage = environment == LevelPage.Custom, FilePosition = position });
-                }
-                catch (LevelDataException e)
-                {
-                    problems.Add(e.Message);
-                }
-                position++;
-            }
+            document = Parse(fileName, json);
         }
         catch (LevelDataException e)
         {
-            problems.Add(e.Message);
+            return new LevelFileReading([], [e.Message]);
         }
-        return new LevelFileReading(result, problems);
+        using (document)
+        {
+            var root = document.RootElement;
+            if (!problems.Try(() => CheckRoot(fileName, root)))
+                return new LevelFileReading([], problems.Lines);
+            var file = new LevelJsonReader(fileName, "file");
+            file.CheckKnown(root, "", problems, topFields);
+            var environment = problems.Try<LevelPage?>(
+                () => file.Name<LevelPage>(file.Required(root, "environment", ""), "environment", "environment"), null);
+            var scenery = LevelJsonReader.TryOptional(root, "scenery", out var s)
+                ? problems.Try(() => file.Name<LevelEnvironment>(s, "scenery", "scenery"), LevelEnvironment.Forest)
+                : environment is null or LevelPage.Custom ? LevelEnvironment.Forest : (LevelEnvironment)environment;
+            bool hasLevels = root.TryGetProperty("levels", out var levels) && levels.ValueKind == JsonValueKind.Array;
+            if (!hasLevels)
+                problems.Lines.Add($"{fileName}: levels: expected an array of levels");
+            else if (levels.GetArrayLength() == 0)
+                problems.Lines.Add($"{fileName}: levels: expected 1 to {MaxLevelsPerFile} levels, found none");
+            // The file's own faults leave it out, but its levels are still checked, so one round shows all.
+            bool fileIsGood = problems.Count == 0;
+            int position = 0;
+            foreach (var level in hasLevels ? levels.EnumerateArray() : Enumerable.Empty<JsonElement>())
+            {
+                if (position == MaxLevelsPerFile)
+                {
+                    problems.Lines.Add($"{fileName}: levels[{position}]: levels: more than {MaxLevelsPerFile} levels in one file; the rest are left out");
+                    break;
+                }
+                if (ReadLevel(fileName, level, position, scenery, shipped: false, problems) is { } layout && fileIsGood)
+                    result.Add(layout with { OnCustomPage = environment == LevelPage.Custom, FilePosition = position });
+                position++;
+            }
+        }
+        return new LevelFileReading(result, problems.Lines);
     }
 
     static JsonDocument Parse(string fileName, string json)
@@ -102,7 +119,12 @@ public static class LevelFileLoader
         catch (JsonException e)
         {
             throw new LevelDataException(
-                $"{fileName}: not valid JSON (line {e.LineNumber + 1}, column {e.BytePositionInLine + 1}): {Reason(e)}", e);
+                $"{fileName}: not valid JSON (line {e.LineNumber + 1}, column {e.BytePositionInLine + 1}): {Printable.Of(Reason(e))}", e);
+        }
+        catch (ArgumentException e)
+        {
+            // Text holding half of a surrogate pair has no UTF-8 form, as a file that is not UTF-8 has no text.
+            throw new LevelDataException($"{fileName}: cannot be read: not UTF-8 text", e);
         }
     }
 
@@ -122,72 +144,101 @@ public static class LevelFileLoader
         return message.TrimEnd(' ', '|');
     }
 
+    /// <summary>A file must be an object whose field names are all text; past that, its fields can be looked up.</summary>
+    static void CheckRoot(string fileName, JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new LevelDataException($"{fileName}: levels: expected an array of levels");
+        foreach (var property in root.EnumerateObject())
+            if (LevelJsonReader.NameOf(property) is null)
+                throw new LevelDataException($"{fileName}: a top-level field name holds half of a surrogate pair");
+    }
+
     static JsonElement LevelsOf(string fileName, JsonElement root)
     {
-        if (root.ValueKind == JsonValueKind.Object)
-            foreach (var property in root.EnumerateObject())
-                if (LevelJsonReader.NameOf(property) is null)
-                    throw new LevelDataException($"{fileName}: a top-level field name holds half of a surrogate pair");
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("levels", out var levels) ||
-            levels.ValueKind != JsonValueKind.Array)
+        CheckRoot(fileName, root);
+        if (!root.TryGetProperty("levels", out var levels) || levels.ValueKind != JsonValueKind.Array)
             throw new LevelDataException($"{fileName}: levels: expected an array of levels");
-        new LevelJsonReader(fileName, "file").CheckKnown(root, "", topFields);
         return levels;
     }
 
-    static LevelLayout ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped)
+    /// <summary>One level, or null when it has problems: each is added, and the rest of the level is still read.</summary>
+    static LevelLayout? ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped, LevelProblems problems)
     {
+        int before = problems.Count;
         var atPosition = new LevelJsonReader(file, $"levels[{position}]");
-        atPosition.CheckNames(level, "");
-        atPosition.CheckKnown(level, "", levelFields);
+        // A field name that is no text spoils every lookup in its object, so nothing more of the level is read.
+        if (!problems.Try(() => atPosition.CheckNames(level, "")))
+            return null;
+        if (level.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add(atPosition.Fault("(the level itself)", "expected an object"));
+            return null;
+        }
         int index = -1;
         LevelJsonReader read;
         if (shipped)
         {
-            index = atPosition.WholeNumber(atPosition.Required(level, "index", ""), "index");
+            index = problems.Try(() => atPosition.WholeNumber(atPosition.Required(level, "index", ""), "index"), int.MinValue);
+            if (index == int.MinValue)
+                return null;
             read = new LevelJsonReader(file, $"level {index}");
             int first = LevelRules.FirstIndex(environment);
             if (index < first || index >= first + LevelRules.LevelsPerEnvironment)
-                throw read.Fault("index", $"expected {first} to {first + LevelRules.LevelsPerEnvironment - 1} for {environment}");
+                problems.Add(read.Fault("index", $"expected {first} to {first + LevelRules.LevelsPerEnvironment - 1} for {environment}"));
         }
         else
         {
             read = LevelJsonReader.TryOptional(level, "id", out var given) && given.ValueKind == JsonValueKind.String
-                ? new LevelJsonReader(file, $"level \"{Shorten(given.GetString()!)}\"") : atPosition;
+                ? new LevelJsonReader(file, $"level \"{Printable.Of(Shorten(given.GetString()!))}\"") : atPosition;
             if (LevelJsonReader.TryOptional(level, "index", out _))
-                throw read.Fault("index", "a player's levels are numbered after the game's own; leave index out");
+                problems.Add(read.Fault("index", "a player's levels are numbered after the game's own; leave index out"));
         }
+        read.CheckKnown(level, "", problems, levelFields);
         // A player's level is named by its id in every message, so it is checked first; the game's own by number.
-        string id = shipped ? "" : Id(read, level);
+        string id = shipped ? "" : problems.Try(() => Id(read, level), "");
         if (LevelJsonReader.TryOptional(level, "scenery", out var scenery))
-            environment = read.Name<LevelEnvironment>(scenery, "scenery", "scenery");
-        string name = LevelJsonReader.TryOptional(level, "name", out var n) ? read.Text(n, "name") : shipped ? $"Level {index + 1}" : id;
+            environment = problems.Try(() => read.Name<LevelEnvironment>(scenery, "scenery", "scenery"), environment);
+        string name = problems.Try(() => Name(read, level, shipped ? $"Level {index + 1}" : id), id);
+
+        var bottles = new List<BottlePlacement?>();
+        int? bottleCount = null;
+        if (problems.Try(() => read.Array(level, "bottles", ""), default) is { ValueKind: JsonValueKind.Array } bottleList)
+        {
+            bottleCount = bottleList.GetArrayLength();
+            // Past the most a level may hold, the count's own line says enough.
+            foreach (var bottle in bottleList.EnumerateArray().Take(LevelRules.MaxBottles))
+                bottles.Add(ReadBottle(read, bottle, $"bottles[{bottles.Count}]", problems));
+        }
+
+        var props = new List<PropPlacement?>();
+        if (LevelJsonReader.TryOptional(level, "props", out _) &&
+            problems.Try(() => read.Array(level, "props", ""), default) is { ValueKind: JsonValueKind.Array } propList)
+        {
+            if (propList.GetArrayLength() > MaxProps)
+                problems.Add(read.Fault("props", $"expected at most {MaxProps} props, found {propList.GetArrayLength()}"));
+            else
+                foreach (var prop in propList.EnumerateArray())
+                    props.Add(ReadProp(read, prop, $"props[{props.Count}]", problems));
+        }
+
+        LevelValidator.Check(read, bottles, bottleCount ?? LevelRules.MinBottles, props, problems);
+        if (shipped)
+            id = problems.Try(() => Id(read, level), "");
+        if (problems.Count > before)
+            return null;
+        return new LevelLayout(index, environment, name, bottles!, props!) { Id = id, File = file, FromPlayer = !shipped };
+    }
+
+    /// <summary>The level's name; with none given, <paramref name="fallback"/> (its id, or "Level 7"), which is not judged again.</summary>
+    static string Name(LevelJsonReader read, JsonElement level, string fallback)
+    {
+        if (!LevelJsonReader.TryOptional(level, "name", out var n))
+            return fallback;
+        string name = read.Text(n, "name");
         if (name.Length == 0 || name.Length > MaxNameLength)
             throw read.Fault("name", $"expected 1 to {MaxNameLength} characters, found {name.Length}");
-
-        var bottles = new List<BottlePlacement>();
-        int i = 0;
-        foreach (var bottle in read.Array(level, "bottles", "").EnumerateArray())
-        {
-            if (i == LevelRules.MaxBottles)
-                throw read.Fault("bottles", $"expected {LevelRules.MinBottles} to {LevelRules.MaxBottles} bottles, found {read.Array(level, "bottles", "").GetArrayLength()}");
-            bottles.Add(ReadBottle(read, bottle, $"bottles[{i++}]"));
-        }
-
-        var props = new List<PropPlacement>();
-        if (LevelJsonReader.TryOptional(level, "props", out _))
-        {
-            var list = read.Array(level, "props", "");
-            if (list.GetArrayLength() > MaxProps)
-                throw read.Fault("props", $"expected at most {MaxProps} props, found {list.GetArrayLength()}");
-            i = 0;
-            foreach (var prop in list.EnumerateArray())
-                props.Add(ReadProp(read, prop, $"props[{i++}]"));
-        }
-
-        var layout = new LevelLayout(index, environment, name, bottles, props) { Id = id, File = file, FromPlayer = !shipped };
-        LevelValidator.Check(read, layout);
-        return shipped ? layout with { Id = Id(read, level) } : layout;
+        return name;
     }
 
     /// <summary>Lower-case letters, digits and single dashes between them: it becomes part of saved keys.</summary>
@@ -204,63 +255,76 @@ public static class LevelFileLoader
 
     static string Shorten(string text) => text.Length <= MaxIdLength ? text : text[..MaxIdLength] + "...";
 
-    static BottlePlacement ReadBottle(LevelJsonReader read, JsonElement bottle, string path)
+    static BottlePlacement? ReadBottle(LevelJsonReader read, JsonElement bottle, string path, LevelProblems problems)
     {
-        read.CheckKnown(bottle, path, bottleFields);
-        var position = read.Vector(read.Required(bottle, "position", path), $"{path}.position");
-        float scale = read.Number(bottle, "scale", path, 1f);
-        PropKind? stand = null;
-        if (LevelJsonReader.TryOptional(bottle, "stand", out var s))
-            stand = read.Name<PropKind>(s, $"{path}.stand", "prop kind");
-        float standYaw = read.Number(bottle, "standYaw", path, 0f);
-        MotionPlan? motion = LevelJsonReader.TryOptional(bottle, "motion", out var m) ? ReadMotion(read, m, $"{path}.motion") : null;
-        return new BottlePlacement(position, scale, stand, motion) { StandYaw = standYaw };
+        int before = problems.Count;
+        if (!problems.Try(() => read.CheckKnown(bottle, path, problems, bottleFields)))
+            return null;
+        var position = problems.Try<Vector3?>(() => read.Vector(read.Required(bottle, "position", path), $"{path}.position"), null);
+        float scale = problems.Try(() => read.Number(bottle, "scale", path, 1f), 1f);
+        PropKind? stand = LevelJsonReader.TryOptional(bottle, "stand", out var s)
+            ? problems.Try<PropKind?>(() => read.Name<PropKind>(s, $"{path}.stand", "prop kind"), null) : null;
+        float standYaw = problems.Try(() => read.Number(bottle, "standYaw", path, 0f), 0f);
+        MotionPlan? motion = LevelJsonReader.TryOptional(bottle, "motion", out var m) ? ReadMotion(read, m, $"{path}.motion", problems) : null;
+        // A bottle with a fault is not placed, so the level's rules do not judge it on stand-in values.
+        if (problems.Count > before || position is not { } at)
+            return null;
+        return new BottlePlacement(at, scale, stand, motion) { StandYaw = standYaw };
     }
 
-    static PropPlacement ReadProp(LevelJsonReader read, JsonElement prop, string path)
+    static PropPlacement? ReadProp(LevelJsonReader read, JsonElement prop, string path, LevelProblems problems)
     {
-        read.CheckKnown(prop, path, propFields);
-        var kind = read.Name<PropKind>(read.Required(prop, "kind", path), $"{path}.kind", "prop kind");
-        var position = read.Vector(read.Required(prop, "position", path), $"{path}.position");
-        var rotation = read.Vector(prop, "rotation", path, default);
-        var scale = read.Scale(prop, "scale", path);
-        return new PropPlacement(kind, position, rotation, scale);
+        int before = problems.Count;
+        if (!problems.Try(() => read.CheckKnown(prop, path, problems, propFields)))
+            return null;
+        var kind = problems.Try<PropKind?>(() => read.Name<PropKind>(read.Required(prop, "kind", path), $"{path}.kind", "prop kind"), null);
+        var position = problems.Try<Vector3?>(() => read.Vector(read.Required(prop, "position", path), $"{path}.position"), null);
+        var rotation = problems.Try(() => read.Vector(prop, "rotation", path, default), default);
+        var scale = problems.Try(() => read.Scale(prop, "scale", path), Vector3.One);
+        if (problems.Count > before || kind is not { } k || position is not { } at)
+            return null;
+        return new PropPlacement(k, at, rotation, scale);
     }
 
-    static MotionPlan ReadMotion(LevelJsonReader read, JsonElement motion, string path)
+    static MotionPlan? ReadMotion(LevelJsonReader read, JsonElement motion, string path, LevelProblems problems)
     {
-        read.CheckKnown(motion, path, motionFields);
-        var kind = read.Name<MotionKind>(read.Required(motion, "kind", path), $"{path}.kind", "motion kind");
-        var plan = new MotionPlan(kind) { Pivot = read.Vector(motion, "pivot", path, default) };
-        return kind switch
+        int before = problems.Count;
+        if (!problems.Try(() => read.CheckKnown(motion, path, problems, motionFields)))
+            return null;
+        var kind = problems.Try<MotionKind?>(() => read.Name<MotionKind>(read.Required(motion, "kind", path), $"{path}.kind", "motion kind"), null);
+        var plan = new MotionPlan(kind ?? MotionKind.ObjectRotate) { Pivot = problems.Try(() => read.Vector(motion, "pivot", path, default), default) };
+        T Field<T>(Func<T> value, T fallback) => problems.Try(value, fallback);
+        plan = kind switch
         {
+            null => plan,
             MotionKind.TrignometricMovement => plan with
             {
                 Mode = LevelJsonReader.TryOptional(motion, "mode", out var mode)
-                    ? read.Name<MovementMode>(mode, $"{path}.mode", "movement mode") : MovementMode.Horizontal,
-                Frequency = read.Vector(read.Required(motion, "frequency", path), $"{path}.frequency"),
-                Distance = read.Vector(read.Required(motion, "distance", path), $"{path}.distance"),
+                    ? Field(() => read.Name<MovementMode>(mode, $"{path}.mode", "movement mode"), MovementMode.Horizontal) : MovementMode.Horizontal,
+                Frequency = Field(() => read.Vector(read.Required(motion, "frequency", path), $"{path}.frequency"), default),
+                Distance = Field(() => read.Vector(read.Required(motion, "distance", path), $"{path}.distance"), default),
             },
             MotionKind.TrignometricRotation => plan with
             {
                 Axis = LevelJsonReader.TryOptional(motion, "axis", out var axis)
-                    ? read.Name<RotateAxis>(axis, $"{path}.axis", "axis") : RotateAxis.Z,
-                Angle = read.Number(motion, "angle", path, 45f),
-                Speed = read.Number(motion, "speed", path, 0.5f),
+                    ? Field(() => read.Name<RotateAxis>(axis, $"{path}.axis", "axis"), RotateAxis.Z) : RotateAxis.Z,
+                Angle = Field(() => read.Number(motion, "angle", path, 45f), 45f),
+                Speed = Field(() => read.Number(motion, "speed", path, 0.5f), 0.5f),
             },
             MotionKind.pingPongRotate => plan with
             {
                 InvokeTime = LevelJsonReader.TryOptional(motion, "invokeTime", out var times)
-                    ? read.Pair(times, $"{path}.invokeTime") : plan.InvokeTime,
-                RotateSpeed = read.Number(motion, "rotateSpeed", path, 10f),
-                CatchUpSpeed = read.Number(motion, "catchUpSpeed", path, 1f),
+                    ? Field(() => read.Pair(times, $"{path}.invokeTime"), plan.InvokeTime) : plan.InvokeTime,
+                RotateSpeed = Field(() => read.Number(motion, "rotateSpeed", path, 10f), 10f),
+                CatchUpSpeed = Field(() => read.Number(motion, "catchUpSpeed", path, 1f), 1f),
             },
             _ => plan with
             {
-                SpeedVector = read.Vector(read.Required(motion, "speed", path), $"{path}.speed"),
+                SpeedVector = Field(() => read.Vector(read.Required(motion, "speed", path), $"{path}.speed"), default),
                 Space = LevelJsonReader.TryOptional(motion, "space", out var space)
-                    ? read.Name<Space>(space, $"{path}.space", "space") : Space.World,
+                    ? Field(() => read.Name<Space>(space, $"{path}.space", "space"), Space.World) : Space.World,
             },
         };
+        return problems.Count > before ? null : plan;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Shardshot.Engine.Diagnostics;
 
 namespace Shardshot.Game.Content.Levels;
 
@@ -28,22 +29,33 @@ internal readonly struct LevelJsonReader(string file, string level)
 
     public float Number(JsonElement value, string path)
     {
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float f) || !float.IsFinite(f))
+        if (value.ValueKind != JsonValueKind.Number)
             throw Fault(path, "expected a number");
-        return InRange(f, path);
+        return InRange(value, path);
     }
 
-    float InRange(float f, string path) =>
-        MathF.Abs(f) <= NumberLimit ? f : throw Fault(path, $"out of range, expected -{NumberLimit:0} to {NumberLimit:0}");
+    /// <summary>A JSON number as a float within the limit; one too large even for a float (1e400) is out of range too.</summary>
+    float InRange(JsonElement number, string path) =>
+        number.TryGetSingle(out float f) && float.IsFinite(f) && MathF.Abs(f) <= NumberLimit
+            ? f : throw Fault(path, $"out of range, expected -{NumberLimit:0} to {NumberLimit:0}");
 
-    /// <summary>Fields a level file does not define are faults: a misspelt optional field would otherwise go unseen.</summary>
-    public void CheckKnown(JsonElement owner, string path, params string[] known)
+    /// <summary>
+    /// Fields a level file does not define are faults: a misspelt optional field would otherwise go unseen.
+    /// So is a field given twice, of which only the last would count. Each is its own line.
+    /// </summary>
+    public void CheckKnown(JsonElement owner, string path, LevelProblems problems, params string[] known)
     {
         if (owner.ValueKind != JsonValueKind.Object)
             throw Fault(path.Length == 0 ? "(the level itself)" : path, "expected an object");
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in owner.EnumerateObject())
-            if (System.Array.IndexOf(known, property.Name) < 0)
-                throw Fault(Join(path, property.Name), "unknown field");
+        {
+            string at = Join(path, Printable.Of(property.Name));
+            if (!seen.Add(property.Name))
+                problems.Add(Fault(at, "given more than once; give each field once"));
+            else if (System.Array.IndexOf(known, property.Name) < 0)
+                problems.Add(Fault(at, "unknown field"));
+        }
     }
 
     public float Number(JsonElement owner, string field, string path, float fallback) =>
@@ -78,11 +90,10 @@ internal readonly struct LevelJsonReader(string file, string level)
         Span<float> v = stackalloc float[3];
         int i = 0;
         foreach (var item in value.EnumerateArray())
-        {
-            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out float f) || !float.IsFinite(f))
+            if (item.ValueKind != JsonValueKind.Number)
                 throw Fault(path, "expected 3 numbers");
-            v[i++] = InRange(f, path);
-        }
+        foreach (var item in value.EnumerateArray())
+            v[i++] = InRange(item, path);
         return new Vector3(v[0], v[1], v[2]);
     }
 
@@ -95,10 +106,9 @@ internal readonly struct LevelJsonReader(string file, string level)
             throw Fault(path, "expected 2 numbers");
         var a = value[0];
         var b = value[1];
-        if (a.ValueKind != JsonValueKind.Number || b.ValueKind != JsonValueKind.Number ||
-            !a.TryGetSingle(out float x) || !b.TryGetSingle(out float y) || !float.IsFinite(x) || !float.IsFinite(y))
+        if (a.ValueKind != JsonValueKind.Number || b.ValueKind != JsonValueKind.Number)
             throw Fault(path, "expected 2 numbers");
-        return new Vector2(InRange(x, path), InRange(y, path));
+        return new Vector2(InRange(a, path), InRange(b, path));
     }
 
     /// <summary>A scale given as one number (uniform) or three.</summary>
@@ -120,7 +130,7 @@ internal readonly struct LevelJsonReader(string file, string level)
         foreach (var candidate in Enum.GetValues<T>())
             if (candidate.ToString() == text)
                 return candidate;
-        throw Fault(path, $"unknown {what} \"{text}\"");
+        throw Fault(path, $"unknown {what} \"{Printable.Of(text)}\"");
     }
 
     public JsonElement Array(JsonElement owner, string field, string path)
@@ -150,7 +160,7 @@ internal readonly struct LevelJsonReader(string file, string level)
         {
             if (NameOf(property) is not { } name)
                 throw Fault(path.Length == 0 ? "(the level itself)" : path, "a field name holds half of a surrogate pair");
-            CheckNames(property.Value, Join(path, name));
+            CheckNames(property.Value, Join(path, Printable.Of(name)));
         }
     }
 

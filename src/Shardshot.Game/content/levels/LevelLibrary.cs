@@ -38,6 +38,15 @@ public sealed class LevelLibrary
     /// <summary>One line for each player file, level or field that could not be used.</summary>
     public IReadOnlyList<string> Problems { get; }
 
+    /// <summary>
+    /// What the player's folders held when this library was read from them (see <see cref="PlayerLevelFolder.Stamp"/>):
+    /// the level list reads them again whenever the disk says otherwise, whenever it first looks.
+    /// </summary>
+    public string FolderStamp { get; private init; } = "";
+
+    /// <summary>The same levels, marked as read from folders that held <paramref name="stamp"/>.</summary>
+    public LevelLibrary ReadAt(string stamp) => new(Levels, ShippedCount, Problems) { FolderStamp = stamp };
+
     /// <summary>The pages of the level list, in the order it shows them.</summary>
     public IReadOnlyList<LevelPageEntry> Pages { get; }
 

@@ -3,36 +3,45 @@ using Shardshot.Game.SceneMotion;
 
 namespace Shardshot.Game.Content.Levels;
 
-/// <summary>The rules a parsed layout must keep so that every rig can play it.</summary>
+/// <summary>
+/// The rules a parsed layout must keep so that every rig can play it. Each rule a bottle or prop breaks is
+/// its own line; a bottle or prop that could not be read (null) is passed over.
+/// </summary>
 internal static class LevelValidator
 {
     /// <summary>Seconds of motion followed to check a moving bottle's reach.</summary>
     const float FollowSeconds = 20f;
 
-    public static void Check(LevelJsonReader read, LevelLayout layout)
+    public static void Check(LevelJsonReader read, IReadOnlyList<BottlePlacement?> bottles, int bottleCount,
+        IReadOnlyList<PropPlacement?> props, LevelProblems problems)
     {
-        int count = layout.Bottles.Count;
-        if (count < LevelRules.MinBottles || count > LevelRules.MaxBottles)
-            throw read.Fault("bottles", $"expected {LevelRules.MinBottles} to {LevelRules.MaxBottles} bottles, found {count}");
+        if (bottleCount < LevelRules.MinBottles || bottleCount > LevelRules.MaxBottles)
+            problems.Add(read.Fault("bottles", $"expected {LevelRules.MinBottles} to {LevelRules.MaxBottles} bottles, found {bottleCount}"));
         var path = new Vector3[(int)(FollowSeconds / MotionPath.SampleStep)];
-        var blockers = LevelSightCheck.Blockers(layout);
-        for (int i = 0; i < count; i++)
+        // What hides a bottle is only known once every prop and stand has been read.
+        var blockers = bottles.All(b => b is not null) && props.All(p => p is not null)
+            ? LevelSightCheck.Blockers(new LevelLayout(-1, default, "", bottles!, props!)) : null;
+        for (int i = 0; i < bottles.Count; i++)
         {
-            var bottle = layout.Bottles[i];
+            if (bottles[i] is not { } bottle)
+                continue;
             string at = $"bottles[{i}]";
+            int number = i;
             if (bottle.Scale < LevelRules.MinScale || bottle.Scale > LevelRules.MaxScale)
-                throw read.Fault($"{at}.scale", $"expected {LevelRules.MinScale} to {LevelRules.MaxScale}, found {bottle.Scale:0.###}");
-            CheckMotion(read, bottle, at);
-            CheckStand(read, bottle, at);
-            CheckReach(read, bottle, at, path);
-            if (LevelSightCheck.FirstBlocker(blockers, bottle.Position, i) is { } blocker)
-                throw read.Fault($"{at}.position", $"hidden from the spawn point behind {blocker.Name}");
+                problems.Add(read.Fault($"{at}.scale", $"expected {LevelRules.MinScale} to {LevelRules.MaxScale}, found {bottle.Scale:0.###}"));
+            problems.Try(() => CheckMotion(read, bottle, at));
+            problems.Try(() => CheckStand(read, bottle, at));
+            problems.Try(() => CheckReach(read, bottle, at, path));
+            if (blockers is not null && LevelSightCheck.FirstBlocker(blockers, bottle.Position, number) is { } blocker)
+                problems.Add(read.Fault($"{at}.position", $"hidden from the spawn point behind {blocker.Name}"));
         }
-        for (int i = 0; i < layout.Props.Count; i++)
+        for (int i = 0; i < props.Count; i++)
         {
-            var p = layout.Props[i].Position;
+            if (props[i] is not { } prop)
+                continue;
+            var p = prop.Position;
             if (p.X * p.X + p.Z * p.Z < 1.5f * 1.5f)
-                throw read.Fault($"props[{i}].position", "stands on the spawn point");
+                problems.Add(read.Fault($"props[{i}].position", "stands on the spawn point"));
         }
     }
 

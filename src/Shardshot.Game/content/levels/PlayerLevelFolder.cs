@@ -1,4 +1,5 @@
 using System.Text;
+using Shardshot.Engine.Diagnostics;
 
 namespace Shardshot.Game.Content.Levels;
 
@@ -27,7 +28,7 @@ public static class PlayerLevelFolder
         {
             if (files.Count == MaxFiles)
             {
-                files.Add((entry.Name, Problem($"{entry.Name}: more than {MaxFiles} level files in {folder}; the rest are left out")));
+                files.Add((entry.Name, Problem($"{Printable.Of(entry.Name)}: more than {MaxFiles} level files in {Printable.Of(folder)}; the rest are left out")));
                 break;
             }
             files.Add((entry.Name, ReadFile(entry)));
@@ -40,10 +41,13 @@ public static class PlayerLevelFolder
     /// <summary>One file, given by its path (as <c>--level-file</c> names it).</summary>
     public static LevelFileReading ReadFile(string path) => ReadFile(new FileInfo(path));
 
-    /// <summary>The modification stamp of every level file of a folder, to notice when one changes.</summary>
+    /// <summary>
+    /// The modification stamp of every level file of a folder, and whether the folder is there at all, to
+    /// notice when one changes or the folder itself appears or goes.
+    /// </summary>
     public static string Stamp(string folder)
     {
-        var text = new StringBuilder();
+        var text = new StringBuilder(Directory.Exists(folder) ? "+\n" : "-\n");
         foreach (var entry in Entries(folder, out _))
             text.Append(entry.Name).Append('|').Append(entry.LastWriteTimeUtc.Ticks).Append('|').Append(entry is FileInfo f ? f.Length : -1).Append('\n');
         return text.ToString();
@@ -63,14 +67,14 @@ public static class PlayerLevelFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
-            problem = $"{folder}: the level folder cannot be read ({e.Message})";
+            problem = Printable.Of($"{folder}: the level folder cannot be read ({e.Message})");
             return [];
         }
     }
 
     static LevelFileReading ReadFile(FileSystemInfo entry)
     {
-        string name = entry.Name;
+        string name = Printable.Of(entry.Name);
         try
         {
             entry.Refresh();
@@ -96,7 +100,7 @@ public static class PlayerLevelFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
-            return Problem($"{name}: cannot be read ({e.Message})");
+            return Problem(Printable.Of($"{name}: cannot be read ({e.Message})"));
         }
     }
 

@@ -11,13 +11,18 @@ public static class PlayerLevels
     /// </summary>
     public static LevelLibrary Load(GameLaunchOptions options)
     {
+        // Taken before the files are read, so that a file saved during the reading is read again next time.
+        string stamp = Stamp(options);
         var library = options.LevelFile is { } file
             ? LevelLibrary.With([PlayerLevelFolder.ReadFile(file)])
             : options.LevelFolders.Count > 0 ? LevelLibrary.WithFolders(options.LevelFolders) : LevelLibrary.Shipped;
         foreach (string problem in library.Problems)
             Log.Warning("Level file: " + problem);
-        return library;
+        return library.ReadAt(stamp);
     }
+
+    /// <summary>What the launch's level folders hold now, to compare with <see cref="LevelLibrary.FolderStamp"/>.</summary>
+    public static string Stamp(GameLaunchOptions options) => string.Concat(options.LevelFolders.Select(PlayerLevelFolder.Stamp));
 
     /// <summary>
     /// The level index to play this run, if the launch named one: with a level file, its level at that place
@@ -30,7 +35,7 @@ public static class PlayerLevels
         int position = options.Level ?? 0;
         var level = LevelLibrary.Active.PlayerLevelAt(position);
         if (level is null)
-            Log.Error($"Level file: {Path.GetFileName(options.LevelFile)} has no playable level {position}");
+            Log.Error($"Level file: {Printable.Of(Path.GetFileName(options.LevelFile))} has no playable level {position}");
         return level?.Index ?? -1;
     }
 }

@@ -18,7 +18,8 @@ public static class BulletTemplate
 
     static readonly Color Glow = new(1f, 0.86f, 0.45f);
 
-    public static SceneObject Create()
+    /// <summary>The bullet of a gun whose hit sweep is <paramref name="hitWidth"/> times the bullet's own.</summary>
+    public static SceneObject Create(float hitWidth = 1f)
     {
         var bullet = new SceneObject(Name);
         var renderer = bullet.AddComponent<MeshRenderer>();
@@ -38,7 +39,7 @@ public static class BulletTemplate
         var flight = bullet.AddComponent<playerBullet>();
         flight.mask = LayerMask.Of(ContentLayers.Targets, ContentLayers.Props);
         flight.BulletSpeed = Speed;
-        flight.radius = SweepRadius;
+        flight.radius = SweepRadius * hitWidth;
         flight.trailRender = trail;
         return bullet;
     }

@@ -12,6 +12,7 @@ using Shardshot.Game.Content.Scenery;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Gameplay.Autoplay;
+using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -36,7 +37,8 @@ public static class GamePlaySceneBuilder
         spawn.Transform.Position = LayoutBuilder.SpawnPosition;
 
         var pool = scene.CreateObject(PoolName).AddComponent<PoolManager>();
-        pool.Prefab = BulletTemplate.Create();
+        // The pool holds the bullets of the gun the level is played with: the heavy gun's sweep is wider.
+        pool.Prefab = BulletTemplate.Create(GunCatalog.Guns[GunOwnership.Selected(GunCatalog.Guns.Count)].Tuning.HitWidth);
         pool.NameToAppend = BulletTemplate.Name;
 
         var dust = scene.CreateObject("ImpactDust").AddComponent<Gameplay.Feedback.ImpactDust>();

@@ -20,7 +20,7 @@ namespace Shardshot.Game.Content.Scenes;
 public static class GunSelectionPanels
 {
     // In the order of the bars of GunStatBars.
-    static readonly string[] StatNames = ["FIRE INTERVAL", "SWAY", "TURN SPEED"];
+    static readonly string[] StatNames = ["FIRE RATE", "STEADINESS", "TURN SPEED", "HIT WIDTH"];
 
     static IReadOnlyList<GunDesign> Catalogue => GunCatalog.Guns;
 
@@ -45,8 +45,8 @@ public static class GunSelectionPanels
             bold: true);
         var words = UiKit.Label(card, "GunWords", "", 0.5f, 1f, 0f, -74f, 470f, 44f, UiTheme.BodySize - 4f, UiTheme.TextDim);
         var bars = StatBars(card, out var note);
-        MenuKit.Coin(card, "PriceCoin", 0.5f, 1f, -110f, -272f, 38f);
-        var price = UiKit.Label(card, "Price", "", 0.5f, 1f, 30f, -268f, 200f, 46f, UiTheme.NumberSize - 6f, UiTheme.Text,
+        MenuKit.Coin(card, "PriceCoin", 0.5f, 1f, -110f, -294f, 38f);
+        var price = UiKit.Label(card, "Price", "", 0.5f, 1f, 30f, -290f, 200f, 46f, UiTheme.NumberSize - 6f, UiTheme.Text,
             TextAnchor.MiddleLeft, bold: true);
         MenuKit.Quiet(card, MenuButtons.FreeCoin, "+ FREE COINS", 0.5f, 0f, 0f, 118f, 460f, 48f, UiTheme.SmallSize + 2f);
         var select = UiKit.PressableButton(card, MenuButtons.Select, "select", 0.5f, 0f, 0f, 28f, 460f, 80f,
@@ -80,31 +80,30 @@ public static class GunSelectionPanels
     }
 
     /// <summary>
-    /// The three handling bars of the shown gun, each over a fainter bar of its value before upgrades, and the
-    /// note that says the upgrades are counted.
+    /// The four handling bars of the shown gun, each its value before upgrades with a green end for what the
+    /// upgrades add, and the note that says so.
     /// </summary>
     static GunStatBars StatBars(SceneObject card, out Text note)
     {
         var stats = card.AddComponent<GunStatBars>();
-        stats.Guns = GunRigs.Tunings.Select(t => new GunHandling(t.timeBetweenEachFiring, t.RemapNoise, t.MouseSensitivity)).ToArray();
+        stats.Guns = GunRigs.Tunings.Select(t => new GunHandling(t.timeBetweenEachFiring, t.RemapNoise, t.MouseSensitivity, t.HitWidth)).ToArray();
         stats.Bars = new Image[StatNames.Length];
         stats.BaseBars = new Image[StatNames.Length];
         for (int i = 0; i < StatNames.Length; i++)
         {
-            float y = -128f - i * 30f;
+            float y = -124f - i * 28f;
             UiKit.Label(card, "Stat" + (i + 1), StatNames[i], 0f, 1f, 28f, y, 170f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim,
                 TextAnchor.MiddleLeft, bold: true);
-            var bar = MenuKit.Bar(card, "StatBar" + (i + 1), 0f, 1f, 206f, y - 6f, 286f, 14f, UiTheme.Accent);
-            // The bar before upgrades sits under the upgraded one, inside the same track.
-            var before = UiKit.Paint(UiKit.Fill(bar.SceneObject.Parent!, "StatBase" + (i + 1)), UiTheme.Accent with { A = 0.35f },
-                radius: 7f);
+            // Upgrades only lengthen a bar: the gun's own value lies over the upgraded one, in the same track, so
+            // what the upgrades add shows as the bar's green end.
+            var bar = MenuKit.Bar(card, "StatBar" + (i + 1), 0f, 1f, 206f, y - 6f, 286f, 14f, UiTheme.Good);
+            var before = UiKit.Paint(UiKit.Fill(bar.SceneObject.Parent!, "StatBase" + (i + 1)), UiTheme.Accent, radius: 7f);
             before.Type = ImageType.Filled;
             before.FillMethod = FillMethod.Horizontal;
-            before.SceneObject.SetSiblingIndex(0);
             stats.Bars[i] = bar;
             stats.BaseBars[i] = before;
         }
-        note = UiKit.Label(card, "UpgradeNote", "", 0.5f, 1f, 0f, -214f, 464f, 40f, UiTheme.SmallSize - 3f, UiTheme.Good);
+        note = UiKit.Label(card, "UpgradeNote", "", 0.5f, 1f, 0f, -244f, 464f, 40f, UiTheme.SmallSize - 3f, UiTheme.Good);
         return stats;
     }
 

@@ -8,8 +8,8 @@ namespace Shardshot.Game.Gameplay.Endless;
 
 /// <summary>
 /// The end of an endless run, on the failure card: the run's score against the endless best, the bottles
-/// broken and the coins earned, credited once as a won level's are (bottles × score × bullets left over the
-/// seconds played, plus a coin per miss). Outside endless play it stays hidden.
+/// broken and the coins earned, credited once: each wave paid as a won level of its bottles would be paid
+/// (<see cref="EndlessEarnings"/>). Outside endless play it stays hidden.
 /// </summary>
 public sealed class EndlessSummary : Koro
 {
@@ -37,8 +37,7 @@ public sealed class EndlessSummary : Koro
         credited = true;
         if (Heading is not null)
             Heading.Value = Title;
-        int seconds = SceneObject.FindObjectOfType<EndlessWaves>()?.SecondsPlayed ?? 0;
-        EarnedCoins = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, seconds, missedShots);
+        EarnedCoins = SceneObject.FindObjectOfType<EndlessWaves>()?.EarnedCoins() ?? 0;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), EarnedCoins));
         int best = Prefs.GetInt(PrefKeys.EndlessBest);
         IsNewBest = GameScore > best;

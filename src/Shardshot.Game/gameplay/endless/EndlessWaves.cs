@@ -45,6 +45,7 @@ public sealed class EndlessWaves : Koro
     public int SecondsPlayed => Mathf.RoundToInt(PlaySeconds);
 
     readonly List<Vector3> recent = new();
+    readonly EndlessEarnings earnings = new();
     Transform? muzzle;
     bool opened;
     float trackSince;
@@ -72,6 +73,7 @@ public sealed class EndlessWaves : Koro
         {
             // Whatever the HUD made of the bottles standing when play began, an endless run opens the same way.
             opened = true;
+            earnings.Begin(FiredShotCount, missedShots, PlaySeconds);
             MaxBullets = CurrentBullets = EndlessMode.OpeningBullets;
             MaxGameTime = gameTime = EndlessMode.OpeningSeconds;
             RefreshHud();
@@ -93,8 +95,10 @@ public sealed class EndlessWaves : Koro
             return;
         Standing = Math.Max(0, Standing - 1);
         gameTime += EndlessMode.TopUpSeconds(Wave);
+        earnings.Break(FiredShotCount, missedShots);
         if (Standing <= 1)
         {
+            earnings.Close(FiredShotCount, missedShots, PlaySeconds);
             SpawnWave();
             CurrentBullets += EndlessMode.BulletsForWave(Wave);
             MaxBullets += EndlessMode.BulletsForWave(Wave);
@@ -103,6 +107,16 @@ public sealed class EndlessWaves : Koro
     }
 
     void OnGameEnd(object? sender, EventArgs? args) => BgMusicHandler.StopAllBG();
+
+    /// <summary>
+    /// The coins the run has earned, the stretch under way paid as it stands: each wave's stretch as a won level
+    /// of its bottles pays (see <see cref="EndlessEarnings"/>). Asked once, when the run is over.
+    /// </summary>
+    public long EarnedCoins()
+    {
+        earnings.Close(FiredShotCount, missedShots, PlaySeconds);
+        return earnings.Closed;
+    }
 
     /// <summary>Makes the next wave through the spawner, one bottle per chosen spot.</summary>
     public void SpawnWave()

@@ -36,7 +36,7 @@ public class LevelFileLoaderTests
         { File(Level(13, Bottles.Replace("[2, -0.5, 10]", "[2, \"low\", 10]"))), "street.json: level 13: bottles[1].position: expected 3 numbers" },
         { File(Level(13, Bottles.Replace("\"position\": [2, -0.5, 10], ", ""))), "street.json: level 13: bottles[1].position: missing" },
         { File(Level(13, Bottles.Replace("\"scale\": 1.5 }", "\"scale\": \"big\" }"))), "street.json: level 13: bottles[1].scale: expected a number" },
-        { File(Level(13, Bottles.Replace("\"scale\": 1.5 }", "\"scale\": 1e60 }"))), "street.json: level 13: bottles[1].scale: expected a number" },
+        { File(Level(13, Bottles.Replace("\"scale\": 1.5 }", "\"scale\": 1e60 }"))), "street.json: level 13: bottles[1].scale: out of range, expected -1000 to 1000" },
         { File(Level(13, Bottles.Replace("\"Table\"", "\"Throne\""))), "street.json: level 13: bottles[0].stand: unknown prop kind \"Throne\"" },
         { File(Level(13, Bottles.Replace("\"TrignometricMovement\"", "\"Wobble\""))), "street.json: level 13: bottles[2].motion.kind: unknown motion kind \"Wobble\"" },
         { File(Level(13, Bottles.Replace("\"frequency\": [1, 0, 0], ", ""))), "street.json: level 13: bottles[2].motion.frequency: missing" },

@@ -54,8 +54,9 @@ public class LevelSchemaTests
         string json = File.ReadAllText(Path.Combine(LevelFixtures.Folder("bad"), file));
         Assert.False(Valid(json), file);
         var reading = LevelFileLoader.LoadPlayer(file, json);
-        var line = Assert.Single(reading.Problems);
-        Assert.StartsWith(file + ": ", line);
+        // A misspelt field is also a missing one: every problem is its own line, each naming the file.
+        Assert.NotEmpty(reading.Problems);
+        Assert.All(reading.Problems, line => Assert.StartsWith(file + ": ", line));
         Assert.Empty(reading.Levels);
     }
 

@@ -40,6 +40,7 @@ public class PlayerLevelFolderTests
         Assert.Equal(
         [
             "folder.json: not a file; only plain files are read",
+            "mixed.json: level \"mixed-broken\": bottles[0].position: below the ground",
             "mixed.json: level \"mixed-broken\": bottles[0].scale: expected 0.5 to 3, found 9",
             "unreadable.json: cannot be read: not UTF-8 text",
         ], library.Problems.Order(StringComparer.Ordinal));
@@ -83,36 +84,36 @@ public class PlayerLevelFolderTests
         ], library.Problems);
     }
 
-    public static TheoryData<string, string> Limits => new()
+    public static TheoryData<string, string[]> Limits => new()
     {
         { $$"""{ "environment": "Custom", "levels": [ { "id": "far", "bottles": [ {{ThreeBottles.Replace("[-2, 0, 12]", "[-2, 0, 5000]")}} ] } ] }""",
-            "limits.json: level \"far\": bottles[2].position: out of range, expected -1000 to 1000" },
+            ["limits.json: level \"far\": bottles[2].position: out of range, expected -1000 to 1000"] },
         { $$"""{ "environment": "Custom", "levels": [ { "id": "inf", "bottles": [ {{ThreeBottles.Replace("\"scale\": 1.5 }", "\"scale\": 1e39 }")}} ] } ] }""",
-            "limits.json: level \"inf\": bottles[0].scale: expected a number" },
+            [.. Enumerable.Range(0, 3).Select(i => $"limits.json: level \"inf\": bottles[{i}].scale: out of range, expected -1000 to 1000")] },
         { $$"""{ "environment": "Custom", "levels": [ { "id": "long-name", "name": "{{new string('x', 41)}}", "bottles": [ {{ThreeBottles}} ] } ] }""",
-            "limits.json: level \"long-name\": name: expected 1 to 40 characters, found 41" },
+            ["limits.json: level \"long-name\": name: expected 1 to 40 characters, found 41"] },
         { $$"""{ "environment": "Custom", "levels": [ { "id": "Big Level", "bottles": [ {{ThreeBottles}} ] } ] }""",
-            "limits.json: level \"Big Level\": id: expected 1 to 40 lower-case letters, digits and dashes (as in \"my-first-level\")" },
+            ["limits.json: level \"Big Level\": id: expected 1 to 40 lower-case letters, digits and dashes (as in \"my-first-level\")"] },
         { $$"""{ "environment": "Custom", "levels": [ { "index": 31, "id": "numbered", "bottles": [ {{ThreeBottles}} ] } ] }""",
-            "limits.json: level \"numbered\": index: a player's levels are numbered after the game's own; leave index out" },
+            ["limits.json: level \"numbered\": index: a player's levels are numbered after the game's own; leave index out"] },
         { $$"""{ "environment": "Custom", "levels": [ { "id": "typo", "bottles": [ {{ThreeBottles.Replace("\"scale\": 1.5 }", "\"sclae\": 1.5 }")}} ] } ] }""",
-            "limits.json: level \"typo\": bottles[0].sclae: unknown field" },
+            [.. Enumerable.Range(0, 3).Select(i => $"limits.json: level \"typo\": bottles[{i}].sclae: unknown field")] },
         { $$"""{ "environment": "Custom", "levels": [ { "id": "crowded", "bottles": [ {{ThreeBottles}} ], "props": [ {{string.Join(",", Enumerable.Repeat("""{ "kind": "Rock", "position": [30, -1.6, 30] }""", 61))}} ] } ] }""",
-            "limits.json: level \"crowded\": props: expected at most 60 props, found 61" },
-        { $$"""{ "environment": "Moon", "levels": [] }""", "limits.json: file: environment: unknown environment \"Moon\"" },
-        { $$"""{ "levels": [] }""", "limits.json: file: environment: missing" },
+            ["limits.json: level \"crowded\": props: expected at most 60 props, found 61"] },
+        { $$"""{ "environment": "Moon", "levels": [] }""", ["limits.json: file: environment: unknown environment \"Moon\"", "limits.json: levels: expected 1 to 50 levels, found none"] },
+        { $$"""{ "levels": [] }""", ["limits.json: file: environment: missing", "limits.json: levels: expected 1 to 50 levels, found none"] },
     };
 
     [Theory]
     [MemberData(nameof(Limits))]
-    public void Limits_are_checked_not_trusted(string json, string line)
+    public void Limits_are_checked_not_trusted(string json, string[] lines)
     {
         using var folder = LevelFixtures.NewFolder();
         folder.Add("limits.json", json);
 
         var library = LevelLibrary.WithFolders([folder.Path]);
 
-        Assert.Equal([line], library.Problems);
+        Assert.Equal(lines, library.Problems);
         Assert.Equal(30, library.Levels.Count);
     }
 
@@ -143,5 +144,72 @@ public class PlayerLevelFolderTests
         Assert.Equal(["typo.json: no such file"], PlayerLevelFolder.ReadFile(Path.Combine(folder.Path, "typo.json")).Problems);
         Assert.Equal(["folder.json: not a file; only plain files are read"],
             PlayerLevelFolder.ReadFile(Path.Combine(folder.Path, "folder.json")).Problems);
+    }
+
+    [Fact]
+    public void Every_problem_of_a_level_is_its_own_line_in_one_reading()
+    {
+        using var folder = LevelFixtures.NewFolder();
+        folder.Add("rounds.json", """
+            { "environment": "Custom", "levels": [ { "id": "rounds", "nmae": "Oops", "bottles": [
+              { "position": [12, -0.5, 10], "scale": 1.5 },
+              { "position": [2, -0.5, 10], "scale": 9 },
+              { "position": [-2, 0, 12], "scale": 1.5, "stand": "Tree" } ],
+              "props": [ { "kind": "Crate", "position": [0.5, -1.6, 0.5] } ] } ] }
+            """);
+        folder.Add("moon.json", $$"""{ "environment": "Moon", "levels": [ { "id": "moon", "bottles": [ {{ThreeBottles}} ] }, { "id": "dust", "bottles": [] } ] }""");
+
+        var library = LevelLibrary.WithFolders([folder.Path]);
+
+        Assert.Equal(
+        [
+            "moon.json: file: environment: unknown environment \"Moon\"",
+            "moon.json: level \"dust\": bottles: expected 3 to 20 bottles, found 0",
+            "rounds.json: level \"rounds\": nmae: unknown field",
+            "rounds.json: level \"rounds\": bottles[0].position: yaw 50.2, outside -40..40 degrees",
+            "rounds.json: level \"rounds\": bottles[1].scale: expected 0.5 to 3, found 9",
+            "rounds.json: level \"rounds\": bottles[1].position: below the ground",
+            "rounds.json: level \"rounds\": bottles[2].stand: a bottle cannot stand on a Tree",
+            "rounds.json: level \"rounds\": props[0].position: stands on the spawn point",
+        ], library.Problems);
+        Assert.Equal(30, library.Levels.Count);
+    }
+
+    public static TheoryData<string, string[]> Duplicates => new()
+    {
+        { $$"""{ "environment": "Custom", "levels": [ { "id": "kept", "bottles": [ {{ThreeBottles}} ] } ], "levels": [] }""",
+            ["twice.json: file: levels: given more than once; give each field once", "twice.json: levels: expected 1 to 50 levels, found none"] },
+        { $$"""{ "environment": "Custom", "levels": [ { "id": "first", "id": "second", "bottles": [ {{ThreeBottles}} ] } ] }""",
+            ["twice.json: level \"second\": id: given more than once; give each field once"] },
+        { $$"""{ "environment": "Custom", "levels": [ { "id": "moved", "bottles": [ { "position": [0, -0.5, 10], "position": [2, -0.5, 10] }, {{ThreeBottles}} ] } ] }""",
+            ["twice.json: level \"moved\": bottles[0].position: given more than once; give each field once"] },
+        { """{ "environment": "Custom", "levels": [] }""", ["twice.json: levels: expected 1 to 50 levels, found none"] },
+        { $$"""{ "environment": "Custom", "levels": [ { "id": "huge", "bottles": [ { "position": [0, 1e400, 10] }, {{ThreeBottles}} ] } ] }""",
+            ["twice.json: level \"huge\": bottles[0].position: out of range, expected -1000 to 1000"] },
+        { $$"""{ "environment": "Custom", "levels": [ { "id": "slow", "bottles": [ {{ThreeBottles}} ], "props": [ { "kind": "Crate", "position": [5, -1.6, 8], "scale": -1e400 } ] } ] }""",
+            ["twice.json: level \"slow\": props[0].scale: out of range, expected -1000 to 1000"] },
+    };
+
+    /// <summary>What the last of two fields, or an empty list, would have made of a file without a word is a problem.</summary>
+    [Theory]
+    [MemberData(nameof(Duplicates))]
+    public void A_field_given_twice_an_empty_level_list_and_a_number_past_any_float_are_problems(string json, string[] lines)
+    {
+        using var folder = LevelFixtures.NewFolder();
+        folder.Add("twice.json", json);
+
+        var library = LevelLibrary.WithFolders([folder.Path]);
+
+        Assert.Equal(lines, library.Problems);
+        Assert.Equal(30, library.Levels.Count);
+    }
+
+    [Fact]
+    public void Text_holding_half_a_surrogate_pair_is_reported_by_the_text_reader_as_by_the_file_reader()
+    {
+        var reading = LevelFileLoader.LoadPlayer("half.json", "{ \"environment\": \"Custom\", \"levels\": [ { \"id\": \"a\ud800\" } ] }");
+
+        Assert.Empty(reading.Levels);
+        Assert.Equal(["half.json: cannot be read: not UTF-8 text"], reading.Problems);
     }
 }

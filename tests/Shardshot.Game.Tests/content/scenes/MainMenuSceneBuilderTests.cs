@@ -140,18 +140,18 @@ public sealed class MainMenuSceneBuilderTests
     [Fact]
     public void A_gun_is_bought_when_the_coins_cover_it()
     {
-        var run = Menu(p => p.SetInt(PrefKeys.TotalCurrency, 2000));
+        var run = Menu(p => p.SetInt(PrefKeys.TotalCurrency, 21_000));
         Go(run, MenuButtons.Play, MenuButtons.Next);
         Assert.Equal("buy", MenuKit.CaptionOf(run.Object(MenuButtons.Select)).Value);
-        Assert.Equal("1500", run.TextOf("Price"));
+        Assert.Equal("20000", run.TextOf("Price"));
 
         Go(run, MenuButtons.Select);
         Assert.True(OnScreen(run, MenuSlides.PlayerSelectBuy));
         Assert.False(OnScreen(run, MenuSlides.PlayerSelection));
         Go(run, MenuButtons.BuyYes);
 
-        Assert.Equal(500, run.Prefs.GetInt(PrefKeys.TotalCurrency));
-        Assert.Equal("500", run.TextOf("TotalCurrency"));
+        Assert.Equal(1000, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.Equal("1000", run.TextOf("TotalCurrency"));
         Assert.Equal(1, run.Prefs.GetInt(PrefKeys.PlayerPurchaseStatus(1)));
         Assert.Equal(1, run.Prefs.GetInt(PrefKeys.PlayerIndex));
         Assert.Equal("select", MenuKit.CaptionOf(run.Object(MenuButtons.Select)).Value);
@@ -162,14 +162,14 @@ public sealed class MainMenuSceneBuilderTests
     [Fact]
     public void A_gun_the_coins_do_not_cover_is_refused_with_the_notice()
     {
-        var run = Menu(p => p.SetInt(PrefKeys.TotalCurrency, 1499));
+        var run = Menu(p => p.SetInt(PrefKeys.TotalCurrency, 19_999));
         Go(run, MenuButtons.Play, MenuButtons.Next, MenuButtons.Select);
 
         Assert.True(OnScreen(run, MenuSlides.PlayerSelectInfficient));
         Assert.False(OnScreen(run, MenuSlides.PlayerSelectBuy));
         Go(run, MenuButtons.BackToGuns);
         Assert.True(OnScreen(run, MenuSlides.PlayerSelection));
-        Assert.Equal(1499, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.Equal(19_999, run.Prefs.GetInt(PrefKeys.TotalCurrency));
         Assert.Equal(0, run.Prefs.GetInt(PrefKeys.PlayerPurchaseStatus(1)));
         Assert.Equal("buy", MenuKit.CaptionOf(run.Object(MenuButtons.Select)).Value);
     }
@@ -262,17 +262,17 @@ public sealed class MainMenuSceneBuilderTests
         var run = Menu(p =>
         {
             p.SetInt(PrefKeys.SceneUnlock(GameSetup.LevelScene), 1);
-            p.SetInt(PrefKeys.TotalCurrency, 300);
+            p.SetInt(PrefKeys.TotalCurrency, 30_000);
         });
         Go(run, MenuButtons.Store, "BuyPower");
-        Assert.Equal(100, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.Equal(5000, run.Prefs.GetInt(PrefKeys.TotalCurrency));
         Assert.Equal(1, run.Prefs.GetInt("PowerUpgrade"));
 
         Go(run, "BuyPower");
         Assert.True(OnScreen(run, MenuSlides.InsufficientPopUp));
         Go(run, MenuButtons.StoreOk);
         Assert.True(OnScreen(run, MenuSidePanels.StoreMenuName));
-        Assert.Equal(100, run.Prefs.GetInt(PrefKeys.TotalCurrency));
+        Assert.Equal(5000, run.Prefs.GetInt(PrefKeys.TotalCurrency));
     }
 
     [Fact]

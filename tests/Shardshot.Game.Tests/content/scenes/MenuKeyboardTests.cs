@@ -37,7 +37,8 @@ public sealed class MenuKeyboardTests
         var run = new MenuRun(p =>
         {
             p.SetInt(PrefKeys.SceneUnlock(GameSetup.LevelScene), 1);
-            p.SetInt(PrefKeys.TotalCurrency, 2000);
+            // Enough for the rifle (20,000) and three steps of an upgrade (300,000), not for the fourth (350,000).
+            p.SetInt(PrefKeys.TotalCurrency, 400_000);
         }).Go(steps);
 
         Assert.True(run.IsOnScreen(menu));

@@ -33,4 +33,46 @@ public sealed class AutoPlayerTests
         // A steady player wins on the level's own bullets and seconds, with no rewarded continue.
         Assert.Equal(0, Koro.ContinuesInRun);
     }
+
+    [Theory]
+    [InlineData(1)] // bottles on a stand and a crate: the wide sweep meets them sooner
+    [InlineData(20)]
+    public void With_the_heavy_gun_the_built_in_player_aims_clear_of_the_props_for_its_wider_sweep(int level)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = level, Autoplay = true }, prefs: p =>
+        {
+            p.SetInt(PrefKeys.PlayerPurchaseStatus(2), 1);
+            p.SetInt(PrefKeys.PlayerIndex, 2);
+        });
+
+        Assert.True(run.Until(() => Koro.GameWon, 20000 * GameRun.Step), $"{Koro.missedShots} misses");
+        Assert.Equal(0, Koro.missedShots);
+    }
+
+    [Theory]
+    [InlineData(17, 18)] // the streets' last levels, with moving bottles
+    [InlineData(0, 4)]
+    public void The_built_in_player_sets_the_same_best_on_a_level_whichever_level_it_played_before(int before, int level)
+    {
+        var fresh = Autoplaying(level);
+        int freshBest = BestOnceTheCardIsDone(fresh, level);
+
+        var run = Autoplaying(before);
+        BestOnceTheCardIsDone(run, before);
+        run.Prefs.SetInt(PrefKeys.Selected_Level, level);
+        Engine.Scenes.SceneManager.LoadScene(GameSetup.LevelScene);
+        run.ThroughSceneChange();
+
+        Assert.True(freshBest > 0);
+        Assert.Equal(freshBest, BestOnceTheCardIsDone(run, level));
+    }
+
+    static GameRun Autoplaying(int level) => new(options: new GameLaunchOptions { Level = level, Autoplay = true },
+        prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount));
+
+    static int BestOnceTheCardIsDone(GameRun run, int level)
+    {
+        Assert.True(run.Until(() => run.Component<GameEnd>().presentstate == scorecardstates.None, 20000 * GameRun.Step));
+        return Game.Progression.LevelRecords.BestScore(level + 1);
+    }
 }
