@@ -105,7 +105,7 @@ public sealed class GameRunTests
     [Fact]
     public void Two_runs_on_two_threads_at_once_end_exactly_as_each_does_alone()
     {
-        // A late forest level (tinted glass) and an airport level the built-in player misses a shot in.
+        // A late forest level (tinted glass) and a busy airport level of sixteen bottles.
         const int Forest = 7, Airport = 23;
         string forestAlone = PlayToTheCard(Forest), airportAlone = PlayToTheCard(Airport);
         Assert.All(new[] { forestAlone, airportAlone }, alone =>
