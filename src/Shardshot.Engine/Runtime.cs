@@ -85,8 +85,8 @@ public sealed class Runtime
 
     public SceneLoader Scenes { get; }
 
-    /// <summary>The stand-ins for the phone ad services, driven on real time.</summary>
-    public AdServices Ads { get; } = new();
+    /// <summary>What the host or game has put on this run beside the engine's parts: told real time every frame, and able to suspend one.</summary>
+    public RunServices Services { get; } = new();
 
     /// <summary>Quit, links, quality level, memory, vibration and the screen.</summary>
     public AppServices App { get; } = new();
@@ -143,9 +143,9 @@ public sealed class Runtime
     public void Step(float realDelta)
     {
         MakeCurrent();
-        if (Ads.Overlay.IsShowing)
+        if (Services.Suspending() is { } suspender)
         {
-            StepSuspended(realDelta);
+            StepSuspended(suspender, realDelta);
             return;
         }
         Clock.BeginFrame(realDelta);
@@ -163,25 +163,26 @@ public sealed class Runtime
     }
 
     /// <summary>
-    /// A frame behind a full-screen ad: the game is suspended as a phone app is behind an ad; only the
-    /// overlay runs, on real time, and the back key, Enter, Space or a click press its skip/close control.
+    /// A frame taken by a suspender: the game is suspended as a phone app is behind what is shown over it;
+    /// only real time passes, and the suspender alone sees the frame's input.
     /// </summary>
-    void StepSuspended(float realDelta)
+    void StepSuspended(IFrameSuspender suspender, float realDelta)
     {
         Clock.AdvanceRealOnly(MathF.Min(MathF.Max(realDelta, 0f), Clock.MaximumDeltaTime));
-        // The ad's controls want a pointer: a cursor held for aiming is given back while it is up.
+        // What suspends the game has controls of its own that want a pointer: a cursor held for aiming is given back.
         Input.CursorCaptured = false;
         Input.Snapshot();
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) ||
-            Input.GetPointerButtonUp(0) || Input.GetGamepadButtonDown(GamepadButton.Confirm))
-            Ads.Overlay.PressAction();
+        suspender.StepSuspended(Input);
         Input.WithholdHeldKeys();
         FinishFrame();
     }
 
     void FinishFrame()
     {
-        Ads.Tick(Clock.UnscaledDeltaTime);
+        Services.Tick(Clock.UnscaledDeltaTime);
+        // The ears are where the eyes are: placed sounds are heard from the main camera.
+        if (Rendering.Camera.Main is { } eyes)
+            Audio.SetListener(eyes.Transform.Position, eyes.Transform.Right);
         Audio.Advance(Clock.UnscaledDeltaTime);
         FrameEnded?.Invoke();
         if (Prefs.IsDirty)

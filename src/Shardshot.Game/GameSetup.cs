@@ -5,6 +5,7 @@ using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game;
 
@@ -35,8 +36,10 @@ public static class GameSetup
         LevelLibrary.Active = PlayerLevels.Load(options);
         if (PlayerLevels.LevelToPlay(options) is { } level and >= 0)
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
+        // The ad stand-ins belong to the run and count real time from its first frame.
+        var ads = AdServices.Of(runtime);
         if (options.OfflineAds)
-            runtime.Ads.Settings.AllAdsFail = true;
+            ads.Settings.AllAdsFail = true;
         Gameplay.Endless.EndlessMode.IsOn = options.Endless;
     }
 

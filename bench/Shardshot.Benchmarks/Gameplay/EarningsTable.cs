@@ -11,6 +11,7 @@ using Shardshot.Game.Gameplay;
 using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Gameplay.Endless;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Benchmarks.Gameplay;
 

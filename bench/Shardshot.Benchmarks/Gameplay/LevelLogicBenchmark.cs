@@ -4,6 +4,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Game;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay.Autoplay;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Benchmarks.Gameplay;
 

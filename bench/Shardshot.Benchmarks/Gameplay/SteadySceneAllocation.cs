@@ -8,6 +8,7 @@ using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Gameplay.Endless;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Benchmarks.Gameplay;
 

@@ -99,12 +99,13 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         var frameClock = Stopwatch.StartNew();
         var display = new DisplayApplier(DisplayOverrides.From(options));
         bool screenshotTaken = false;
+        using var stop = new StopSignal();
         try
         {
             stats.FrameBoundary();
             for (long frame = 1; ; frame++)
             {
-                if (Raylib.WindowShouldClose() || GameQuit.Requested(session.Runtime))
+                if (Raylib.WindowShouldClose() || stop.Requested || GameQuit.Requested(session.Runtime))
                     break;
                 if (IsFullscreenToggle())
                     display.ToggleFullscreen();

@@ -2,6 +2,7 @@ using Shardshot.Desktop.Audio;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine;
 using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Desktop.Hosting;
@@ -13,31 +14,31 @@ namespace Shardshot.Desktop.Hosting;
 /// </summary>
 public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null)
 {
-    public const float DefaultStep = 1f / 60f;
+    public const float DefaultStep = HeadlessHost.DefaultStep;
 
     /// <summary>Runs until <c>--frames</c> frames have passed (or Ctrl+C); returns the exit status.</summary>
     public int Run(TextWriter output)
     {
         var session = GameSession.Start(scenes, options, install);
+        // Stepped by the host every test steps the game with; a component's fault is logged and survived, as in a window.
+        var host = new HeadlessHost(session.Runtime, options.FixedStep ?? DefaultStep) { FailOnComponentError = false };
         using var sound = SoundPump.Open(session.Runtime.Audio, options, useDevice: false);
-        float step = options.FixedStep ?? DefaultStep;
+        float step = host.FixedStep;
         var stats = new FrameStats(options.Frames ?? 100_000);
         var sounds = new SoundReport();
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"headless: no window and no sound device, {step:0.#####} s a frame"));
-        bool interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
-        Console.CancelKeyPress += onCancel;
+        using var stop = new StopSignal();
         try
         {
             if (options.Frames is null)
                 Log.Info("running headless until interrupted (Ctrl+C); --frames N stops after N frames");
             stats.FrameBoundary();
-            for (long frame = 0; !interrupted && (options.Frames is not { } n || frame < n); frame++)
+            for (long frame = 0; !stop.Requested && (options.Frames is not { } n || frame < n); frame++)
             {
                 if (GameQuit.Requested(session.Runtime))
                     break;
-                session.Step(step);
+                host.Step();
                 sound.Pump();
                 sounds.Check();
                 stats.FrameBoundary();
@@ -45,7 +46,6 @@ public sealed class HeadlessRunner(SceneRegistry scenes, LaunchOptions options, 
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
             sounds.Finish();
             session.Shutdown();
         }

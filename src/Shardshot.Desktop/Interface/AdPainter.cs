@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Shardshot.Engine;
-using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Sponsors;
 using EngineColor = Shardshot.Engine.Mathematics.Color;
 
 namespace Shardshot.Desktop.Interface;

@@ -11,8 +11,9 @@ namespace Shardshot.Desktop.Rendering;
 
 /// <summary>
 /// Draws what every enabled camera sees, lowest depth first: its background (sky gradient, colour, or only
-/// a fresh depth buffer), the opaque surfaces, then the transparent ones from far to near, then particles
-/// and trails. Lists and buffers are kept between frames so drawing allocates nothing.
+/// a fresh depth buffer), the opaque surfaces, then the transparent ones from far to near, the rims of
+/// outlined meshes, then particles and trails. Lists and buffers are kept between frames so drawing
+/// allocates nothing.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -41,6 +42,8 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<Camera> cameras = new();
     readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
     readonly List<(float Distance, MeshRenderer Renderer)> opaque = new();
+    readonly List<MeshRenderer> outlined = new();
+    readonly OutlinePainter outlines = new();
     readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
     readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
     readonly float[] pointRanges = new float[LitShader.MaxPointLights];
@@ -112,10 +115,13 @@ sealed unsafe class SceneRenderer : IDisposable
 
         transparent.Clear();
         opaque.Clear();
+        outlined.Clear();
         foreach (var renderer in RenderWorld.Renderers)
         {
             if (renderer.Mesh is null)
                 continue;
+            if (renderer.Outline)
+                outlined.Add(renderer);
             var surface = renderer.SharedMaterial ?? fallbackMaterial;
             float distance = Vector3.DistanceSquared(eye, renderer.Transform.Position);
             if (surface.Transparent)
@@ -136,6 +142,11 @@ sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
             foreach (var (_, renderer) in transparent)
                 DrawRenderer(renderer, renderer.SharedMaterial ?? fallbackMaterial);
+        }
+        if (outlined.Count > 0)
+        {
+            outlines.Draw(outlined, meshes, width, height);
+            cullingOn = true;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -248,6 +259,7 @@ sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        outlines.Dispose();
         meshes.Dispose();
         shader.Dispose();
         // The material's shader is ours and already gone; only its map array is raylib's.

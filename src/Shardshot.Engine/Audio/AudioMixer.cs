@@ -1,9 +1,15 @@
+using System.Numerics;
+
 namespace Shardshot.Engine.Audio;
 
 /// <summary>
 /// Sums every playing voice into one stereo stream at <see cref="SampleRate"/>, once per frame with the
 /// frame's real duration; the desktop streams it with <see cref="Read"/>, tests read what was played from
 /// <see cref="History"/>. Voices live in a pooled array, so playing and mixing allocate nothing.
+/// A voice with a place (a one-shot played at a point, or a spatial source's) is heard from there by the
+/// listener: panned by equal power between the sides (the sum of the squared gains is the same wherever
+/// it is, and straight ahead each side gets the full level an unplaced sound has) and a little quieter
+/// farther than <see cref="NearDistance"/>. Sounds without a place are heard the same on both sides.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -13,13 +19,19 @@ public sealed class AudioMixer
     const int BufferedFrames = SampleRate / 2;
     const int MaxVoices = 256;
 
+    /// <summary>Placed sounds nearer than this are heard at full level.</summary>
+    public const float NearDistance = 5f;
+
+    /// <summary>How fast a placed sound fades past <see cref="NearDistance"/>: gain 1 / (1 + RollOff × metres beyond).</summary>
+    public const float RollOff = 0.04f;
+
     /// <summary>A stopped loop fades out over this long rather than stopping dead, which clicks.</summary>
     public const float LoopFadeSeconds = 0.25f;
     const int LoopFadeFrames = (int)(SampleRate * LoopFadeSeconds);
 
     readonly PlayedSoundHistory history = new(HistoryLength);
     readonly StereoRingBuffer output = new(BufferedFrames);
-    readonly float[] mix = new float[BufferedFrames];
+    readonly float[] mix = new float[BufferedFrames * Channels];
     Voice[] voices = new Voice[32];
     float masterVolume = 1f, loopVolume = 1f, oneShotVolume = 1f;
     double frameCarry;
@@ -44,6 +56,21 @@ public sealed class AudioMixer
     {
         get => oneShotVolume;
         set => oneShotVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Where the listener stands: placed sounds are heard from where they are relative to this.</summary>
+    public Vector3 ListenerPosition { get; private set; }
+
+    /// <summary>The listener's right hand, a unit vector: a sound that way is heard in the right channel.</summary>
+    public Vector3 ListenerRight { get; private set; } = Vector3.UnitX;
+
+    /// <summary>Puts the listener (the camera, as a rule) at a place, its right hand pointing along <paramref name="right"/>.</summary>
+    public void SetListener(Vector3 position, Vector3 right)
+    {
+        ListenerPosition = position;
+        float length = right.Length();
+        if (length > 1e-6f && float.IsFinite(length))
+            ListenerRight = right / length;
     }
 
     /// <summary>False for a host without sound: voices and history are kept, but nothing is summed.</summary>
@@ -114,7 +141,7 @@ public sealed class AudioMixer
 
     float MixChunk(int frames)
     {
-        var buffer = mix.AsSpan(0, frames);
+        var buffer = mix.AsSpan(0, frames * Channels);
         if (!Enabled)
         {
             for (int i = 0; i < voices.Length; i++)
@@ -124,8 +151,13 @@ public sealed class AudioMixer
         }
         buffer.Clear();
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Active && !voices[i].Paused)
-                VoiceMixer.Mix(ref voices[i], buffer, VoiceMixer.Loops(in voices[i]) ? loopVolume : oneShotVolume);
+        {
+            ref var v = ref voices[i];
+            if (!v.Active || v.Paused)
+                continue;
+            var (left, right) = SideGains(in v);
+            VoiceMixer.Mix(ref v, buffer, VoiceMixer.Loops(in v) ? loopVolume : oneShotVolume, left, right);
+        }
         float peak = 0f;
         float master = masterVolume;
         for (int i = 0; i < buffer.Length; i++)
@@ -134,8 +166,27 @@ public sealed class AudioMixer
             buffer[i] = s;
             peak = MathF.Max(peak, MathF.Abs(s));
         }
-        output.WriteMono(buffer);
+        output.WriteStereo(buffer);
         return peak;
+    }
+
+    /// <summary>Each side's gain for a voice, from where it is heard; 1 and 1 for a sound with no place.</summary>
+    (float Left, float Right) SideGains(in Voice v)
+    {
+        Vector3 at;
+        if (v.Placed)
+            at = v.Position3;
+        else if (v.Source is { Spatial: true } source)
+            at = source.Transform.Position;
+        else
+            return (1f, 1f);
+        var offset = at - ListenerPosition;
+        float distance = offset.Length();
+        // Straight ahead (or on the listener) is the middle; a sound abeam is on one side only.
+        float pan = distance > 1e-4f ? Math.Clamp(Vector3.Dot(offset, ListenerRight) / distance, -1f, 1f) : 0f;
+        float angle = (pan + 1f) * MathF.PI / 4f;
+        float fade = 1f / (1f + RollOff * MathF.Max(0f, distance - NearDistance));
+        return (MathF.Sqrt(2f) * MathF.Cos(angle) * fade, MathF.Sqrt(2f) * MathF.Sin(angle) * fade);
     }
 
     void CountVoices()
@@ -162,7 +213,7 @@ public sealed class AudioMixer
     float Now => Runtime.CurrentOrNull?.Clock.RealtimeSinceStartup ?? (float)mixedSeconds;
 
     /// <summary>Starts a voice and records it; returns its handle (slot and generation).</summary>
-    internal int Start(AudioSource? source, AudioClip clip, float volumeScale, bool oneShot)
+    internal int Start(AudioSource? source, AudioClip clip, float volumeScale, bool oneShot, Vector3? at = null)
     {
         int slot = FreeSlot();
         ref var v = ref voices[slot];
@@ -173,6 +224,8 @@ public sealed class AudioMixer
         v.Clip = clip;
         v.Source = source;
         v.VolumeScale = volumeScale;
+        v.Placed = at.HasValue;
+        v.Position3 = at ?? default;
         v.Position = 0d;
         v.FadeLeft = 0;
         v.FadeLength = 0;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 
@@ -46,6 +47,12 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>
+    /// Heard from where the source's object stands (panned and fading with distance, as the mixer places
+    /// sounds) rather than the same on both sides; for sounds of the scenery.
+    /// </summary>
+    public bool Spatial { get; set; }
+
     /// <summary>Keeps playing silently while set.</summary>
     public bool Mute { get; set; }
 
@@ -88,6 +95,19 @@ public sealed class AudioSource : Component
         if (!CanPlay("PlayOneShot"))
             return;
         Target().Start(this, oneShot, MathF.Max(0f, volumeScale), oneShot: true);
+    }
+
+    /// <summary>As <see cref="PlayOneShot(AudioClip?, float)"/>, heard from <paramref name="at"/> (world space).</summary>
+    public void PlayOneShot(AudioClip? oneShot, Vector3 at, float volumeScale = 1f)
+    {
+        if (oneShot is null)
+        {
+            Log.Warning($"{Name}: a one-shot was asked for without a clip");
+            return;
+        }
+        if (!CanPlay("PlayOneShot"))
+            return;
+        Target().Start(this, oneShot, MathF.Max(0f, volumeScale), oneShot: true, at);
     }
 
     /// <summary>Stops the own clip and every one-shot of this source.</summary>

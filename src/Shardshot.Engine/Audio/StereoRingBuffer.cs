@@ -25,22 +25,18 @@ internal sealed class StereoRingBuffer
         }
     }
 
-    /// <summary>Appends one frame per mono sample, the same on both sides.</summary>
-    public void WriteMono(ReadOnlySpan<float> mono)
+    /// <summary>Appends interleaved frames, left then right.</summary>
+    public void WriteStereo(ReadOnlySpan<float> interleaved)
     {
         lock (gate)
         {
             int length = samples.Length;
             int writeIndex = (readIndex + filled) % length;
-            foreach (float s in mono)
-            {
-                samples[writeIndex] = s;
-                samples[writeIndex + 1] = s;
-                writeIndex += 2;
-                if (writeIndex == length)
-                    writeIndex = 0;
-            }
-            filled += mono.Length * 2;
+            int count = interleaved.Length & ~1;
+            int first = Math.Min(count, length - writeIndex);
+            interleaved[..first].CopyTo(samples.AsSpan(writeIndex));
+            interleaved[first..count].CopyTo(samples);
+            filled += count;
             if (filled > length)
             {
                 readIndex = (readIndex + filled - length) % length;

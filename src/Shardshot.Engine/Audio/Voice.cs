@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Shardshot.Engine.Audio;
 
 /// <summary>One clip sounding in the mixer: a source's own sound or one of its one-shots.</summary>
@@ -10,6 +12,12 @@ internal struct Voice
     public AudioClip Clip;
     public AudioSource? Source;
     public float VolumeScale;
+
+    /// <summary>Heard from <see cref="Position3"/> rather than from everywhere at once.</summary>
+    public bool Placed;
+
+    /// <summary>Where a placed one-shot happened, in world space.</summary>
+    public Vector3 Position3;
 
     /// <summary>Read position in the clip's own samples; fractional between samples.</summary>
     public double Position;

@@ -1,19 +1,26 @@
 namespace Shardshot.Engine.Audio;
 
-/// <summary>Resamples one voice into the mix by linear interpolation; looping voices wrap without a seam.</summary>
+/// <summary>
+/// Resamples one voice into the stereo mix by linear interpolation, at a gain of its own for each side;
+/// looping voices wrap without a seam.
+/// </summary>
 internal static class VoiceMixer
 {
     /// <summary>Below this the sum passes untouched; above it bends smoothly towards full scale.</summary>
     const float Knee = 0.8f;
 
-    /// <summary>Adds the voice to the mix at its source's volume × <paramref name="groupVolume"/> (music or effects).</summary>
-    public static void Mix(ref Voice v, Span<float> mix, float groupVolume = 1f)
+    /// <summary>
+    /// Adds the voice to the interleaved stereo mix at its source's volume × <paramref name="groupVolume"/>
+    /// (music or effects) × each side's gain (where it is heard from).
+    /// </summary>
+    public static void Mix(ref Voice v, Span<float> stereo, float groupVolume = 1f, float left = 1f, float right = 1f)
     {
+        int frames = stereo.Length / 2;
         var source = v.Source;
         float volume = (source is null ? v.VolumeScale : source.Mute ? 0f : source.Volume * v.VolumeScale) * groupVolume;
-        if (volume <= 0f)
+        if (volume <= 0f || left <= 0f && right <= 0f)
         {
-            Skip(ref v, mix.Length);
+            Skip(ref v, frames);
             return;
         }
         var samples = v.Clip.Pcm;
@@ -30,7 +37,7 @@ internal static class VoiceMixer
         // Whether the voice fades cannot change within the chunk (only what is left of the fade does), so it is
         // read once: the loop over every sample need not go back to the voice for it.
         bool fading = v.Fading;
-        for (int i = 0; i < mix.Length; i++)
+        for (int i = 0; i < frames; i++)
         {
             float gain = scaled;
             if (fading)
@@ -55,7 +62,9 @@ internal static class VoiceMixer
             int i1 = i0 + 1;
             float s1 = i1 < length ? samples[i1] : loop ? samples[0] : 0f;
             float s0 = samples[i0];
-            mix[i] += (s0 + (s1 - s0) * (float)(position - i0)) * gain;
+            float sample = (s0 + (s1 - s0) * (float)(position - i0)) * gain;
+            stereo[2 * i] += sample * left;
+            stereo[2 * i + 1] += sample * right;
             position += step;
         }
         v.Position = position;

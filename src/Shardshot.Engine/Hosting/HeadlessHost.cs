@@ -10,12 +10,24 @@ namespace Shardshot.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
+    public const float DefaultStep = 1f / 60f;
+
     public HeadlessHost(SceneRegistry scenes, float fixedStep = 1f / 60f)
     {
         if (fixedStep <= 0f)
             throw new ArgumentOutOfRangeException(nameof(fixedStep), "the fixed step must be positive");
         FixedStep = fixedStep;
         Runtime = new Runtime(scenes);
+    }
+
+    /// <summary>Drives a runtime its host has set up already (its preference store, its services, maybe its first scene).</summary>
+    public HeadlessHost(Runtime runtime, float fixedStep = DefaultStep)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (fixedStep <= 0f)
+            throw new ArgumentOutOfRangeException(nameof(fixedStep), "the fixed step must be positive");
+        FixedStep = fixedStep;
+        Runtime = runtime;
     }
 
     public Runtime Runtime { get; }

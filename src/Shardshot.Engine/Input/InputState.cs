@@ -88,8 +88,8 @@ public sealed class InputState
     }
 
     /// <summary>
-    /// Keeps the keys held now from the game until they are let go: a key that answered a full-screen ad
-    /// (Escape skipping a video) must not also act on the game when it comes up after the ad.
+    /// Keeps the keys held now from the game until they are let go: a key that answered whatever suspended
+    /// the game (Escape closing what was shown over it) must not also act on the game when it comes back.
     /// </summary>
     internal void WithholdHeldKeys() => keys.WithholdHeld();
 

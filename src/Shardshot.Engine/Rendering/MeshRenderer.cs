@@ -1,3 +1,4 @@
+using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Engine.Rendering;
@@ -47,6 +48,15 @@ public sealed class MeshRenderer : Component
             ownsMaterial = true;
         }
     }
+
+    /// <summary>
+    /// Draws a rim of <see cref="OutlineColor"/> round the mesh's silhouette, a few pixels wide whatever the
+    /// distance, edged in black outside so it reads on a bright sky as on dark ground. Surfaces in front
+    /// still hide it.
+    /// </summary>
+    public bool Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.White;
 
     /// <summary>Kept for scene data; the host draws no shadows.</summary>
     public bool CastShadows { get; set; } = true;

@@ -57,7 +57,7 @@ public sealed class Clock
         FrameCount++;
     }
 
-    /// <summary>Real time passes while the game is suspended behind a full-screen ad.</summary>
+    /// <summary>Real time passes while the game is suspended behind something shown over it.</summary>
     internal void AdvanceRealOnly(float realDelta)
     {
         UnscaledDeltaTime = MathF.Max(0f, realDelta);

@@ -1,11 +1,11 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
 
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Ads;

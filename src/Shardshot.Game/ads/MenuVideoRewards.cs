@@ -1,8 +1,8 @@
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Ads;
 

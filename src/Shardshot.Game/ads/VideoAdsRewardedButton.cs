@@ -2,12 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Ads;
 

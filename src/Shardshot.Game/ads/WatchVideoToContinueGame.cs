@@ -2,12 +2,12 @@ using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Ads;

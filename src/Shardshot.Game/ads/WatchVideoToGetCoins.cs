@@ -1,11 +1,11 @@
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
 using Shardshot.Engine.Timing;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Ads;
 

@@ -10,7 +10,8 @@ namespace Shardshot.Game.Audio;
 /// <summary>
 /// All sound of a scene. It plays named one-shots from a small pool of sources (dropping a rapid repeat of
 /// the same sound), starts and stops the loops that live on its child objects, and mutes or unmutes everything.
-/// Other components ask for sounds by name through the event hub.
+/// Other components ask for sounds by name through the event hub, with a <see cref="SoundPlace"/> when the
+/// sound happens somewhere in particular.
 /// </summary>
 public sealed class SoundController : Component
 {
@@ -99,7 +100,8 @@ public sealed class SoundController : Component
                 last.Volume = entry.volume;
             }
             else
-                PlaySingleSoundFromAuidoSourceList(entry.clip, entry.volume, entry.pitchVariation, entry.levelVariationDb);
+                PlaySingleSoundFromAuidoSourceList(entry.clip, entry.volume, entry.pitchVariation, entry.levelVariationDb,
+                    (args as SoundPlace)?.Position);
         }
     }
 
@@ -109,7 +111,8 @@ public sealed class SoundController : Component
     /// pitch and decibels of level), so one sound heard many times over never repeats exactly; the quiet
     /// source takes the pitch, everything else keeps its own.
     /// </summary>
-    public void PlaySingleSoundFromAuidoSourceList(AudioClip clip, float volume, float pitchVariation = 0f, float levelVariationDb = 0f)
+    public void PlaySingleSoundFromAuidoSourceList(AudioClip clip, float volume, float pitchVariation = 0f, float levelVariationDb = 0f,
+        System.Numerics.Vector3? at = null)
     {
         foreach (var source in audioSources)
         {
@@ -119,11 +122,20 @@ public sealed class SoundController : Component
             source.Volume = levelVariationDb > 0f
                 ? Math.Clamp(volume * MathF.Pow(10f, GameRandom.Range(-levelVariationDb, levelVariationDb) / 20f), 0f, 1f)
                 : volume;
-            source.PlayOneShot(clip);
+            Play(source, clip, at);
             return;
         }
         if (audioSources.Count > 0)
-            audioSources[0].PlayOneShot(clip);
+            Play(audioSources[0], clip, at);
+    }
+
+    /// <summary>A sound with a place is heard from there; one without, from everywhere alike.</summary>
+    static void Play(AudioSource source, AudioClip clip, System.Numerics.Vector3? at)
+    {
+        if (at is { } place)
+            source.PlayOneShot(clip, place);
+        else
+            source.PlayOneShot(clip);
     }
 
     public void playLoopSoundFromName(object? sender, EventArgs? args)

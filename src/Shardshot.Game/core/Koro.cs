@@ -51,6 +51,17 @@ public partial class Koro : Component
 
     public void PlayerSingleShotSound(string clipName) => RaiseIfHeard(KoroEvents.PlaySingleShotSound, clipName);
 
+    static readonly SoundPlace soundPlace = new();
+
+    /// <summary>As <see cref="PlayerSingleShotSound"/>, heard from where it happens.</summary>
+    public void PlayerSingleShotSoundAt(string clipName, System.Numerics.Vector3 place)
+    {
+        if (KoroEvents.PlaySingleShotSound.IsEmpty)
+            return;
+        soundPlace.Position = place;
+        KoroEvents.PlaySingleShotSound.Raise(clipName, soundPlace);
+    }
+
     public void PlayLoopSpound(string clipName) => RaiseIfHeard(KoroEvents.PlayLoopSound, clipName);
 
     public void StopLoopSpound(string clipName) => RaiseIfHeard(KoroEvents.StopLoopSound, clipName);

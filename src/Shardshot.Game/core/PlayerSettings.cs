@@ -36,6 +36,8 @@ public static class PlayerSettings
     public static readonly IntSetting ShowFpsSetting = new("Settings_ShowFps", 0, 0, 1);
 
     public static readonly IntSetting ReduceMotionSetting = new("Settings_ReduceMotion", 0, 0, 1);
+    public static readonly IntSetting ReduceFlashesSetting = new("Settings_ReduceFlashes", 0, 0, 1);
+    public static readonly IntSetting TargetOutlineSetting = new("Settings_TargetOutline", 1, 0, 1);
 
     public static AimMode AimMode
     {
@@ -96,8 +98,14 @@ public static class PlayerSettings
 
     public static bool ShowFps { get => ShowFpsSetting.On; set => ShowFpsSetting.On = value; }
 
-    /// <summary>No camera shake and a lighter recoil kick.</summary>
+    /// <summary>No camera shake, a lighter recoil kick, a still sky and no birds.</summary>
     public static bool ReduceMotion { get => ReduceMotionSetting.On; set => ReduceMotionSetting.On = value; }
+
+    /// <summary>The muzzle flash and the shatter light up a large part of the screen at most three times a second.</summary>
+    public static bool ReduceFlashes { get => ReduceFlashesSetting.On; set => ReduceFlashesSetting.On = value; }
+
+    /// <summary>A bright rim round every bottle still standing.</summary>
+    public static bool TargetOutline { get => TargetOutlineSetting.On; set => TargetOutlineSetting.On = value; }
 
     /// <summary>The whole-number settings, in the order the README lists them.</summary>
     public static IReadOnlyList<IntSetting> Numbers { get; } =
@@ -106,7 +114,7 @@ public static class PlayerSettings
         MouseSensitivitySetting, InvertYSetting, GamepadSensitivitySetting,
         CrosshairStyleSetting, CrosshairSizeSetting, CrosshairColorSetting,
         FullscreenSetting, VsyncSetting, RenderScaleSetting, QualitySetting, ShowFpsSetting,
-        ReduceMotionSetting,
+        ReduceMotionSetting, ReduceFlashesSetting, TargetOutlineSetting,
     ];
 
     public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting, MuteKeySetting];

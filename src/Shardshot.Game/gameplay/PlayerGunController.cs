@@ -149,11 +149,30 @@ public class PlayerGunController : Koro
         PlayerSingleShotSound(SingleShotSounds.Shoot);
         if (!PlayerSettings.ReduceMotion)
             SceneMotion.CameraShake.shake = ShotShakeSeconds;
-        MuzzleFlash?.Emit(1);
+        if (FlashAllowed(now))
+            MuzzleFlash?.Emit(1);
         BulletShell?.Emit(1);
         FiredShotCount += 1;
         if (!KoroEvents.KoroTweenCall.IsEmpty)
             KoroEvents.KoroTweenCall.Raise("ShootButton", null);
+    }
+
+    /// <summary>With fewer flashes asked for, shots closer together than this fire without a flash.</summary>
+    public const float FlashSpacing = 0.35f;
+
+    float lastFlash = float.NegativeInfinity;
+
+    /// <summary>
+    /// Whether this shot shows its flash: always, unless the player asked for fewer flashes; then only when
+    /// the last flash is more than a third of a second gone, so rapid fire never flickers more than three
+    /// times a second.
+    /// </summary>
+    bool FlashAllowed(float now)
+    {
+        if (PlayerSettings.ReduceFlashes && now - lastFlash < FlashSpacing)
+            return false;
+        lastFlash = now;
+        return true;
     }
 
     /// <summary>

@@ -31,6 +31,18 @@ public class Target : Koro
     /// <summary>The streak bonus within <see cref="PointsEarned"/>; zero unless this bottle made the streak.</summary>
     public int StreakBonus { get; private set; }
 
+    /// <summary>
+    /// The rim round a bottle still standing: a warm near-white, far brighter than any sky, ground or prop
+    /// of the three environments, so that with its black edge it reads by lightness alone, in any colour
+    /// vision and in greyscale.
+    /// </summary>
+    public static readonly Color OutlineColor = new(1f, 0.95f, 0.45f);
+
+    /// <summary>The pieces' highlight when the player asked for fewer flashes.</summary>
+    public const float DullGlass = 0.05f;
+
+    MeshRenderer? look;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -49,14 +61,28 @@ public class Target : Koro
         SceneObject.Tag = TargetTag;
         SceneObject.Name = SceneObject.Name + "_TARGET";
         if (GetComponentInChildren<MeshRenderer>() is { } renderer)
+        {
             renderer.Material.Color = GameRandom.ColorHsv(0f, 1f, 1f, 1f, 0.5f, 1f, 1f, 1f);
+            renderer.OutlineColor = OutlineColor;
+            look = renderer;
+        }
+        ShowOutline();
+    }
+
+    // The setting applies at once, also to the bottles standing when it changes.
+    protected override void Update() => ShowOutline();
+
+    void ShowOutline()
+    {
+        if (look is not null)
+            look.Outline = Enabled && PlayerSettings.TargetOutline;
     }
 
     public void OnDestroyed()
     {
         if (VisualMesh is not null)
         {
-            PlayerSingleShotSound(SingleShotSounds.BottleBreakSound);
+            PlayerSingleShotSoundAt(SingleShotSounds.BottleBreakSound, Transform.Position);
             VisualMesh.SetActive(false);
             if (GetComponent<Collider>() is { } collider)
                 collider.Enabled = false;
@@ -64,6 +90,9 @@ public class Target : Koro
         if (chuncks is not null)
         {
             var material = VisualMesh?.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.Material;
+            // Spinning glass throws glints that flicker over the screen; with fewer flashes the pieces are dull.
+            if (material is not null && PlayerSettings.ReduceFlashes)
+                material.Specular = DullGlass;
             chuncks.SetActive(true);
             chuncks.SetParent(null, worldPositionStays: true);
             if (material is not null)
@@ -86,5 +115,6 @@ public class Target : Koro
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
         Enabled = false;
+        ShowOutline();
     }
 }

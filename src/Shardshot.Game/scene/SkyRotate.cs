@@ -6,7 +6,8 @@ namespace Shardshot.Game.SceneMotion;
 
 /// <summary>
 /// Turns the sky slowly about the vertical axis through the sky material's "_Rotation" (the scene's
-/// <c>RenderSettings.Skybox</c>, which the host draws turned by it).
+/// <c>RenderSettings.Skybox</c>, which the host draws turned by it). With reduced motion the sky holds
+/// where it is.
 /// </summary>
 public sealed class SkyRotate : Component
 {
@@ -27,6 +28,8 @@ public sealed class SkyRotate : Component
 
     protected override void Update()
     {
+        if (Game.Core.PlayerSettings.ReduceMotion)
+            return;
         skyMaterial?.SetFloat(RotationProperty, counter);
         counter += Speed * Time.DeltaTime;
         if (counter > 360f)

@@ -29,8 +29,8 @@ public class ConsoleOutputTests() : TempFolderTest("shardshot-console-")
         Assert.Contains(lines, l => l.StartsWith("settings: defaults (", StringComparison.Ordinal) && l.Contains("mouse aim", StringComparison.Ordinal));
         Assert.Contains("headless: no window and no sound device, 0.01667 s a frame", lines);
         Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^sounds: \d+ of \d+ made, [\d.]+ s after start$"));
-        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^level 0 \(forest-01\) started: \d+ bullets, \d+ s$"));
-        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^level 0 \(forest-01\) won: score [1-9]\d*, \d+ shots, \d+ misses, [1-3] stars, \d+ s$"));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^level 0 \(forest-01\) started: \d+ bullets?, \d+ s$"));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^level 0 \(forest-01\) won: score [1-9]\d*, \d+ shots?, \d+ miss(es)?, [1-3] stars?, \d+ s$"));
         Assert.DoesNotContain(lines, l => l.StartsWith("Level = ", StringComparison.Ordinal) || l.Contains("QualitySetting", StringComparison.Ordinal));
         Assert.True(lines.Length < 12, string.Join("\n", lines));
         Assert.False(Directory.Exists(Path.Combine(Folder, "state")), "the run wrote the state folder's log as well");

@@ -1,6 +1,8 @@
 using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
+using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
+using Shardshot.Game;
 
 namespace Shardshot.Desktop.Tests.Hosting;
 
@@ -56,5 +58,27 @@ public class HeadlessRunnerTests() : TempFolderTest("shardshot-prefs-")
         var kept = Assert.Single(Directory.GetFiles(Folder, "prefs.json.corrupt-*"));
         Assert.Equal(broken, File.ReadAllText(kept));
         Assert.DoesNotContain("5000", File.Exists(path) ? File.ReadAllText(path) : "");
+    }
+
+    [Fact]
+    public void A_headless_run_plays_a_level_exactly_as_the_tests_own_host_plays_it()
+    {
+        var options = CommandLine.Parse([
+            "--headless", "--scene", "Game_Play", "--level", "5", "--autoplay", "--frames", "600", "--fixed-step", "0.0166667",
+            "--stats", "--prefs", Path.Combine(Folder, "prefs.json"), "--log", Path.Combine(Folder, "game.log")]);
+        var output = new StringWriter();
+        new HeadlessRunner(GameSetup.CreateScenes(), options, r => GameSetup.Install(r, options.Game)).Run(output);
+        using var json = System.Text.Json.JsonDocument.Parse(output.ToString().Trim());
+
+        var host = new HeadlessHost(GameSetup.CreateScenes(), 0.0166667f);
+        GameSetup.Install(host.Runtime, options.Game);
+        host.Start(GameSetup.LevelScene);
+        host.Step(600);
+        var played = new Dictionary<string, object?>();
+        GameSetup.ReportStats(played);
+
+        Assert.True(json.RootElement.GetProperty("won").GetBoolean());
+        foreach (var key in new[] { "won", "score", "misses", "targets", "shots", "seconds", "coins", "stars" })
+            Assert.Equal(json.RootElement.GetProperty(key).ToString(), played[key]?.ToString(), ignoreCase: true);
     }
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Shardshot.Engine.Audio;
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Rendering;
 
 namespace Shardshot.Engine.Tests.Audio;
 
@@ -35,6 +38,80 @@ public class AudioMixerTests
         Assert.Equal([("Shoot", 1f, "Gun"), ("Shoot", 0.5f, "Gun")], Mixer.History.Select(p => (p.ClipName, p.Volume, p.SourceName)));
         Assert.Equal(2, Mixer.CountPlayed("Shoot"));
         Assert.True(Mixer.History[1].StartedAtRealTime > Mixer.History[0].StartedAtRealTime);
+    }
+
+    /// <summary>The first mixed frame's left and right samples of what was mixed since the last read.</summary>
+    (float Left, float Right) FirstFrameHeard()
+    {
+        var heard = new float[AudioMixer.SampleRate];
+        Assert.True(Mixer.Read(heard) >= 2);
+        return (heard[0], heard[1]);
+    }
+
+    // A 0.2 clip, the listener at the origin with its right hand along +X and no camera to move it.
+    // Hard left is all left at √2 × 0.2 (equal power: left² + right² is 2 × 0.2² wherever the sound is);
+    // ahead is 0.2 on each side, as an unplaced sound; 30 m ahead is 25 m past the 5 m of full level,
+    // at 1 / (1 + 0.04 × 25) = half.
+    [Theory]
+    [InlineData(-3f, 0f, 0.28284f, 0f)]
+    [InlineData(3f, 0f, 0f, 0.28284f)]
+    [InlineData(0f, 3f, 0.2f, 0.2f)]
+    [InlineData(0f, 30f, 0.1f, 0.1f)]
+    [InlineData(-3f, 3f, 0.27539f, 0.06449f)]
+    public void A_one_shot_played_at_a_place_is_panned_by_equal_power_and_fades_gently_with_distance(float x, float z, float left,
+        float right)
+    {
+        Source("Bottle").PlayOneShot(Level("Break", 0.2f, 0.5f), new Vector3(x, 0f, z));
+        game.Frames(1);
+
+        var (l, r) = FirstFrameHeard();
+        Assert.Equal(left, l, 3);
+        Assert.Equal(right, r, 3);
+    }
+
+    [Fact]
+    public void Placed_sounds_are_heard_from_the_main_camera_wherever_it_turns_and_unplaced_ones_alike_on_both_sides()
+    {
+        var eye = game.Create("Eye");
+        eye.Tag = Camera.MainCameraTag;
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(10f, 2f, -4f);
+        eye.Transform.Rotation = Rotation.FromEuler(0f, 135f, 0f);
+        game.Frames(1);
+        Mixer.Read(new float[AudioMixer.SampleRate]);
+        var source = Source("Scenery");
+
+        source.PlayOneShot(Level("Break", 0.2f, 0.5f), eye.Transform.Position + eye.Transform.Right * 4f);
+        game.Frames(1);
+        var (l, r) = FirstFrameHeard();
+        Assert.Equal(0f, l, 4);
+        Assert.Equal(0.28284f, r, 4);
+
+        source.Stop();
+        source.PlayOneShot(Level("Shoot", 0.2f, 0.5f));
+        game.Frames(1);
+        var (ul, ur) = FirstFrameHeard();
+        Assert.Equal(0.2f, ul, 4);
+        Assert.Equal(0.2f, ur, 4);
+    }
+
+    [Fact]
+    public void A_spatial_source_is_heard_from_where_its_object_stands_as_it_moves()
+    {
+        var source = Source("Plane");
+        source.Spatial = true;
+        source.Clip = Level("Engine", 0.2f, 2f);
+        source.Loop = true;
+        source.Transform.Position = new Vector3(-4f, 0f, 0f);
+        source.Play();
+        game.Frames(1);
+        var (l, r) = FirstFrameHeard();
+        source.Transform.Position = new Vector3(4f, 0f, 0f);
+        game.Frames(1);
+        var (l2, r2) = FirstFrameHeard();
+
+        Assert.True(l > 0.25f && r < 0.01f, $"on the left: {l} / {r}");
+        Assert.True(r2 > 0.25f && l2 < 0.01f, $"then on the right: {l2} / {r2}");
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Services;
 using Shardshot.Game.Ads;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Core;
 using Shardshot.Game.Tests.Gameplay;
 

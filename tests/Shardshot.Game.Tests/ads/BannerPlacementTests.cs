@@ -3,6 +3,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Ads;
@@ -22,7 +23,7 @@ public sealed class BannerPlacementTests
 
         run.Pause();
         run.Seconds(1f);
-        Assert.Contains(run.Runtime.Ads.Network.VisibleBanners, b => b.Position == Engine.Services.AdPosition.BottomRight);
+        Assert.Contains(run.Runtime.Ads.Network.VisibleBanners, b => b.Position == AdPosition.BottomRight);
         AssertClear(run, "paused");
         run.Press(PausePanel.ResumeButton);
 

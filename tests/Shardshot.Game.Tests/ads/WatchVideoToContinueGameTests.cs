@@ -5,6 +5,7 @@ using Shardshot.Engine.Input;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
 using Shardshot.Game.Tests.Gameplay;
 

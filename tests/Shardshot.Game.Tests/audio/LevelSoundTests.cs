@@ -53,6 +53,35 @@ public sealed class LevelSoundTests
         Assert.False(run.IsShown(HudPanel.SoundOffButton));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_bottle_breaking_to_one_side_is_heard_louder_on_that_side(int side)
+    {
+        // No music or ambience: what is heard is the glass alone.
+        var run = GameRun.Playing(29, prefs: p => p.SetInt(PlayerSettings.MusicVolumeSetting.Key, 0));
+        var eye = run.Gun.playerCam!.Transform;
+        var bottle = run.IntactBottles().OrderBy(b => side * System.Numerics.Vector3.Dot(b.Transform.Position - eye.Position, eye.Right)).Last();
+        Assert.True(side * System.Numerics.Vector3.Dot(bottle.Transform.Position - eye.Position, eye.Right) > 3f, "a bottle well to that side");
+        var buffer = new float[AudioMixer.SampleRate * AudioMixer.Channels];
+        run.Runtime.Audio.Read(buffer);
+
+        bottle.OnDestroyed();
+        run.Seconds(0.3f);
+
+        int count = run.Runtime.Audio.Read(buffer);
+        double left = 0, right = 0;
+        for (int i = 0; i + 1 < count; i += AudioMixer.Channels)
+        {
+            left += buffer[i] * buffer[i];
+            right += buffer[i + 1] * buffer[i + 1];
+        }
+        Assert.Contains(SingleShotSounds.BottleBreakSound, run.Played);
+        double near = side < 0 ? left : right, far = side < 0 ? right : left;
+        Assert.True(near > 0.001, $"the break is heard ({near})");
+        Assert.True(near > far * 2, $"the near side has {near}, the far side {far}");
+    }
+
     [Fact]
     public void The_level_music_stopped_at_the_end_fades_out_instead_of_stopping_dead()
     {

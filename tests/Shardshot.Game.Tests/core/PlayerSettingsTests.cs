@@ -25,6 +25,7 @@ public sealed class PlayerSettingsTests
         Assert.Equal((false, true, 60, 100, 1, false), (PlayerSettings.Fullscreen, PlayerSettings.Vsync, PlayerSettings.FrameCap,
             PlayerSettings.RenderScale, PlayerSettings.Quality, PlayerSettings.ShowFps));
         Assert.False(PlayerSettings.ReduceMotion);
+        Assert.Equal((false, true), (PlayerSettings.ReduceFlashes, PlayerSettings.TargetOutline));
     }
 
     [Theory]

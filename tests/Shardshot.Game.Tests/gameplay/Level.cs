@@ -10,6 +10,7 @@ using Shardshot.Game.Ads;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Core;
 using Shardshot.Game.Toolkit;
 

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Input;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Gameplay;
@@ -31,8 +32,8 @@ public sealed class LevelOutcomeRecorderTests
         var lines = LevelLines(run);
         Assert.Equal(3, lines.Length);
         Assert.Matches(@"^level 0 \(forest-01\) started: \d+ bullets, \d+ s$", lines[0]);
-        Assert.Matches(@"^level 0 \(forest-01\) lost \(no bullets left\): score \d+, 1 shots, 1 misses, 0 stars, \d+ s$", lines[1]);
-        Assert.Matches(@"^level 0 \(forest-01\) won: score \d+, \d+ shots, 1 misses, [1-3] stars, \d+ s$", lines[2]);
+        Assert.Matches(@"^level 0 \(forest-01\) lost \(no bullets left\): score \d+, 1 shot, 1 miss, 0 stars, \d+ s$", lines[1]);
+        Assert.Matches(@"^level 0 \(forest-01\) won: score \d+, \d+ shots, 1 miss, [1-3] stars?, \d+ s$", lines[2]);
     }
 
     [Fact]

@@ -38,6 +38,55 @@ public sealed class PlayerGunControllerTests
         Assert.Equal(bullets - 2, Koro.CurrentBullets);
     }
 
+    /// <summary>
+    /// A second of fire as fast as a finger taps (a shot every other frame, the gun's wait cut to 0.05 s)
+    /// at the sky; returns the shots fired and the frames in which a fresh flash lit the muzzle.
+    /// </summary>
+    static (int Shots, int FlashFrames) RapidFire(GameRun run)
+    {
+        run.Gun.timeBetweenEachFiring = 0.05f;
+        run.AimAtTheSky();
+        int before = Koro.CurrentBullets, flashes = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            // The tap's own frame fires; the next lets the key up.
+            if (frame % 2 == 0)
+                run.Host.TapKey(Key.Space);
+            else
+                run.Frames();
+            foreach (var p in run.Gun.MuzzleFlash!.Particles)
+                if (p.Age < 1.5f * GameRun.Step)
+                {
+                    flashes++;
+                    break;
+                }
+        }
+        return (before - Koro.CurrentBullets, flashes);
+    }
+
+    [Fact]
+    public void With_fewer_flashes_rapid_fire_lights_the_muzzle_at_most_three_times_a_second()
+    {
+        var plain = RapidFire(GameRun.Playing(29));
+        var fewer = RapidFire(GameRun.Playing(29, prefs: p => p.SetInt(PlayerSettings.ReduceFlashesSetting.Key, 1)));
+
+        Assert.True(plain.Shots >= 15 && plain.FlashFrames >= 15, $"every shot flashes: {plain}");
+        Assert.Equal(plain.Shots, fewer.Shots);
+        Assert.InRange(fewer.FlashFrames, 2, 3);
+    }
+
+    [Fact]
+    public void With_fewer_flashes_a_broken_bottles_pieces_throw_no_glints()
+    {
+        var run = GameRun.Playing(0, prefs: p => p.SetInt(PlayerSettings.ReduceFlashesSetting.Key, 1));
+        var bottle = run.IntactBottles()[0];
+        bottle.OnDestroyed();
+        run.Frames();
+        var pieces = bottle.chuncks!.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, r => Assert.True(r.SharedMaterial!.Specular <= 0.05f));
+    }
+
     [Fact]
     public void An_empty_gun_neither_fires_nor_recoils()
     {

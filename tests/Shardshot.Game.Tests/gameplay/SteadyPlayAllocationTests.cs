@@ -5,6 +5,7 @@ using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Gameplay.Endless;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Gameplay;

@@ -30,6 +30,31 @@ public sealed class TargetTests
     }
 
     [Fact]
+    public void Only_the_bottles_still_standing_carry_the_outline_and_the_setting_takes_it_off_at_once()
+    {
+        var run = Shardshot.Game.Tests.Content.Scenes.GameRun.Playing(29);
+        static bool IsBottle(MeshRenderer r) => r.GetComponentInParent<Target>() is not null;
+        var shown = SceneObject.FindObjectsOfType<MeshRenderer>().Where(r => r.Outline).ToList();
+        Assert.Equal(20, shown.Count);
+        Assert.All(shown, r => Assert.True(IsBottle(r)));
+        Assert.All(shown, r => Assert.Equal(Target.OutlineColor, r.OutlineColor));
+
+        var broken = run.IntactBottles()[0];
+        var look = broken.GetComponentInChildren<MeshRenderer>()!;
+        broken.OnDestroyed();
+        run.Frames();
+        Assert.False(look.Outline);
+        Assert.Equal(19, SceneObject.FindObjectsOfType<MeshRenderer>().Count(r => r.Outline));
+
+        PlayerSettings.TargetOutline = false;
+        run.Frames();
+        Assert.DoesNotContain(SceneObject.FindObjectsOfType<MeshRenderer>(includeInactive: true), r => r.Outline);
+        PlayerSettings.TargetOutline = true;
+        run.Frames();
+        Assert.Equal(19, SceneObject.FindObjectsOfType<MeshRenderer>().Count(r => r.Outline));
+    }
+
+    [Fact]
     public void A_broken_bottle_hides_its_model_and_leaves_coloured_pieces_behind()
     {
         new GameWorld(Bottle).Frames(1);

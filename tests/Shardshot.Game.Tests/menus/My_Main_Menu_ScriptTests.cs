@@ -4,6 +4,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Tests.Menus;
 

@@ -2,6 +2,7 @@ using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Tests.Toolkit;

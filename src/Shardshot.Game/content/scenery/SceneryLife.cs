@@ -36,7 +36,8 @@ public static class SceneryLife
 
     /// <summary>
     /// A flock wheeling round the field: a pivot above the play area turns (<see cref="AutoMoveAndRotate"/>),
-    /// each bird on it bobs by noise (<see cref="smoothRandomNoise"/>) and beats its wings (<see cref="TrignometricScale"/>).
+    /// each bird on it bobs by noise (<see cref="smoothRandomNoise"/>) and beats its wings (<see cref="TrignometricScale"/>);
+    /// none fly with reduced motion.
     /// </summary>
     public static void Flock(SceneObject root, int birds, Vector3 centre, float radius, float degreesPerSecond)
     {
@@ -57,6 +58,8 @@ public static class SceneryLife
             flap.Speed = new Vector3(0f, 1.1f, 0f);
             flap.Frequency = new Vector3(0f, 9f + i, 0f);
         }
+        // Reduced motion keeps the sky empty of them.
+        pivot.AddComponent<AwayWhenMotionReduced>();
     }
 
     /// <summary>An airliner on a wide circle high over the far side, crossing the sky every minute or two.</summary>

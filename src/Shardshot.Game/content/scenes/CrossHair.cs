@@ -18,6 +18,9 @@ public static class CrossHair
     /// <summary>The tween call the gun raises after each shot.</summary>
     public const string ShotPunch = "crossHairUI";
 
+    /// <summary>The centre dot's side at the normal size, in reference pixels.</summary>
+    public const float DotSize = 2f;
+
     public static SceneObject Build(SceneObject canvas)
     {
         var mark = BuildMark(canvas, Name);
@@ -43,8 +46,10 @@ public static class CrossHair
         Part(ticks, "Down", 0f, -18f, 4f, 16f, 2f, fills, edges);
         Part(ticks, "Left", -18f, 0f, 16f, 4f, 2f, fills, edges);
         Part(ticks, "Right", 18f, 0f, 16f, 4f, 2f, fills, edges);
+        // A 2 px dot with a 1 px edge, well inside the ticks' gap: the last levels' far bottles are barely
+        // 8 px tall and must show round the mark, not under it.
         var dot = UiKit.Fill(shape, "DotPart");
-        Part(dot, "Dot", 0f, 0f, 8f, 8f, 4f, fills, edges);
+        Part(dot, "Dot", 0f, 0f, DotSize, DotSize, DotSize / 2f, fills, edges, edge: 2f);
 
         look.Shape = shape.Transform;
         look.Dot = dot;
@@ -55,9 +60,10 @@ public static class CrossHair
         return mark;
     }
 
-    static void Part(SceneObject parent, string name, float x, float y, float w, float h, float radius, List<Image> fills, List<Image> edges)
+    static void Part(SceneObject parent, string name, float x, float y, float w, float h, float radius, List<Image> fills, List<Image> edges,
+        float edge = 3f)
     {
-        edges.Add(UiKit.Paint(UiKit.Box(parent, name + "Edge", 0.5f, 0.5f, x, y, w + 3f, h + 3f), Color.Black, radius + 1.5f));
+        edges.Add(UiKit.Paint(UiKit.Box(parent, name + "Edge", 0.5f, 0.5f, x, y, w + edge, h + edge), Color.Black, radius + edge / 2f));
         fills.Add(UiKit.Paint(UiKit.Box(parent, name, 0.5f, 0.5f, x, y, w, h), Color.White, radius));
     }
 

@@ -3,6 +3,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Gameplay.Feedback;
 using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
@@ -76,6 +77,8 @@ public static class HudPanel
         var hint = UiKit.Panel(pointer, "ShootHintPill", 1f, 0f, -74f, 8f, 100f, 26f, UiTheme.PanelSoft, false).SceneObject;
         UiKit.Label(hint, "ShootHint", "or Space", 0.5f, 0.5f, 0f, 0f, 100f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
 
+        Cues(hud, ui);
+
         var byAim = hud.AddComponent<HudAimControls>();
         byAim.PointerControls = pointer;
         byAim.KeyHints = keys.Root;
@@ -83,6 +86,30 @@ public static class HudPanel
         byAim.SoundState = keys.SoundState;
         byAim.SpeakerOn = speakerOn;
         return hud;
+    }
+
+    public const string BreakMarkerName = "BreakMarker";
+
+    /// <summary>
+    /// The clock's pulse, the bullet counter's flash, and the marker at the screen's edge for a break out of
+    /// view: a dark disc ringed in the bottles' rim colour, its bright dot on the side towards the break.
+    /// </summary>
+    static void Cues(SceneObject hud, INGameUI ui)
+    {
+        var cues = hud.AddComponent<HudCues>();
+        cues.Clock = ui.TimeText;
+        cues.Bullets = ui.BulletText;
+        cues.Alarm = UiTheme.Bad;
+        var marker = UiKit.Box(hud, BreakMarkerName, 0.5f, 0.5f, 0f, 0f, 44f, 44f);
+        UiKit.Paint(marker, new Color(0f, 0f, 0f, 0.6f), radius: 0f).Shape = ImageShape.Ellipse;
+        var ring = UiKit.Paint(UiKit.Fill(marker, "MarkerRing"), Target.OutlineColor, radius: 0f);
+        ring.Shape = ImageShape.Ellipse;
+        ring.RingThickness = 4f;
+        var pointer = UiKit.Box(marker, "MarkerPointer", 0.5f, 0.5f, 0f, 0f, 14f, 14f);
+        UiKit.Paint(pointer, Target.OutlineColor, radius: 0f).Shape = ImageShape.Ellipse;
+        cues.Marker = marker.GetComponent<RectTransform>();
+        cues.Pointer = pointer.GetComponent<RectTransform>();
+        marker.SetActive(false);
     }
 
     /// <summary>Where pause and sound stand, their keys as key caps, each with what it does beside it.</summary>

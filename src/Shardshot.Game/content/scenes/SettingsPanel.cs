@@ -27,7 +27,7 @@ public static class SettingsPanel
     /// <summary>Down from the centre, clear of the banner the menu shows at the top right.</summary>
     const float CardDrop = 28f;
 
-    /// <summary>Eight rows of controls in the height seven take elsewhere, clear of the swap notice below them.</summary>
+    /// <summary>Eight rows (controls, display) in the height seven take elsewhere, clear of the swap notice below them.</summary>
     const float ControlsRowHeight = 46f;
 
     /// <summary>Builds the screen, switched off, under a canvas; <paramref name="returnTo"/> comes back when it closes.</summary>
@@ -52,7 +52,7 @@ public static class SettingsPanel
         Audio(new SettingsRows(sections[0]));
         Controls(new SettingsRows(sections[1], ControlsRowHeight));
         Crosshair(new SettingsRows(sections[2]));
-        Display(new SettingsRows(sections[3]));
+        Display(new SettingsRows(sections[3], ControlsRowHeight));
 
         MenuKit.Quiet(card, SettingsMenu.ResetButton, "RESET TO DEFAULTS", 0.5f, 0f, -170f, 36f, 320f, 54f);
         UiKit.Button(card, SettingsMenu.BackButton, "BACK", 0.5f, 0f, 170f, 36f, 320f, 54f);
@@ -133,6 +133,8 @@ public static class SettingsPanel
         for (int i = 0; i < colours.Length; i++)
             colours[i] = CrosshairPalette.NameOf(i);
         rows.Choice("Colour", PlayerSettings.CrosshairColorSetting.Key, colours);
+        // What the mark is put on: the bottles' rim sits with the mark that aims at them.
+        rows.Toggle("Bottle outline", PlayerSettings.TargetOutlineSetting);
         // The mark as it will look in play, over a bright and a dark ground.
         var preview = UiKit.Panel(rows.Section, "CrosshairPreview", 0.5f, 0f, 0f, 8f, 360f, 150f, UiTheme.PanelInset, false).SceneObject;
         UiKit.Paint(UiKit.Inset(preview, "Sky", 0f, 180f, 0f, 0f), UiTheme.Info with { A = 0.55f }, radius: UiTheme.Radius);
@@ -148,5 +150,6 @@ public static class SettingsPanel
         rows.Choice("Quality", PlayerSettings.QualitySetting.Key, "LOW", "HIGH");
         rows.Toggle("Show FPS", PlayerSettings.ShowFpsSetting);
         rows.Toggle("Reduce motion", PlayerSettings.ReduceMotionSetting);
+        rows.Toggle("Reduce flashes", PlayerSettings.ReduceFlashesSetting);
     }
 }

@@ -1,5 +1,6 @@
 using Shardshot.Engine.Hosting;
 using Shardshot.Game.Core;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Tests.Content.Scenes;

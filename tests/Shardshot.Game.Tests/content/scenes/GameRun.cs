@@ -7,6 +7,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
 

@@ -6,6 +6,7 @@ using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Sponsors;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 
 namespace Shardshot.Game.Tests.Content.Scenes;

@@ -1,6 +1,7 @@
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Sponsors;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 
 namespace Shardshot.Game.Tests.Content.Scenes;

@@ -3,6 +3,7 @@ using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Sponsors;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 
 namespace Shardshot.Game.Tests.Content.Scenes;

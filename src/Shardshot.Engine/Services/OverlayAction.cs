@@ -1,8 +1,0 @@
-namespace Shardshot.Engine.Services;
-
-/// <summary>What the overlay's one control does: skip a video, or close an ad.</summary>
-enum OverlayAction
-{
-    Close,
-    Skip,
-}
