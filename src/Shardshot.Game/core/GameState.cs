@@ -119,6 +119,8 @@ public sealed class GameState
     public readonly KoroEvent BulletCollision = new();
     public readonly KoroEvent BulletReachedPoint = new();
     public readonly KoroEvent TargetBroken = new();
+    /// <summary>Where the one-shot being requested happens, refilled per request.</summary>
+    public readonly SoundPlace SoundPlace = new();
 
     // The menus.
     public MenuStates currentMenu = MenuStates.mainMenu;

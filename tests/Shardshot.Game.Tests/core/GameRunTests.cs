@@ -112,6 +112,7 @@ public sealed class GameRunTests
         {
             Assert.Contains("won True", alone);
             Assert.DoesNotContain("stars 0", alone);
+            Assert.DoesNotContain("peaks 0.000000", alone);
         });
 
         // Both threads step a frame, then wait for each other: the two runs are in play together throughout.
@@ -145,16 +146,18 @@ public sealed class GameRunTests
 
     /// <summary>
     /// A level played by the built-in player to its score card: the outcome, the record, what was stored, the
-    /// sounds, the log and the next random draw. With <paramref name="together"/>, every frame waits for the
+    /// sounds and how loud the mix was, the log and the next random draw. With <paramref name="together"/>, every frame waits for the
     /// other run's frame.
     /// </summary>
     static string PlayToTheCard(int level, Barrier? together = null)
     {
         var run = new GameRun(options: new GameLaunchOptions { Level = level, Autoplay = true });
         int frames = 0, afterWin = (int)(4.5f / GameRun.Step);
+        double heard = 0;
         while (frames++ < 3000 && afterWin > 0)
         {
             run.Frames();
+            heard += run.Runtime.Audio.LastFramePeak;
             together?.SignalAndWait();
             if (Koro.GameWon || Koro.IsGameOver)
                 afterWin--;
@@ -166,7 +169,7 @@ public sealed class GameRunTests
             $"broken {outcome.TargetsBroken}/{outcome.TargetsTotal} seconds {outcome.Seconds} coins {outcome.Coins} stars {outcome.Stars}",
             $"record {Koro.GameScore} {Koro.FiredShotCount} {Koro.KillStreak} {Koro.missedShots} {Koro.CurrentBullets} {Koro.gameTime:F3} {Koro.TargetDestroyed}/{Koro.TotalTargets}",
             $"stored stars {LevelRecords.Stars(number)} best {LevelRecords.BestScore(number)} coins {run.Prefs.GetInt(PrefKeys.TotalCurrency)}",
-            "played " + string.Join(",", run.Played),
+            "played " + string.Join(",", run.Played) + $" peaks {heard:F6}",
             "log " + string.Join("|", run.Runtime.Log.Recent.Select(e => e.Message)),
             "random " + Engine.Mathematics.GameRandom.Range(0, 1_000_000));
     }
