@@ -5,6 +5,7 @@ using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Editor;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
@@ -155,6 +156,11 @@ public sealed class GameState
     public bool NoBackgroundMusic;
     public AdsScript? AdController;
     public AdSettings AdSettings = DefaultAdSettings;
+
+    // The level editor: the draft in test-play, who plays it, the session to go back to.
+    public EditorSession? EditorPlaying;
+    public bool EditorByBuiltInPlayer;
+    public EditorSession? EditorKept;
 
     // The once-per-run display adjustment.
     public int ResolutionCount;
