@@ -17,7 +17,7 @@ namespace Shardshot.Game.Core;
 /// <summary>
 /// Everything of the game that changes while it runs: the level record, the event hub, the menu record,
 /// the wallet and input holders, the level controller's flags, endless, the tinted glass, the sound and ad
-/// holders. One object per run, kept by the run's <see cref="Runtime"/>; the game's static names
+/// holders, the level editor's test-play. One object per run, kept by the run's <see cref="Runtime"/>; the game's static names
 /// (<see cref="Koro.gameTime"/>, <see cref="KoroEvents.PlayMenuTween"/>, <see cref="TotalCurrency.Static"/>,
 /// ...) read and write the state of the run on the calling thread. A new run is a new object, so it starts
 /// as a freshly started program does, and two runs on two threads never meet. What never changes (the level
