@@ -17,6 +17,7 @@ namespace Shardshot.Game.Tests.Gameplay;
 /// in or retired, a win) may allocate; the quiet frames between them may not. Allocation counts are exact and
 /// repeatable, so the check is strict: zero bytes.
 /// </summary>
+[Collection(SharedSounds.Name)]
 public sealed class SteadyPlayAllocationTests
 {
     [Fact]
