@@ -30,7 +30,7 @@ public sealed class AdsScript : Component
     public string Video_AD_ID = AdSettings.Current.VideoGameId;
     public bool TestAD = AdSettings.Current.TestAd;
 
-    public static AdsScript? instance;
+    public static AdsScript? instance { get => GameState.Current.AdController; set => GameState.Current.AdController = value; }
 
     /// <summary>
     /// Makes sure the run has its ad controller, as if it had started in the start scene: every scene
