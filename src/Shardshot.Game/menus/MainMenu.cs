@@ -48,7 +48,7 @@ public sealed class MainMenu : Koro
     {
         Menus.currentMenu = state;
         Menus.previousMenu = MenuStates.mainMenu;
-        Hub.Toggle("MainMenu");
+        Hub.Toggle(MenuSlides.MainMenu);
         // A panel met for the first time slides in by itself when activated; one already up is toggled.
         if (panel is { ActiveSelf: false })
             panel.SetActive(true);

@@ -98,7 +98,7 @@ public sealed class MenuBackButton : Koro
     /// <summary>The sub-menu slides away and the main menu comes back.</summary>
     static void ToMainMenu(string subMenu)
     {
-        Hub.Toggle("MainMenu");
+        Hub.Toggle(MenuSlides.MainMenu);
         Hub.Toggle(subMenu);
         Land(MenuStates.mainMenu);
     }
