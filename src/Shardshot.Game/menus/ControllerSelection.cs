@@ -65,10 +65,10 @@ public sealed class ControllerSelection : Koro
     public void LoadingScene()
     {
         if (LoadingScreen is { ActiveSelf: true })
-            Hub.Toggle("Loading");
+            Hub.Toggle(MenuSlides.Loading);
         else
             LoadingScreen?.SetActive(true);
-        Hub.Toggle("ControllerSelection");
+        Hub.Toggle(MenuSlides.ControllerSelection);
         Menus.currentMenu = MenuStates.loading;
         Menus.previousMenu = MenuStates.LevelSelection;
     }

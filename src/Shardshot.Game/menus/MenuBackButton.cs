@@ -73,9 +73,9 @@ public sealed class MenuBackButton : Koro
                 ToMainMenu("ExitMenu");
                 break;
             case MenuStates.LevelSelection:
-                Hub.Toggle("TotalCurrency");
-                Hub.Toggle("PlayerSelection");
-                Hub.Toggle("LevelSelection");
+                Hub.Toggle(MenuSlides.TotalCurrency);
+                Hub.Toggle(MenuSlides.PlayerSelection);
+                Hub.Toggle(MenuSlides.LevelSelection);
                 Land(MenuStates.PlaySelections);
                 break;
             case MenuStates.StoreSelection:
@@ -85,8 +85,8 @@ public sealed class MenuBackButton : Koro
                 ToMainMenu("CreditMenu");
                 break;
             case MenuStates.FreeCoinsScene when Menus.previousMenu == MenuStates.PlaySelections:
-                Hub.Toggle("PlayerSelection");
-                Hub.Toggle("FreeCurrency");
+                Hub.Toggle(MenuSlides.PlayerSelection);
+                Hub.Toggle(MenuSlides.FreeCurrency);
                 Land(MenuStates.PlaySelections);
                 break;
             case MenuStates.FreeCoinsScene when Menus.previousMenu == MenuStates.mainMenu:

@@ -126,8 +126,8 @@ public sealed class PlayerSelectionMenu : Koro
         string label = selectButtonText?.Value ?? string.Empty;
         if (label.Contains("select", StringComparison.Ordinal))
         {
-            Hub.Toggle("LevelSelection");
-            Hub.Toggle("PlayerSelection");
+            Hub.Toggle(MenuSlides.LevelSelection);
+            Hub.Toggle(MenuSlides.PlayerSelection);
             MenuRecord.currentMenu = MenuStates.LevelSelection;
             MenuRecord.previousMenu = MenuStates.PlaySelections;
             LevelSelect?.SetActive(true);
@@ -183,9 +183,9 @@ public sealed class PlayerSelectionMenu : Koro
     {
         MenuRecord.currentMenu = MenuStates.FreeCoinsScene;
         MenuRecord.previousMenu = MenuStates.PlaySelections;
-        Hub.Toggle("PlayerSelection");
+        Hub.Toggle(MenuSlides.PlayerSelection);
         if (WatchVideoObj is { ActiveSelf: true })
-            Hub.Toggle("FreeCurrency");
+            Hub.Toggle(MenuSlides.FreeCurrency);
         else
             WatchVideoObj?.SetActive(true);
     }
@@ -196,7 +196,7 @@ public sealed class PlayerSelectionMenu : Koro
             Hub.Toggle(menuName);
         else
             popUp?.SetActive(true);
-        Hub.Toggle("PlayerSelection");
+        Hub.Toggle(MenuSlides.PlayerSelection);
     }
 
     players? ShownGun() => playerIndex >= 0 && playerIndex < AllPlayers.Length ? AllPlayers[playerIndex] : null;
