@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Shardshot.Desktop.Interface;
 using Shardshot.Engine;
+using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Desktop.Rendering;
 
@@ -19,6 +20,7 @@ sealed class FrameRenderer : IDisposable
     readonly AdPainter ads;
     RenderTexture2D view;
     bool? multisampling;
+    Scene? shownScene;
 
     public FrameRenderer()
     {
@@ -31,6 +33,13 @@ sealed class FrameRenderer : IDisposable
 
     public void Draw(Runtime runtime, int width, int height)
     {
+        if (!ReferenceEquals(runtime.ActiveScene, shownScene))
+        {
+            // A new scene: what the game has let go of since the last one leaves the graphics card.
+            shownScene = runtime.ActiveScene;
+            scene.Meshes.ReleaseUnreachable();
+            textures.ReleaseUnreachable();
+        }
         bool high = runtime.App.QualityLevel >= 1;
         scene.HighQuality = high;
         if (multisampling != high)
