@@ -26,13 +26,13 @@ public class GameController : Koro
     public Transform? spwanPoint;
 
     /// <summary>The gun rig of the current level.</summary>
-    public static SceneObject? currentPlayer;
+    public static SceneObject? currentPlayer { get => GameState.Current.currentPlayer; set => GameState.Current.currentPlayer = value; }
 
     /// <summary>The level clock may run; set when play begins.</summary>
-    public static bool StartTime;
+    public static bool StartTime { get => GameState.Current.StartTime; set => GameState.Current.StartTime = value; }
 
     /// <summary>The level was lost on time; the failure screen chooses its message by it.</summary>
-    public static bool TimeEnd;
+    public static bool TimeEnd { get => GameState.Current.TimeEnd; set => GameState.Current.TimeEnd = value; }
 
     protected override void Awake()
     {
