@@ -38,7 +38,6 @@ public sealed class GpuMeshCacheTests(ITestOutputHelper output)
     {
         var uploader = new CountingUploader();
         var cache = new GpuMeshCache(uploader);
-        GameRun.Reset();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         // No full-screen ad stand-in suspends the game between visits.
         GameSetup.Install(host.Runtime, new GameLaunchOptions { OfflineAds = true });
