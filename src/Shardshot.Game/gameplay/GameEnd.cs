@@ -101,9 +101,10 @@ public class GameEnd : Koro
     void AwardStars()
     {
         levelNumber = LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level));
-        int bottles = Math.Max(TotalTargets, TargetDestroyed);
-        bool continued = ContinuesTaken > 0;
-        starsEarned = StarRating.For(missesCounted, bottles, gameTime, MaxGameTime, continued);
+        var session = LevelSession.Current;
+        int bottles = session.RatedBottles;
+        bool continued = session.Continues > 0;
+        starsEarned = session.Stars(missesCounted);
         LevelRecords.RaiseStars(levelNumber, starsEarned);
         if (LevelOutcome.Last is { } outcome)
             (outcome.Stars, outcome.Misses) = (starsEarned, missesCounted);
@@ -115,7 +116,7 @@ public class GameEnd : Koro
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()
     {
-        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missesCounted);
+        long earned = LevelSession.Current.Coins(Timetaken, missesCounted);
         toReachCurrency = earned;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
     }

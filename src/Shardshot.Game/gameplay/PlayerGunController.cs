@@ -56,7 +56,6 @@ public class PlayerGunController : Koro
     protected override void Start()
     {
         playerCam = GetComponentInChildren<Camera>();
-        missedShots = 0;
         // The store's upgrades hold for every gun: a faster hand between shots, a steadier aim.
         timeBetweenEachFiring *= GunUpgrades.FireIntervalScale;
         RemapNoise *= GunUpgrades.SwayScale;
@@ -114,7 +113,7 @@ public class PlayerGunController : Koro
     /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0 || IsPaused || !GameController.StartTime || GameController.LevelCleared)
+        if (IsPaused || !LevelSession.Current.CanFire)
             return;
         FireBullets();
         if (ShootAnim is null)
@@ -140,7 +139,7 @@ public class PlayerGunController : Koro
 
         var sight = CrossHairRay(muzzle);
         bullet.FireBullet(AimPoint(sight), sight.Origin);
-        CurrentBullets -= 1;
+        LevelSession.Current.Fire();
         currentFireTime = Time.TimeSinceLevelLoad;
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
@@ -152,7 +151,6 @@ public class PlayerGunController : Koro
         if (FlashAllowed(now))
             MuzzleFlash?.Emit(1);
         BulletShell?.Emit(1);
-        FiredShotCount += 1;
         if (!KoroEvents.KoroTweenCall.IsEmpty)
             KoroEvents.KoroTweenCall.Raise("ShootButton", null);
     }
