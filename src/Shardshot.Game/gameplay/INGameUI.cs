@@ -123,21 +123,22 @@ public class INGameUI : Koro
     {
         // The bottles count themselves in a second after the level starts; until then the HUD shows the
         // bottles standing in the layout, never "0/0".
-        int total = Math.Max(TotalTargets, currentTargetCount);
-        if (TargetDestroyed != shownDestroyed || total != shownTotal || TargetsCountText?.Value.Length == 0)
+        var session = LevelSession.Current;
+        int total = Math.Max(session.Targets, currentTargetCount);
+        if (session.Broken != shownDestroyed || total != shownTotal || TargetsCountText?.Value.Length == 0)
         {
             // Built only when a count changed: the refresh also runs every ten seconds.
-            shownDestroyed = TargetDestroyed;
+            shownDestroyed = session.Broken;
             shownTotal = total;
-            SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(total));
+            SetText(TargetsCountText, PrefKeys.Number(session.Broken) + "/" + PrefKeys.Number(total));
             FitCount();
         }
-        SetNumber(MissCountText, missedShots, ref shownMisses);
-        SetNumber(BulletText, CurrentBullets, ref shownBullets);
-        SetNumber(ScoreText, GameScore, ref shownScore);
+        SetNumber(MissCountText, session.Misses, ref shownMisses);
+        SetNumber(BulletText, session.Bullets, ref shownBullets);
+        SetNumber(ScoreText, session.Score, ref shownScore);
         // A level that has ended (time or bullets) is not won behind the continue offer; and the win is
         // scheduled once, however many refreshes follow the last break.
-        if (!winOnItsWay && LevelSession.Current.WinDue && Time.TimeSinceLevelLoad > RegistrationGuard)
+        if (!winOnItsWay && session.WinDue && Time.TimeSinceLevelLoad > RegistrationGuard)
         {
             winOnItsWay = true;
             StartRoutine(KoroHelper.waitThenCallback(WinDelay, WinStep));
@@ -216,7 +217,7 @@ public class INGameUI : Koro
             KoroButton.buttonDown.Raise(buttonName, null);
     }
 
-    protected override void LateUpdate() => SetText(TimeText, PrefKeys.Number(Mathf.RoundToInt(gameTime)));
+    protected override void LateUpdate() => SetText(TimeText, PrefKeys.Number(Mathf.RoundToInt(LevelSession.Current.SecondsLeft)));
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
