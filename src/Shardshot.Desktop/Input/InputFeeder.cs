@@ -113,6 +113,8 @@ sealed class InputFeeder
             return;
         cursorHeld = hold;
         justHeld = hold;
+        // Holding the cursor also switches the window to the mouse's raw motion where the platform has it
+        // (raylib asks GLFW for it in DisableCursor), so aiming is free of the desktop's pointer acceleration.
         if (hold)
             Raylib.DisableCursor();
         else

@@ -16,6 +16,12 @@ public sealed class Canvas : Component
     /// <summary>0 fits the width, 1 the height; 0.5 takes the geometric mean of both ratios.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// How much larger than its fitted size the whole layout is drawn (1 as designed): the canvas then spans
+    /// fewer reference pixels, so anchored elements keep to their edges while everything grows.
+    /// </summary>
+    public float ContentScale { get; set; } = 1f;
+
     /// <summary>Canvases with a higher order draw later, on top, and are hit first.</summary>
     public int SortOrder { get; set; }
 
@@ -46,7 +52,7 @@ public sealed class Canvas : Component
         float logWidth = MathF.Log2(screen.X / ReferenceWidth);
         float logHeight = MathF.Log2(screen.Y / ReferenceHeight);
         float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match) * MathF.Max(ContentScale, 0.01f);
     }
 
     private protected override void OnEngineEnable() => Runtime.CurrentOrNull?.Ui.AddCanvas(this);

@@ -39,6 +39,13 @@ public static class PlayerSettings
     public static readonly IntSetting ReduceFlashesSetting = new("Settings_ReduceFlashes", 0, 0, 1);
     public static readonly IntSetting TargetOutlineSetting = new("Settings_TargetOutline", 1, 0, 1);
 
+    public static readonly IntSetting ZoomModeSetting = new("Settings_ZoomMode", 0, 0, 1);
+    public static readonly IntSetting ZoomLevelSetting = new("Settings_ZoomLevel", 250, 150, 400);
+    public static readonly IntSetting FovSetting = new("Settings_Fov", 60, 50, 90);
+    public static readonly IntSetting UiScaleSetting = new("Settings_UiScale", 100, 100, 200);
+    public static readonly IntSetting MouseDpiSetting = new("Settings_MouseDpi", 800, 100, 32000);
+    public static readonly IntSetting HoldToFireSetting = new("Settings_HoldToFire", 0, 0, 1);
+
     public static AimMode AimMode
     {
         get => (AimMode)Controller.Value;
@@ -107,6 +114,24 @@ public static class PlayerSettings
     /// <summary>A bright rim round every bottle still standing.</summary>
     public static bool TargetOutline { get => TargetOutlineSetting.On; set => TargetOutlineSetting.On = value; }
 
+    /// <summary>The right button (or the left trigger) zooms while held, or each press switches the zoom.</summary>
+    public static bool ZoomToggles { get => ZoomModeSetting.On; set => ZoomModeSetting.On = value; }
+
+    /// <summary>Percent of magnification the zoom reaches, 150..400.</summary>
+    public static int ZoomLevel { get => ZoomLevelSetting.Value; set => ZoomLevelSetting.Value = value; }
+
+    /// <summary>The view's vertical field of view in degrees, 50..90.</summary>
+    public static int Fov { get => FovSetting.Value; set => FovSetting.Value = value; }
+
+    /// <summary>Percent of the usual size of the HUD and the menus, 100..200.</summary>
+    public static int UiScale { get => UiScaleSetting.Value; set => UiScaleSetting.Value = value; }
+
+    /// <summary>The mouse's counts per inch, for showing the sensitivity as centimetres per turn.</summary>
+    public static int MouseDpi { get => MouseDpiSetting.Value; set => MouseDpiSetting.Value = value; }
+
+    /// <summary>Holding fire shoots again at the gun's interval.</summary>
+    public static bool HoldToFire { get => HoldToFireSetting.On; set => HoldToFireSetting.On = value; }
+
     /// <summary>The whole-number settings, in the order the README lists them.</summary>
     public static IReadOnlyList<IntSetting> Numbers { get; } =
     [
@@ -115,6 +140,7 @@ public static class PlayerSettings
         CrosshairStyleSetting, CrosshairSizeSetting, CrosshairColorSetting,
         FullscreenSetting, VsyncSetting, RenderScaleSetting, QualitySetting, ShowFpsSetting,
         ReduceMotionSetting, ReduceFlashesSetting, TargetOutlineSetting,
+        ZoomModeSetting, ZoomLevelSetting, FovSetting, UiScaleSetting, MouseDpiSetting, HoldToFireSetting,
     ];
 
     public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting, MuteKeySetting];

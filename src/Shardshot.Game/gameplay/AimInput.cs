@@ -28,13 +28,17 @@ public static class AimInput
     public static float MouseDegreesPerPixel(float rigSensitivity) =>
         PlayerSettings.MouseSensitivity / 100f * rigSensitivity / ReferenceWidth;
 
-    /// <summary>This frame's turn in degrees, x right and y up.</summary>
-    public static Vector2 Turn(float rigSensitivity)
+    /// <summary>
+    /// This frame's turn in degrees, x right and y up. Zoomed in, the same hand motion turns the view
+    /// <paramref name="zoom"/> times less, so it moves the cross-hair across as much of the magnified
+    /// picture as it would of the plain one.
+    /// </summary>
+    public static Vector2 Turn(float rigSensitivity, float zoom = 1f)
     {
         var turn = PlayerSettings.AimMode == AimMode.Mouse
             ? MouseTurn(rigSensitivity)
             : DragInput.staticAxis * rigSensitivity;
-        return turn + StickTurn();
+        return (turn + StickTurn()) / MathF.Max(zoom, 1f);
     }
 
     static Vector2 MouseTurn(float rigSensitivity)
@@ -71,4 +75,26 @@ public static class AimInput
             ? PlayerInput.CursorCaptured && PlayerInput.GetMouseButtonDown(0)
             : PlayerInput.GetMouseButtonDown(1);
     }
+
+    /// <summary>Whether any of the fire controls of <see cref="FirePressed"/> is held down now.</summary>
+    public static bool FireHeld()
+    {
+        if (PlayerInput.GetKey(PlayerSettings.FireKey) || PlayerInput.GetGamepadButton(GamepadButton.RightTrigger))
+            return true;
+        return PlayerSettings.AimMode == AimMode.Mouse
+            ? PlayerInput.CursorCaptured && PlayerInput.GetMouseButton(0)
+            : PlayerInput.GetMouseButton(1);
+    }
+
+    /// <summary>
+    /// The zoom control: the right button while the mouse aims (dragging, it fires), the left trigger in
+    /// either mode.
+    /// </summary>
+    public static bool ZoomHeld() =>
+        PlayerInput.GetGamepadButton(GamepadButton.LeftTrigger)
+        || PlayerSettings.AimMode == AimMode.Mouse && PlayerInput.CursorCaptured && PlayerInput.GetMouseButton(1);
+
+    public static bool ZoomPressed() =>
+        PlayerInput.GetGamepadButtonDown(GamepadButton.LeftTrigger)
+        || PlayerSettings.AimMode == AimMode.Mouse && PlayerInput.CursorCaptured && PlayerInput.GetMouseButtonDown(1);
 }

@@ -8,6 +8,7 @@ using Shardshot.Engine.Timing;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -42,6 +43,9 @@ public class PlayerGunController : Koro
     public ParticleEmitter? MuzzleFlash;
     public ParticleEmitter? BulletShell;
     public Camera? playerCam;
+
+    /// <summary>The rig's field of view and zoom; the turn slows as the view magnifies.</summary>
+    public GunView? View;
     public float HorizontalAxis;
     public float VerticalAxis;
     public float RemapNoise;
@@ -52,6 +56,32 @@ public class PlayerGunController : Koro
 
     /// <summary>The frame in which the last control on the screen was pressed (RESUME, say).</summary>
     long controlPressedFrame = -1;
+
+    /// <summary>The on-screen FIRE button is held down (drag aim): with hold to fire, it shoots again.</summary>
+    bool shootButtonHeld;
+
+    KoroEventHandler? releaseHandler;
+
+    KoroEventHandler ReleaseHandler => releaseHandler ??= OnButtonReleased;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        shootButtonHeld = false;
+        KoroButton.buttonUp.Join(ReleaseHandler);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        KoroButton.buttonUp.Leave(ReleaseHandler);
+    }
+
+    void OnButtonReleased(object? sender, EventArgs? args)
+    {
+        if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
+            shootButtonHeld = false;
+    }
 
     protected override void Start()
     {
@@ -72,7 +102,7 @@ public class PlayerGunController : Koro
         // While paused the gun neither turns, sways nor fires; the sway would drift it even with no drag.
         if (IsPaused)
             return;
-        var turn = AimInput.Turn(MouseSensitivity);
+        var turn = AimInput.Turn(MouseSensitivity, View?.Zoom ?? 1f);
         HorizontalAxis = turn.X;
         VerticalAxis = -turn.Y;
         float n = Noise.Perlin(0f, Time.TimeSinceLevelLoad);
@@ -94,14 +124,23 @@ public class PlayerGunController : Koro
 
         // A press that worked a control on the screen is that control's alone, even when it was also the fire
         // key or the mouse button the gun listens to.
-        if (AimInput.FirePressed() && controlPressedFrame != Time.FrameCount)
+        if (controlPressedFrame == Time.FrameCount)
+            return;
+        // Held with hold to fire on, the gun shoots again as soon as its interval allows, and only then, so
+        // the kick plays once a shot rather than every frame.
+        // A release the button never heard (the HUD hidden under a finger) still ends the hold.
+        shootButtonHeld &= PlayerInput.GetMouseButton(0);
+        if (AimInput.FirePressed() || PlayerSettings.HoldToFire && (AimInput.FireHeld() || shootButtonHeld) && ReadyToFire)
             Fire();
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
         if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
+        {
+            shootButtonHeld = true;
             Fire();
+        }
         else
             controlPressedFrame = Time.FrameCount;
     }
@@ -122,10 +161,13 @@ public class PlayerGunController : Koro
         ShootAnim.SetTrigger("Shoot");
     }
 
+    /// <summary>Whether the interval since the last shot has passed.</summary>
+    public bool ReadyToFire => timeBetweenEachFiring < Time.TimeSinceLevelLoad - currentFireTime;
+
     public void FireBullets()
     {
         float now = Time.TimeSinceLevelLoad;
-        if (!(timeBetweenEachFiring < now - currentFireTime))
+        if (!ReadyToFire)
             return;
         var bulletObject = BulletPool?.GetPoolObject();
         if (bulletObject is null)

@@ -29,6 +29,14 @@ public sealed class SettingRow : Component
 
     public SettingSlider? Slider;
 
+    /// <summary>
+    /// For a row that shows a figure worked out from other settings (the travel per turn): what the slider
+    /// stands at, what a slide writes, and what the row reads. Null for a row of one stored setting.
+    /// </summary>
+    public Func<int>? Reader;
+    public Action<int>? Writer;
+    public Func<string>? Caption;
+
     Action<float>? slid;
 
     /// <summary>The binding of a key row.</summary>
@@ -50,6 +58,8 @@ public sealed class SettingRow : Component
     /// <summary>The stored value: the number itself, or the index of the choice.</summary>
     public int Read()
     {
+        if (Reader is not null)
+            return Reader();
         if (Key == PlayerSettings.FrameCapSetting.Key)
             return PlayerSettings.FrameCapSetting.Index;
         return PlayerSettings.Number(Key)?.Value ?? 0;
@@ -60,7 +70,9 @@ public sealed class SettingRow : Component
 
     void Write(int value)
     {
-        if (Key == PlayerSettings.FrameCapSetting.Key)
+        if (Writer is not null)
+            Writer(value);
+        else if (Key == PlayerSettings.FrameCapSetting.Key)
             PlayerSettings.FrameCapSetting.Index = value;
         else if (PlayerSettings.Number(Key) is { } setting)
             setting.Value = value;
@@ -89,7 +101,7 @@ public sealed class SettingRow : Component
         {
             case SettingRowKind.Slider:
                 Slider?.SetValueWithoutNotify(value);
-                Show(value.ToString(CultureInfo.InvariantCulture) + Suffix);
+                Show(Caption?.Invoke() ?? value.ToString(CultureInfo.InvariantCulture) + Suffix);
                 break;
             case SettingRowKind.Choice:
                 Show(Names.Length == 0 ? "" : Names[Math.Clamp(value, 0, Names.Length - 1)]);

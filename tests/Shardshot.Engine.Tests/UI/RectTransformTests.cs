@@ -28,6 +28,30 @@ public class RectTransformTests
         Assert.False(badge.Contains(new Vector2(x - 1f, y + 1f)));
     }
 
+    /// <summary>
+    /// Drawn twice as large, a corner element keeps its corner and doubles its offset and size, 10, 20 and
+    /// 100 x 50 becoming 20, 40 and 200 x 100 (from 720 - 40 - 100 = 580 down); a centred one stays centred.
+    /// </summary>
+    [Fact]
+    public void A_larger_content_scale_grows_every_element_about_its_anchor()
+    {
+        RectTransform badge = null!, middle = null!;
+        var host = UiScene.Start(canvas =>
+        {
+            canvas.GetComponent<Canvas>()!.ContentScale = 2f;
+            badge = new SceneObject("Badge", canvas).AddComponent<RectTransform>();
+            badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.Zero;
+            badge.AnchoredPosition = new Vector2(10f, 20f);
+            badge.SizeDelta = new Vector2(100f, 50f);
+            middle = UiScene.Element(canvas, "Middle", new Vector2(640f, 360f), new Vector2(100f, 40f));
+        });
+
+        AssertRect(new Rect(20f, 580f, 200f, 100f), badge.GetScreenRect());
+        AssertRect(new Rect(540f, 320f, 200f, 80f), middle.GetScreenRect());
+        Assert.True(badge.Contains(new Vector2(215f, 585f)));
+        Assert.False(badge.Contains(new Vector2(225f, 585f)));
+    }
+
     [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(2560, 1440, 2f)]

@@ -28,7 +28,20 @@ public sealed class PlayerSettingsTests
         Assert.Equal((false, true), (PlayerSettings.ReduceFlashes, PlayerSettings.TargetOutline));
     }
 
+    /// <summary>A player's file from before the zoom, the field of view, the UI scale, the DPI and hold to fire.</summary>
+    [Fact]
+    public void A_file_without_the_aim_and_view_settings_reads_their_defaults()
+    {
+        FreshStore().SetInt("Settings_MouseSensitivity", 150);
+        Assert.Equal((false, 250, 60, 100, 800, false), (PlayerSettings.ZoomToggles, PlayerSettings.ZoomLevel, PlayerSettings.Fov,
+            PlayerSettings.UiScale, PlayerSettings.MouseDpi, PlayerSettings.HoldToFire));
+    }
+
     [Theory]
+    [InlineData("Settings_ZoomLevel", 1000, 400)]
+    [InlineData("Settings_Fov", 10, 50)]
+    [InlineData("Settings_UiScale", 50, 100)]
+    [InlineData("Settings_MouseDpi", 0, 100)]
     [InlineData("Settings_MasterVolume", 250, 100)]
     [InlineData("Settings_MusicVolume", -5, 0)]
     [InlineData("Settings_MouseSensitivity", 0, 10)]

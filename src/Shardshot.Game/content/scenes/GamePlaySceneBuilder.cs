@@ -91,6 +91,12 @@ public static class GamePlaySceneBuilder
         gun.RemapNoise = rig.Tuning.RemapNoise;
         gun.XRotationLimits = rig.Tuning.XRotationLimits;
         gun.YRotationLimits = rig.Tuning.YRotationLimits;
+        var view = rig.Template.AddComponent<GunView>();
+        view.Eye = rig.Camera;
+        view.Held = rig.GunMesh.Transform;
+        view.HeldAt = rig.GunMesh.Transform.LocalPosition;
+        view.DesignFieldOfView = rig.Camera.FieldOfView;
+        gun.View = view;
         return rig.Template;
     }
 

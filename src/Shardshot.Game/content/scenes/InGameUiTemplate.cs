@@ -2,6 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -13,20 +14,37 @@ public static class InGameUiTemplate
 {
     public const string Name = "GameUI";
 
+    /// <summary>
+    /// The reference pixels the HUD needs: the pause and sound pills at the top left end at 410, so the
+    /// clock's 150-wide pill in the middle clears them only in a layout 1000 wide.
+    /// </summary>
+    public const float HudRoomWidth = 1000f;
+    public const float HudRoomHeight = 560f;
+
     public static SceneObject Create()
     {
         var canvas = UiKit.Canvas(Name, sortOrder: 10);
         var ui = canvas.AddComponent<INGameUI>();
         var hud = HudPanel.Build(canvas, ui);
+        // The counters' top and bottom rows side by side, with the clock between them, are all the HUD needs.
+        UiRoom.Mark(hud, HudRoomWidth, HudRoomHeight);
         ui.MagnetTimer = BonusTimeRing.Build(canvas, hud);
         var crossHair = CrossHair.Build(canvas);
-        HitFeedbackLayer.Build(canvas);
+        UiRoom.Mark(HitFeedbackLayer.Build(canvas), 0f, 0f);
         DevTuningPanel.Build(canvas);
         var tips = TipsPanel.Build(canvas, hud);
         var pause = PausePanel.Build(canvas);
         var complete = ScoreCardPanel.Build(canvas);
         var failure = FailurePanel.Build(canvas);
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        // The cards over play stand alone in the middle of the window, so each may grow until it, with a
+        // margin of 40 all round, fills the window: the pause card is 460 x 500, the tips' 700 x 420 (set
+        // 10 up), the continue offer's 600 x 550, the failure's 600 x 380 and the score card's 660 x 650.
+        UiRoom.Mark(pause, 540f, 580f);
+        UiRoom.Mark(tips, 780f, 520f);
+        UiRoom.Mark(offer, 680f, 630f);
+        UiRoom.Mark(failure, 680f, 460f);
+        UiRoom.Mark(complete, 740f, 730f);
         FpsReadout.AddTo(canvas);
         var hints = canvas.AddComponent<ControlHints>();
         hints.AimTip = TextOf(tips, "AIMLine");

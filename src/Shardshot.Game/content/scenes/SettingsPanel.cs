@@ -1,7 +1,9 @@
+using System.Globalization;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Toolkit;
 
@@ -19,7 +21,7 @@ public static class SettingsPanel
     /// <summary>The pause panel's button that opens the screen.</summary>
     public const string PauseButton = "PauseSettings";
 
-    public static readonly string[] SectionNames = ["AUDIO", "CONTROLS", "CROSSHAIR", "DISPLAY"];
+    public static readonly string[] SectionNames = ["AUDIO", "CONTROLS", "CROSSHAIR", "DISPLAY", "AIM & VIEW"];
 
     const float CardWidth = 1000f;
     const float CardHeight = 650f;
@@ -53,6 +55,7 @@ public static class SettingsPanel
         Controls(new SettingsRows(sections[1], ControlsRowHeight));
         Crosshair(new SettingsRows(sections[2]));
         Display(new SettingsRows(sections[3], ControlsRowHeight));
+        AimAndView(new SettingsRows(sections[4]));
 
         MenuKit.Quiet(card, SettingsMenu.ResetButton, "RESET TO DEFAULTS", 0.5f, 0f, -170f, 36f, 320f, 54f);
         UiKit.Button(card, SettingsMenu.BackButton, "BACK", 0.5f, 0f, 170f, 36f, 320f, 54f);
@@ -91,15 +94,15 @@ public static class SettingsPanel
     /// <summary>A section tab: a button whose caption lights, over a bar shown while its section is open.</summary>
     static SettingsTab Tab(SceneObject card, SettingsMenu menu, int index)
     {
-        float x = (index - (SectionNames.Length - 1) / 2f) * 226f;
-        var obj = UiKit.Box(card, SettingsMenu.TabPrefix + PrefKeys.Number(index), 0.5f, 1f, x, -92f, 210f, 52f);
+        float x = (index - (SectionNames.Length - 1) / 2f) * 184f;
+        var obj = UiKit.Box(card, SettingsMenu.TabPrefix + PrefKeys.Number(index), 0.5f, 1f, x, -92f, 172f, 52f);
         var face = UiKit.Shade(UiKit.Paint(obj, UiTheme.Neutral, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var tab = obj.AddComponent<SettingsTab>();
         UiKit.Tint(tab, face);
         tab.Menu = menu;
         obj.AddComponent<KoroButton>();
         menu.TabCaptions[index] = UiKit.Label(UiKit.Fill(obj, "Caption"), SectionNames[index], UiTheme.BodySize - 2f, UiTheme.Text, bold: true);
-        var mark = UiKit.Box(obj, "OpenMark", 0.5f, 0f, 0f, -9f, 150f, 5f);
+        var mark = UiKit.Box(obj, "OpenMark", 0.5f, 0f, 0f, -9f, 130f, 5f);
         UiKit.Paint(mark, UiTheme.Accent, radius: 2.5f);
         menu.TabMarks[index] = mark;
         return tab;
@@ -151,5 +154,28 @@ public static class SettingsPanel
         rows.Toggle("Show FPS", PlayerSettings.ShowFpsSetting);
         rows.Toggle("Reduce motion", PlayerSettings.ReduceMotionSetting);
         rows.Toggle("Reduce flashes", PlayerSettings.ReduceFlashesSetting);
+    }
+
+    /// <summary>
+    /// The mouse in the hand's terms (its DPI and the travel for a whole turn, which sets the sensitivity of
+    /// the controls section), the zoom, holding fire, and how wide the view and how large the UI are.
+    /// </summary>
+    static void AimAndView(SettingsRows rows)
+    {
+        var dpi = rows.Slider("Mouse DPI", PlayerSettings.MouseDpiSetting, 100f, "");
+        var turn = rows.Slider("Mouse travel per 360°", PlayerSettings.MouseSensitivitySetting, 1f);
+        turn.SceneObject.Name = "SetMouseTravel";
+        turn.ValueText!.SceneObject.Name = "SetMouseTravelNumber";
+        turn.Slider!.MinValue = 1f;
+        turn.Slider.MaxValue = PhysicalSensitivity.MostCentimetres;
+        turn.Reader = () => (int)MathF.Round(PhysicalSensitivity.Centimetres);
+        turn.Writer = cm => PhysicalSensitivity.SetCentimetres(cm);
+        turn.Caption = () => PhysicalSensitivity.Centimetres.ToString("0.0", CultureInfo.InvariantCulture) + " cm";
+        dpi.Changed += turn.Refresh;
+        rows.Choice("Zoom (right button, LT)", PlayerSettings.ZoomModeSetting.Key, "HOLD", "TOGGLE");
+        rows.Slider("Zoom level", PlayerSettings.ZoomLevelSetting, 25f);
+        rows.Toggle("Hold to fire", PlayerSettings.HoldToFireSetting);
+        rows.Slider("Field of view", PlayerSettings.FovSetting, 5f, "°");
+        rows.Slider("UI scale (as the window allows)", PlayerSettings.UiScaleSetting, 10f);
     }
 }

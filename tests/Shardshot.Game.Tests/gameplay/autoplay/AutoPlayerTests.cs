@@ -34,6 +34,25 @@ public sealed class AutoPlayerTests
         Assert.Equal(0, Koro.ContinuesInRun);
     }
 
+    /// <summary>The narrowest and the widest view the settings allow, on a level of each environment.</summary>
+    [Theory]
+    [InlineData(50, 0)]
+    [InlineData(90, 0)]
+    [InlineData(50, 14)]
+    [InlineData(90, 14)]
+    [InlineData(50, 29)]
+    [InlineData(90, 29)]
+    public void The_built_in_player_wins_at_either_end_of_the_field_of_view(int fov, int level)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = level, Autoplay = true }, ads: true,
+            prefs: p => p.SetInt(PlayerSettings.FovSetting.Key, fov));
+
+        bool won = run.Until(() => Koro.GameWon, maxSeconds: 20000 * GameRun.Step);
+
+        Assert.Equal(fov, run.Gun.playerCam!.FieldOfView, 0.01f);
+        Assert.True(won, $"level {level} at {fov}°: {Koro.TargetDestroyed}/{Koro.TotalTargets} broken, {Koro.missedShots} misses");
+    }
+
     [Theory]
     [InlineData(1)] // bottles on a stand and a crate: the wide sweep meets them sooner
     [InlineData(20)]

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Shardshot.Engine.Input;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
+using Shardshot.Game.Gameplay;
+using Shardshot.Game.Tests.Content.Scenes;
+
+namespace Shardshot.Game.Tests.Gameplay;
+
+public sealed class PhysicalSensitivityTests
+{
+    /// <summary>
+    /// 30 cm at 800 counts per inch is 30 / 2.54 × 800 = 9449 counts a whole turn. The gun turns no more than
+    /// 80° between its limits, so the sweep is measured as an eighth, 1181 counts for 45°, from the left limit.
+    /// </summary>
+    [Fact]
+    public void Thirty_centimetres_at_800_dpi_turn_a_whole_turn_in_9449_counts()
+    {
+        var run = GameRun.Playing(0);
+        run.Gun.RemapNoise = 0f;
+        run.Frames();
+        PlayerSettings.MouseDpi = 800;
+        PhysicalSensitivity.SetCentimetres(30f);
+        Assert.Equal(30f, PhysicalSensitivity.Centimetres, 0.3f);
+
+        run.Host.MoveMouse(new Vector2(-100_000f, 0f));
+        run.Frames();
+        float start = Yaw(run);
+        run.Host.MoveMouse(new Vector2(9449f / 8f, 0f));
+        run.Frames();
+
+        Assert.InRange((Yaw(run) - start) * 8f, 356.4f, 363.6f);
+    }
+
+    static float Yaw(GameRun run) => PlayerGunController.ClampAngle(run.Gun.Transform.LocalEulerAngles.Y, -179f, 179f);
+
+    /// <summary>
+    /// The pistol (90° per 1280 counts at 100 %) at 900 DPI: 360 × 1280 / 90 = 5120 counts a turn, 5.69 inches,
+    /// 14.45 cm (14.4498, shown 14.4). A step down to 13 cm asks for 5120 × 14.45 / 13 → 111 %, which travels 13.02 cm.
+    /// </summary>
+    [Fact]
+    public void The_travel_row_follows_the_dpi_and_sets_the_sensitivity()
+    {
+        var run = new GameRun(GameSetup.MenuScene);
+        run.Seconds(0.6f);
+        run.Press(SettingsPanel.MenuButton);
+        run.Press(SettingsMenu.TabPrefix + "4");
+        Select(run, "Set" + PlayerSettings.MouseDpiSetting.Key);
+        run.TapKey(Key.Right);
+        Assert.Equal(900, PlayerSettings.MouseDpi);
+        Assert.Equal("14.4 cm", run.TextOf("SetMouseTravelNumber"));
+
+        Select(run, "SetMouseTravel");
+        run.TapKey(Key.Left);
+        Assert.Equal(111, PlayerSettings.MouseSensitivity);
+        Assert.Equal("13.0 cm", run.TextOf("SetMouseTravelNumber"));
+        run.Press(SettingsMenu.TabPrefix + "1");
+        Assert.Equal("111 %", run.TextOf("Set" + PlayerSettings.MouseSensitivitySetting.Key + "Number"));
+    }
+
+    static void Select(GameRun run, string name)
+    {
+        run.Runtime.Ui.Select(run.Object(name).GetComponent<Selectable>());
+        run.Frames();
+    }
+}
