@@ -12,9 +12,9 @@ namespace Shardshot.Game.Gameplay;
 
 /// <summary>
 /// The in-game interface: opens the level's budget from its bottles when play begins, keeps the HUD counters
-/// up to date from the level in play, declares the win, offers the continue panel when the level is lost, and handles
-/// the pause, resume, restart, menu, sound and next-level buttons. Escape pauses and resumes; the mute key
-/// switches the sound as the sound button does.
+/// up to date from the level in play, declares the win, offers the continue panel when the level is lost,
+/// and handles the pause, resume, restart, menu, sound and next-level buttons. Escape pauses and resumes;
+/// the mute key switches the sound as the sound button does.
 /// </summary>
 public class INGameUI : Koro
 {
