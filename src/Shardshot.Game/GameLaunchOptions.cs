@@ -27,6 +27,9 @@ public sealed record GameLaunchOptions
     /// </summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>A level file to open in the level editor (<c>--edit</c>), saved back to the same file.</summary>
+    public string? EditFile { get; init; }
+
     /// <summary>Every ad fails to load or show, as on a device without a connection.</summary>
     public bool OfflineAds { get; init; }
 }

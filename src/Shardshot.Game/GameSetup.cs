@@ -19,11 +19,13 @@ public static class GameSetup
     public const string StartScene = "Start";
     public const string MenuScene = "MainMenu";
     public const string LevelScene = "Game_Play";
+    public const string EditorScene = "LevelEditor";
 
     public static SceneRegistry CreateScenes() => new SceneRegistry()
         .Add(StartScene, StartSceneBuilder.Build)
-        .Add(MenuScene, MainMenuSceneBuilder.Build)
-        .Add(LevelScene, GamePlaySceneBuilder.Build);
+        .Add(MenuScene, Editor.EditorTestPlay.Outside(MainMenuSceneBuilder.Build))
+        .Add(LevelScene, GamePlaySceneBuilder.Build)
+        .Add(EditorScene, Editor.EditorSceneBuilder.Build);
 
     /// <summary>Prepares a run: the game's statics as at program start, options, services (sounds are made as they are needed).</summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
@@ -67,8 +69,12 @@ public static class GameSetup
             $"({outcome.TargetsBroken} of {outcome.TargetsTotal} bottles, {outcome.ShotsFired} shots, {outcome.Seconds} s)";
     }
 
-    /// <summary>The game is closing: a level still in play goes in the log as left.</summary>
-    public static void Closing() => SceneObject.FindObjectOfType<LevelOutcomeRecorder>()?.LogLeft();
+    /// <summary>The game is closing: a level still in play goes in the log as left, an unsaved level draft to the editor's recovery file.</summary>
+    public static void Closing()
+    {
+        SceneObject.FindObjectOfType<LevelOutcomeRecorder>()?.LogLeft();
+        Editor.LevelEditor.Closing();
+    }
 
     /// <summary>Adds the run's outcome (when a level was played) to the host's statistics.</summary>
     public static void ReportStats(IDictionary<string, object?> into)

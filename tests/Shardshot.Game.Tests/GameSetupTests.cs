@@ -8,11 +8,11 @@ namespace Shardshot.Game.Tests;
 public sealed class GameSetupTests
 {
     [Fact]
-    public void The_build_list_is_start_menu_then_level()
+    public void The_build_list_is_start_menu_level_then_the_level_editor()
     {
         var scenes = GameSetup.CreateScenes();
 
-        Assert.Equal([GameSetup.StartScene, GameSetup.MenuScene, GameSetup.LevelScene], scenes.Names);
+        Assert.Equal([GameSetup.StartScene, GameSetup.MenuScene, GameSetup.LevelScene, GameSetup.EditorScene], scenes.Names);
     }
 
     [Theory]

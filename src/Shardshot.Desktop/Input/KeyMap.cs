@@ -33,6 +33,14 @@ static class KeyMap
             map[(int)Key.Alpha0 + i] = KeyboardKey.Zero + i;
         for (int i = 0; i < 12; i++)
             map[(int)Key.F1 + i] = KeyboardKey.F1 + i;
+        map[(int)Key.Delete] = KeyboardKey.Delete;
+        map[(int)Key.Home] = KeyboardKey.Home;
+        map[(int)Key.PageUp] = KeyboardKey.PageUp;
+        map[(int)Key.PageDown] = KeyboardKey.PageDown;
+        map[(int)Key.Minus] = KeyboardKey.Minus;
+        map[(int)Key.Equal] = KeyboardKey.Equal;
+        map[(int)Key.LeftBracket] = KeyboardKey.LeftBracket;
+        map[(int)Key.RightBracket] = KeyboardKey.RightBracket;
         return map;
     }
 }

@@ -41,6 +41,7 @@ public static class GameRun
         CameraShake.shake = 0f;
         Gameplay.Endless.EndlessMode.IsOn = false;
         Content.Layout.TintedGlass.ResetTints();
+        Editor.EditorTestPlay.Reset();
 
         // Menus and the wallet.
         MenuRecord.ResetRecord();

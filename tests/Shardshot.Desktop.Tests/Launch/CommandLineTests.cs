@@ -77,6 +77,8 @@ public class CommandLineTests
     [InlineData(new[] { "--audio-out", "mix.mp3" }, "--audio-out")]
     [InlineData(new[] { "--windowed", "--fullscreen" }, "--fullscreen")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--headless")]
+    [InlineData(new[] { "--edit", "level.txt" }, "--edit")]
+    [InlineData(new[] { "--edit", "a.json", "--level-file", "b.json" }, "--edit")]
     public void A_bad_option_is_named_in_one_line(string[] args, string named)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -122,6 +124,15 @@ public class CommandLineTests
         var options = CommandLine.Parse(["--size", "16384x16384"]);
 
         Assert.Equal((16384, 16384), (options.Width, options.Height));
+    }
+
+    [Fact]
+    public void Edit_opens_the_level_editor_on_its_file_unless_another_scene_is_named()
+    {
+        var options = CommandLine.Parse(["--edit", "/tmp/mine.json"]);
+
+        Assert.Equal(("/tmp/mine.json", Game.GameSetup.EditorScene), (options.Game.EditFile, options.Scene));
+        Assert.Equal("MainMenu", CommandLine.Parse(["--scene", "MainMenu", "--edit", "a.json"]).Scene);
     }
 
     [Fact]

@@ -61,7 +61,15 @@ public static class LevelFileLoader
     /// levels' too when the file itself is at fault. The levels are numbered later, after the game's own, so
     /// <see cref="LevelLayout.Index"/> is -1 here.
     /// </summary>
-    public static LevelFileReading LoadPlayer(string fileName, string json)
+    public static LevelFileReading LoadPlayer(string fileName, string json) => LoadPlayer(fileName, json, check: true);
+
+    /// <summary>
+    /// A player's file as the level editor opens a draft: read as <see cref="LoadPlayer(string, string)"/> reads it,
+    /// but a level breaking a rule of play (too few bottles, one out of reach) is kept, so it can be mended.
+    /// </summary>
+    public static LevelFileReading LoadDraft(string fileName, string json) => LoadPlayer(fileName, json, check: false);
+
+    static LevelFileReading LoadPlayer(string fileName, string json, bool check)
     {
         fileName = Printable.Of(fileName);
         var problems = new LevelProblems();
@@ -102,7 +110,7 @@ public static class LevelFileLoader
                     problems.Lines.Add($"{fileName}: levels[{position}]: levels: more than {MaxLevelsPerFile} levels in one file; the rest are left out");
                     break;
                 }
-                if (ReadLevel(fileName, level, position, scenery, shipped: false, problems) is { } layout && fileIsGood)
+                if (ReadLevel(fileName, level, position, scenery, shipped: false, problems, check) is { } layout && fileIsGood)
                     result.Add(layout with { OnCustomPage = environment == LevelPage.Custom, FilePosition = position });
                 position++;
             }
@@ -163,7 +171,8 @@ public static class LevelFileLoader
     }
 
     /// <summary>One level, or null when it has problems: each is added, and the rest of the level is still read.</summary>
-    static LevelLayout? ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped, LevelProblems problems)
+    static LevelLayout? ReadLevel(string file, JsonElement level, int position, LevelEnvironment environment, bool shipped, LevelProblems problems,
+        bool check = true)
     {
         int before = problems.Count;
         var atPosition = new LevelJsonReader(file, $"levels[{position}]");
@@ -207,7 +216,7 @@ public static class LevelFileLoader
         {
             bottleCount = bottleList.GetArrayLength();
             // Past the most a level may hold, the count's own line says enough.
-            foreach (var bottle in bottleList.EnumerateArray().Take(LevelRules.MaxBottles))
+            foreach (var bottle in bottleList.EnumerateArray().Take(check ? LevelRules.MaxBottles : int.MaxValue))
                 bottles.Add(ReadBottle(read, bottle, $"bottles[{bottles.Count}]", problems));
         }
 
@@ -222,7 +231,8 @@ public static class LevelFileLoader
                     props.Add(ReadProp(read, prop, $"props[{props.Count}]", problems));
         }
 
-        LevelValidator.Check(read, bottles, bottleCount ?? LevelRules.MinBottles, props, problems);
+        if (check)
+            LevelValidator.Check(read, bottles, bottleCount ?? LevelRules.MinBottles, props, problems);
         if (shipped)
             id = problems.Try(() => Id(read, level), "");
         if (problems.Count > before)

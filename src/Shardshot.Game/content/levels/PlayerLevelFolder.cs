@@ -41,6 +41,9 @@ public static class PlayerLevelFolder
     /// <summary>One file, given by its path (as <c>--level-file</c> names it).</summary>
     public static LevelFileReading ReadFile(string path) => ReadFile(new FileInfo(path));
 
+    /// <summary>One file as the level editor opens it, with the same care: levels that break a rule of play are kept (see <see cref="LevelFileLoader.LoadDraft"/>).</summary>
+    public static LevelFileReading ReadDraft(string path) => ReadFile(new FileInfo(path), draft: true);
+
     /// <summary>
     /// The modification stamp of every level file of a folder, and whether the folder is there at all, to
     /// notice when one changes or the folder itself appears or goes.
@@ -72,7 +75,7 @@ public static class PlayerLevelFolder
         }
     }
 
-    static LevelFileReading ReadFile(FileSystemInfo entry)
+    static LevelFileReading ReadFile(FileSystemInfo entry, bool draft = false)
     {
         string name = Printable.Of(entry.Name);
         try
@@ -92,7 +95,7 @@ public static class PlayerLevelFolder
             string? text = ReadCapped(file);
             if (text is null)
                 return Problem($"{name}: the file is more than the {MaxFileBytes / 1024} KiB a level file may be");
-            return LevelFileLoader.LoadPlayer(name, text);
+            return draft ? LevelFileLoader.LoadDraft(name, text) : LevelFileLoader.LoadPlayer(name, text);
         }
         catch (DecoderFallbackException)
         {

@@ -74,6 +74,7 @@ public static class GamePlaySceneBuilder
             scene.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         if (GameSetup.Options.Autoplay && GameSetup.Options.LevelFile is not null)
             controllerObject.AddComponent<LevelFileVerdict>();
+        Editor.EditorTestPlay.AddTo(scene);
     }
 
     /// <summary>A rig template with its gun controller wired to its parts and tuned for its gun.</summary>

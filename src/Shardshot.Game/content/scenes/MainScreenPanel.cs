@@ -29,7 +29,9 @@ public static class MainScreenPanel
         var play = UiKit.PressableButton(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
             captionSize: UiTheme.HeadingSize + 8f);
         float y = -24f - 92f - 16f;
-        MenuKit.Quiet(column, Gameplay.Endless.EndlessMenuButton.ButtonName, "ENDLESS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
+        float halfRow = (ButtonWidth - RowGap) / 2f;
+        MenuKit.Quiet(column, Gameplay.Endless.EndlessMenuButton.ButtonName, "ENDLESS", 0.5f, 1f, -(halfRow + RowGap) / 2f, y, halfRow, RowHeight);
+        MenuKit.Quiet(column, Editor.EditorMenuButton.ButtonName, "EDITOR", 0.5f, 1f, (halfRow + RowGap) / 2f, y, halfRow, RowHeight);
         y -= RowHeight + RowGap;
         var store = MenuKit.QuietButton(column, MenuButtons.Store, "UPGRADE STORE", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         GateStore(store);
@@ -76,5 +78,6 @@ public static class MainScreenPanel
         menu.PlayerSelectionScript = screens.Guns.Menu;
         main.AddComponent<StoreOpener>().StorePanel = screens.Store;
         main.AddComponent<Gameplay.Endless.EndlessMenuButton>().LoadingScreen = screens.LoadingScreen;
+        main.AddComponent<Editor.EditorMenuButton>();
     }
 }

@@ -10,7 +10,7 @@ public class LevelSchemaTests
     static readonly JsonSchema schema =
         JsonSchema.FromText(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "levels.schema.json")));
 
-    static bool Valid(string json)
+    internal static bool Valid(string json)
     {
         JsonDocument document;
         try
