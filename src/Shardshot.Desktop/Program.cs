@@ -2,6 +2,7 @@ using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Game;
+using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop;
 
@@ -31,9 +32,21 @@ static class Program
         }
         if (options.CheckLevels is { } folder)
             return LevelCheck.Run(folder, Console.Out);
-        if (LevelLaunch.Prepare(options, Console.Error) is not { } prepared)
+        ReplayFile? replay = null;
+        if ((options.VerifyReplayPath ?? options.ReplayPath) is { } replayPath)
+        {
+            if (ReplayLaunch.Open(replayPath, Console.Error) is not { } file)
+                return ExitCode.Usage;
+            replay = file;
+            options = ReplayLaunch.StartAsRecorded(options, file);
+        }
+        else if (LevelLaunch.Prepare(options, Console.Error) is not { } prepared)
             return ExitCode.Usage;
-        options = prepared;
+        else
+            options = prepared;
+        // A run in the window keeps its best runs beside the player's levels and offers to watch them.
+        if (!options.Headless && replay is null)
+            options = options with { Game = options.Game with { ReplayFolder = ReplayFolderPath.Default() } };
 
         using var log = GameLog.Open(options.LogPath ?? LogFilePath.Default(), options.Verbose, Console.Error);
         // Lines from before the runtime exists (the window opening) and the runtime's own lines.
@@ -55,9 +68,9 @@ static class Program
         try
         {
             int status = options.Headless
-                ? new HeadlessRunner(scenes, options, Install).Run(Console.Out)
-                : new DesktopHost(scenes, options, Install).Run(Console.Out);
-            if (!options.Stats && options.Game.Autoplay && GameSetup.LevelFileVerdict() is { } verdict)
+                ? new HeadlessRunner(scenes, options, Install, replay).Run(Console.Out)
+                : new DesktopHost(scenes, options, Install, replay).Run(Console.Out);
+            if (!options.Stats && replay is null && options.Game.Autoplay && GameSetup.LevelFileVerdict() is { } verdict)
                 Console.Out.WriteLine(verdict);
             return status;
         }

@@ -4,6 +4,7 @@ using Shardshot.Engine.Input;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Rendering;
+using Shardshot.Engine.Replays;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
@@ -80,6 +81,13 @@ public sealed class Runtime
     /// <summary>This game's random source; every run starts from the same seed unless it is given one.</summary>
     public RandomSource Random { get; } = new();
 
+    /// <summary>
+    /// The random source of what is only seen or heard (shards, particles, a sound's pitch, a shake): its own
+    /// sequence, so however much the looks draw, and whether or not anything draws them, the game's own
+    /// sequence and so its play stay the same.
+    /// </summary>
+    public RandomSource RandomForLooks { get; } = new(RandomSource.DefaultSeed ^ 0x5EED);
+
     /// <summary>This game's diagnostic log.</summary>
     public RunLog Log { get; } = new();
 
@@ -87,6 +95,9 @@ public sealed class Runtime
 
     /// <summary>What the host or game has put on this run beside the engine's parts: told real time every frame, and able to suspend one.</summary>
     public RunServices Services { get; } = new();
+
+    /// <summary>When set, every frame's step and input are recorded, with the game's state hash now and then.</summary>
+    public InputRecorder? Recorder { get; set; }
 
     /// <summary>Quit, links, quality level, memory, vibration and the screen.</summary>
     public AppServices App { get; } = new();
@@ -133,6 +144,19 @@ public sealed class Runtime
         LoadFirstScene(index);
     }
 
+    /// <summary>
+    /// Plays one recorded frame: the window's size and focus and the input as the recorded run had them,
+    /// then the frame's own step, so the game reads exactly what it read then.
+    /// </summary>
+    public void StepRecorded(in InputFrame frame)
+    {
+        Screen.Width = frame.ScreenWidth;
+        Screen.Height = frame.ScreenHeight;
+        App.IsFocused = frame.Focused;
+        Input.PlayNext(frame);
+        Step(frame.Step);
+    }
+
     /// <summary>Advances the game by one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {
@@ -145,6 +169,7 @@ public sealed class Runtime
         Clock.BeginFrame(realDelta);
         SyncScreen();
         Input.Snapshot();
+        Recorder?.Take(realDelta, Input, Screen, App.IsFocused);
         RunPhysics();
         Ui.AdvanceHideFades(Clock.UnscaledDeltaTime);
         Ui.Route(Input);
@@ -166,6 +191,7 @@ public sealed class Runtime
         // What suspends the game has controls of its own that want a pointer: a cursor held for aiming is given back.
         Input.CursorCaptured = false;
         Input.Snapshot();
+        Recorder?.Take(realDelta, Input, Screen, App.IsFocused);
         suspender.StepSuspended(Input);
         Input.WithholdHeldKeys();
         FinishFrame();
@@ -178,6 +204,7 @@ public sealed class Runtime
         if (Rendering.Camera.Main is { } eyes)
             Audio.SetListener(eyes.Transform.Position, eyes.Transform.Right);
         Audio.Advance(Clock.UnscaledDeltaTime);
+        Recorder?.FrameDone();
         FrameEnded?.Invoke();
         if (Prefs.IsDirty)
             Prefs.Save();

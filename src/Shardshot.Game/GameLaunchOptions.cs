@@ -30,6 +30,9 @@ public sealed record GameLaunchOptions
     /// <summary>A level file to open in the level editor (<c>--edit</c>), saved back to the same file.</summary>
     public string? EditFile { get; init; }
 
+    /// <summary>Where the best runs' replays are kept (runs in the window); null keeps none and offers none.</summary>
+    public string? ReplayFolder { get; init; }
+
     /// <summary>Every ad fails to load or show, as on a device without a connection.</summary>
     public bool OfflineAds { get; init; }
 }

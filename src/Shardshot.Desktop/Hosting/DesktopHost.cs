@@ -8,6 +8,7 @@ using Shardshot.Engine;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
+using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop.Hosting;
 
@@ -16,7 +17,7 @@ namespace Shardshot.Desktop.Hosting;
 /// game by the real frame time (or the fixed step), draws the scene and the UI, and tops up the sound.
 /// The benchmark runs it with its own scenes.
 /// </summary>
-public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null)
+public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Action<Runtime>? install = null, ReplayFile? playing = null)
 {
     public const string WindowTitle = "Shardshot";
     const int MinimumWidth = 320;
@@ -75,25 +76,84 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
     }
 
     /// <summary>The runtime and its first scene, laid out for the window size asked for (the real one follows).</summary>
-    GameSession StartSession() => GameSession.Start(scenes, options, runtime =>
+    GameSession StartSession() => StartSession(options, playing);
+
+    /// <summary>
+    /// A session of <paramref name="with"/>; for a replay, the game is set up as the recorded run was (after
+    /// the host's own set-up, which knows only this run's options).
+    /// </summary>
+    GameSession StartSession(LaunchOptions with, ReplayFile? replay) => GameSession.Start(scenes, with, runtime =>
     {
         runtime.App.LinkOpener = new SystemLinkOpener();
         runtime.App.Rumble = Rumble;
-        ScreenReport.Apply(runtime, options.Width, options.Height);
+        ScreenReport.Apply(runtime, with.Width, with.Height);
         install?.Invoke(runtime);
-    });
+        if (replay is not null)
+            Game.GameSetup.Install(runtime, with.Game);
+    }, replay, replay is null ? with.Game.ReplayFolder : null);
+
+    /// <summary>A session started while the window is open takes over the thread and the window's size.</summary>
+    static GameSession Shown(GameSession session)
+    {
+        session.Runtime.MakeCurrent();
+        // A replay keeps the display it was recorded on: the game's first screen fits itself to it.
+        if (session.Playing is null)
+            ScreenReport.ApplyDisplay(session.Runtime);
+        ScreenReport.Apply(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return session;
+    }
+
+    /// <summary>
+    /// The level list asked to watch a kept replay: the game's session ends (its progress saved) and the
+    /// replay's viewer starts; null, and the game goes on, when the file cannot be played.
+    /// </summary>
+    ReplayViewer? Watch(string path, ref GameSession session)
+    {
+        var errors = new StringWriter();
+        if (ReplayLaunch.Open(path, errors) is not { } file)
+        {
+            Log.Warning(errors.ToString().Trim());
+            return null;
+        }
+        var with = ReplayLaunch.StartAsRecorded(options, file) with { Width = options.Width, Height = options.Height };
+        GameSession watched;
+        try
+        {
+            session.Shutdown();
+            watched = Shown(StartSession(with, file));
+        }
+        catch (CommandLineException e)
+        {
+            Log.Warning(e.Message);
+            session = Shown(StartSession(BackToMenu, null));
+            return null;
+        }
+        session = watched;
+        return new ReplayViewer(file, watched, () => Shown(StartSession(with, file)));
+    }
+
+    /// <summary>
+    /// Where the game comes back to after watching a replay: the main menu, as a fresh start of it (a
+    /// <c>--record</c> file keeps the run before the watching).
+    /// </summary>
+    LaunchOptions BackToMenu => options with
+    {
+        Scene = Game.GameSetup.MenuScene,
+        RecordPath = null,
+        Game = options.Game with { Level = null, Autoplay = false },
+    };
 
     void RunOpenWindow(TextWriter output, Task<GameSession> starting)
     {
         using var renderer = new FrameRenderer();
         var session = starting.GetAwaiter().GetResult();
         // From here on the game runs on this thread.
-        session.Runtime.MakeCurrent();
-        ScreenReport.ApplyDisplay(session.Runtime);
-        ScreenReport.Apply(session.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
+        Shown(session);
+        var audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
         var sounds = new SoundReport();
         var input = new InputFeeder();
+        var viewer = playing is null ? null : new ReplayViewer(playing, session, () => Shown(StartSession()));
+        bool watching = false, escapeHeld = false;
         var stats = new FrameStats(options.Frames ?? 100_000);
         Stats = stats;
         var frameClock = Stopwatch.StartNew();
@@ -114,7 +174,26 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 ScreenReport.Apply(session.Runtime, width, height);
                 // Under --autoplay the built-in player holds the pointer; the window's mouse would undo its drags,
                 // and it plays on whether or not the window has the focus.
-                if (!options.Game.Autoplay)
+                if (viewer is not null)
+                {
+                    // A replay plays what the recorded run read, not this window's mouse and keys.
+                    if (!viewer.Update())
+                    {
+                        if (!watching)
+                            break;
+                        // Back from watching a best run: the game starts afresh at the main menu, with its sound.
+                        viewer = null;
+                        watching = false;
+                        session = Shown(StartSession(BackToMenu, null));
+                        audio.Dispose();
+                        audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
+                        // The Escape that left the viewer is not the menu's: it would ask to quit.
+                        escapeHeld = true;
+                        continue;
+                    }
+                    session = viewer.Session;
+                }
+                else if (!options.Game.Autoplay && !(escapeHeld = escapeHeld && Raylib.IsKeyDown(KeyboardKey.Escape)))
                 {
                     session.Runtime.App.IsFocused = Raylib.IsWindowFocused();
                     input.Feed(session.Runtime.Input);
@@ -122,7 +201,21 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
 
                 float real = (float)frameClock.Elapsed.TotalSeconds;
                 frameClock.Restart();
-                session.Step(options.FixedStep ?? real);
+                if (viewer is null)
+                {
+                    session.Step(options.FixedStep ?? real);
+                    if (session.Runtime.App.ReplayRequested is { } asked)
+                    {
+                        session.Runtime.App.ReplayRequested = null;
+                        viewer = Watch(asked, ref session);
+                        watching = viewer is not null;
+                        if (watching)
+                        {
+                            audio.Dispose();
+                            audio = SoundPump.Open(session.Runtime.Audio, options, useDevice: true);
+                        }
+                    }
+                }
                 display.Apply(session.Runtime, width, height);
                 audio.Pump();
                 sounds.Check();
@@ -133,6 +226,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 bool last = options.Frames is { } n && frame >= n;
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Runtime, width, height);
+                viewer?.Draw(width, height);
                 if (last && options.ScreenshotPath is { } path)
                     screenshotTaken = Screenshot.Save(path);
                 Raylib.EndDrawing();
@@ -153,6 +247,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         {
             sounds.Finish();
             session.Shutdown();
+            audio.Dispose();
         }
         if (options.Stats)
             output.WriteLine(stats.ToJson("window"));

@@ -50,6 +50,9 @@ public static class CommandLine
         Flag("--dev", "developer mode: in the menus P adds 100000 coins and Q wipes every saved value; in a level F1 tunes the gun", o => o with { Game = o.Game with { Dev = true } }),
         Flag("--verbose", "print every log line to the error stream, not only warnings and errors", o => o with { Verbose = true }),
         Value("--log", "PATH", "write the diagnostic log to this file instead of the state folder", v => FilePath("--log", v), (o, v) => o with { LogPath = v }),
+        Value("--record", "FILE", "record this run into a replay file (written when the run ends)", v => FilePath("--record", v), (o, v) => o with { RecordPath = v }),
+        Value("--replay", "FILE", "play a replay file back (with --headless: as fast as it goes)", v => FilePath("--replay", v), (o, v) => o with { ReplayPath = v }),
+        Value("--verify-replay", "FILE", "re-play a replay file headless and check it (exit 0 as recorded, 1 if not, 2 if it cannot be played)", v => FilePath("--verify-replay", v), (o, v) => o with { VerifyReplayPath = v, Headless = true }),
         Value("--audio-out", "PATH", "write what the speakers get to this WAV file (16-bit stereo, 44.1 kHz)", v => FilePath("--audio-out", v, ".wav"), (o, v) => o with { AudioOutPath = v }),
     ];
 
@@ -90,13 +93,16 @@ public static class CommandLine
         return text.ToString();
     }
 
-    public static string VersionText()
+    public static string VersionText() => $"{ExecutableName} {GameVersion()}";
+
+    /// <summary>The game's version alone, as replays record it.</summary>
+    public static string GameVersion()
     {
         var assembly = typeof(CommandLine).Assembly;
         string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
             ?? assembly.GetName().Version?.ToString() ?? "0";
         int plus = version.IndexOf('+', StringComparison.Ordinal);
-        return $"{ExecutableName} {(plus > 0 ? version[..plus] : version)}";
+        return plus > 0 ? version[..plus] : version;
     }
 
     static string Signature(CommandLineOption option) =>
@@ -152,6 +158,10 @@ public static class CommandLine
             throw new CommandLineException("--level-file plays one file and cannot be used with --levels");
         if (o.Game.EditFile is not null && o.Game.LevelFile is not null)
             throw new CommandLineException("--edit opens the level editor and cannot be used with --level-file");
+        if (o.ReplayPath is not null && o.VerifyReplayPath is not null)
+            throw new CommandLineException("--replay and --verify-replay cannot both be given");
+        if ((o.ReplayPath ?? o.VerifyReplayPath) is not null && o.RecordPath is not null)
+            throw new CommandLineException("--record cannot be used while a replay plays");
         return o;
     }
 

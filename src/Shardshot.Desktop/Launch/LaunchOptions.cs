@@ -56,6 +56,15 @@ public sealed record LaunchOptions
     /// <summary>Check the level files of this folder and quit.</summary>
     public string? CheckLevels { get; init; }
 
+    /// <summary>Record the run into this replay file, written when the run ends.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay file back.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Re-play this replay file headless and check that it goes as recorded.</summary>
+    public string? VerifyReplayPath { get; init; }
+
     /// <summary>What the game itself is asked to do this run (level, autoplay and the like).</summary>
     public GameLaunchOptions Game { get; init; } = new();
 }

@@ -59,6 +59,31 @@ internal sealed class ButtonStates
             Set(i, false);
     }
 
+    /// <summary>The snapshot's held, went-down and went-up flags as bits (at most 64 buttons).</summary>
+    public void Pack(out ulong heldBits, out ulong downBits, out ulong upBits)
+    {
+        heldBits = downBits = upBits = 0;
+        for (int i = 0; i < raw.Length; i++)
+        {
+            ulong bit = 1UL << i;
+            if (held[i]) heldBits |= bit;
+            if (down[i]) downBits |= bit;
+            if (up[i]) upBits |= bit;
+        }
+    }
+
+    /// <summary>Puts a packed snapshot in place of the one taken, as a replay plays a recorded frame.</summary>
+    public void Load(ulong heldBits, ulong downBits, ulong upBits)
+    {
+        for (int i = 0; i < raw.Length; i++)
+        {
+            ulong bit = 1UL << i;
+            held[i] = (heldBits & bit) != 0;
+            down[i] = (downBits & bit) != 0;
+            up[i] = (upBits & bit) != 0;
+        }
+    }
+
     public bool Held(int i) => held[i];
 
     public bool Down(int i) => down[i];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shardshot.Engine.Replays;
 
 namespace Shardshot.Engine.Input;
 
@@ -18,6 +19,8 @@ public sealed class InputState
     readonly List<Touch> touches = new();
     readonly List<Touch> pendingTouches = new();
     Vector2 rawPointer, lastPointer, rawMotion;
+    InputFrame played;
+    bool hasPlayed;
     float rawWheel;
 
     public Vector2 PointerPosition { get; private set; }
@@ -93,7 +96,56 @@ public sealed class InputState
     /// </summary>
     internal void WithholdHeldKeys() => keys.WithholdHeld();
 
+    /// <summary>
+    /// The next snapshot takes this recorded frame's input in place of what the host fed, so a replay reads
+    /// exactly what the recorded run read; what was fed meanwhile is dropped with the snapshot.
+    /// </summary>
+    public void PlayNext(in InputFrame frame)
+    {
+        played = frame;
+        hasPlayed = true;
+    }
+
+    /// <summary>This frame's snapshot as a recorder keeps it (the step, screen and focus are the caller's).</summary>
+    public void Capture(ref InputFrame frame)
+    {
+        keys.Pack(out frame.KeysHeld, out frame.KeysDown, out frame.KeysUp);
+        pointer.Pack(out ulong held, out ulong down, out ulong up);
+        frame.PointerButtons = (ushort)(held | down << 3 | up << 6);
+        pad.Pack(out held, out down, out up);
+        frame.PadHeld = (ushort)held;
+        frame.PadDown = (ushort)down;
+        frame.PadUp = (ushort)up;
+        frame.Pointer = PointerPosition;
+        frame.Motion = PointerMotion;
+        frame.Wheel = Wheel;
+        frame.GamepadConnected = GamepadConnected;
+        frame.LeftStick = LeftStick;
+        frame.RightStick = RightStick;
+    }
+
     internal void Snapshot()
+    {
+        var before = lastPointer;
+        TakeSnapshot();
+        if (!hasPlayed)
+            return;
+        hasPlayed = false;
+        keys.Load(played.KeysHeld, played.KeysDown, played.KeysUp);
+        pointer.Load((ulong)(played.PointerButtons & 7), (ulong)((played.PointerButtons >> 3) & 7), (ulong)((played.PointerButtons >> 6) & 7));
+        pad.Load(played.PadHeld, played.PadDown, played.PadUp);
+        PointerDelta = played.Pointer - before;
+        lastPointer = rawPointer = played.Pointer;
+        PointerPosition = played.Pointer;
+        PointerMotion = played.Motion;
+        Wheel = played.Wheel;
+        GamepadConnected = played.GamepadConnected;
+        LeftStick = played.LeftStick;
+        RightStick = played.RightStick;
+        touches.Clear();
+    }
+
+    void TakeSnapshot()
     {
         keys.Snapshot();
         pointer.Snapshot();

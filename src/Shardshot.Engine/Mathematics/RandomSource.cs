@@ -10,17 +10,50 @@ public sealed class RandomSource
 {
     public const int DefaultSeed = 20261222;
 
-    Random source = new(DefaultSeed);
+    Random source;
 
-    public void Seed(int seed) => source = new Random(seed);
+    public RandomSource(int seed = DefaultSeed)
+    {
+        source = new Random(seed);
+        SeedUsed = seed;
+    }
+
+    /// <summary>The seed the sequence started from.</summary>
+    public int SeedUsed { get; private set; }
+
+    /// <summary>
+    /// Numbers drawn since the last seeding: two runs that drew the same count from the same seed stand at
+    /// the same point of the sequence, which is what a replay checks.
+    /// </summary>
+    public long Draws { get; private set; }
+
+    public void Seed(int seed)
+    {
+        source = new Random(seed);
+        SeedUsed = seed;
+        Draws = 0;
+    }
 
     /// <summary>An integer in [min, max): the upper bound is excluded; an empty range gives min.</summary>
-    public int Range(int min, int max) => max <= min ? min : source.Next(min, max);
+    public int Range(int min, int max)
+    {
+        if (max <= min)
+            return min;
+        Draws++;
+        return source.Next(min, max);
+    }
 
     /// <summary>A float in [min, max].</summary>
-    public float Range(float min, float max) => min + (float)source.NextDouble() * (max - min);
+    public float Range(float min, float max) => min + Value * (max - min);
 
-    public float Value => (float)source.NextDouble();
+    public float Value
+    {
+        get
+        {
+            Draws++;
+            return (float)source.NextDouble();
+        }
+    }
 
     /// <summary>A colour drawn uniformly from the hue, saturation and value ranges.</summary>
     public Color ColorHsv(float hueMin, float hueMax, float saturationMin, float saturationMax,

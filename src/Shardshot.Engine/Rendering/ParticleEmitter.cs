@@ -162,7 +162,7 @@ public sealed class ParticleEmitter : Component
             Size = size,
             Color = StartColor,
             Lifetime = Math.Max(1e-3f, Lifetime.Pick()),
-            AngularVelocity = spin > 0f ? new Vector3(GameRandom.Range(-spin, spin), GameRandom.Range(-spin, spin), GameRandom.Range(-spin, spin)) : Vector3.Zero,
+            AngularVelocity = spin > 0f ? new Vector3(LooksRandom.Range(-spin, spin), LooksRandom.Range(-spin, spin), LooksRandom.Range(-spin, spin)) : Vector3.Zero,
         };
     }
 
@@ -170,16 +170,16 @@ public sealed class ParticleEmitter : Component
     Vector3 ConeDirection()
     {
         float cosMax = MathF.Cos(Mathf.Clamp(ConeAngle, 0f, 180f) * Mathf.Deg2Rad);
-        float cos = Mathf.LerpUnclamped(1f, cosMax, GameRandom.Value);
+        float cos = Mathf.LerpUnclamped(1f, cosMax, LooksRandom.Value);
         float sin = MathF.Sqrt(Math.Max(0f, 1f - cos * cos));
-        float phi = GameRandom.Range(0f, MathF.Tau);
+        float phi = LooksRandom.Range(0f, MathF.Tau);
         return new Vector3(MathF.Cos(phi) * sin, MathF.Sin(phi) * sin, cos);
     }
 
     static Vector3 DiscPoint()
     {
-        float r = MathF.Sqrt(GameRandom.Value);
-        float phi = GameRandom.Range(0f, MathF.Tau);
+        float r = MathF.Sqrt(LooksRandom.Value);
+        float phi = LooksRandom.Range(0f, MathF.Tau);
         return new Vector3(MathF.Cos(phi) * r, MathF.Sin(phi) * r, 0f);
     }
 

@@ -58,6 +58,12 @@ public sealed class AppServices
     /// </summary>
     public bool IsFocused { get; set; } = true;
 
+    /// <summary>
+    /// A recorded run the game asks the host to show in its place (a level's best, from the level list);
+    /// the host takes it and clears it. Null when none is asked for.
+    /// </summary>
+    public string? ReplayRequested { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     public void Vibrate() => Rumble?.Invoke();

@@ -44,6 +44,12 @@ public sealed class PreferenceStore : IPreferenceStore
 
     public IReadOnlyCollection<string> Keys => ints.Keys.Concat(texts.Keys).ToArray();
 
+    /// <summary>The integer values by key, as they stand.</summary>
+    public IReadOnlyDictionary<string, int> Integers => ints;
+
+    /// <summary>The text values by key, as they stand.</summary>
+    public IReadOnlyDictionary<string, string> Texts => texts;
+
     public int GetInt(string key, int defaultValue = 0) =>
         ints.TryGetValue(Checked(key), out var value) ? value : defaultValue;
 

@@ -43,7 +43,7 @@ public class BgMusicHandler : Koro
             Raise(KoroEvents.StopLoopSound, track);
     }
 
-    static string RandomTrack() => trackNames[GameRandom.Range(1, TrackCount + 1) - 1];
+    static string RandomTrack() => trackNames[LooksRandom.Range(1, TrackCount + 1) - 1];
 
     static void Raise(KoroEvent e, string name)
     {

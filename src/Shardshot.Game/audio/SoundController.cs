@@ -15,6 +15,10 @@ namespace Shardshot.Game.Audio;
 /// </summary>
 public sealed class SoundController : Component
 {
+    // A sound's small changes of pitch and level draw on a sequence of their own: whether a voice was free
+    // depends on the sounds made so far in the background, which must never move what the game draws.
+    readonly RandomSource pitchRandom = new(RandomSource.DefaultSeed ^ 0x50C);
+
     public const float RepeatWindow = 0.1f;
     const int MinimumLoops = 4;
     const int MinimumPool = 5;
@@ -118,9 +122,9 @@ public sealed class SoundController : Component
         {
             if (source.IsPlaying)
                 continue;
-            source.Pitch = pitchVariation > 0f ? 1f + GameRandom.Range(-pitchVariation, pitchVariation) : 1f;
+            source.Pitch = pitchVariation > 0f ? 1f + pitchRandom.Range(-pitchVariation, pitchVariation) : 1f;
             source.Volume = levelVariationDb > 0f
-                ? Math.Clamp(volume * MathF.Pow(10f, GameRandom.Range(-levelVariationDb, levelVariationDb) / 20f), 0f, 1f)
+                ? Math.Clamp(volume * MathF.Pow(10f, pitchRandom.Range(-levelVariationDb, levelVariationDb) / 20f), 0f, 1f)
                 : volume;
             Play(source, clip, at);
             return;

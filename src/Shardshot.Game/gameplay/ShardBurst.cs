@@ -30,9 +30,9 @@ public sealed class ShardBurst : Component
         {
             var outward = piece.Transform.Position - centre;
             outward.Y = MathF.Max(outward.Y, 0f);
-            outward = outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) : GameRandom.OnUnitSphere();
-            piece.Velocity = outward * GameRandom.Range(MinSpeed, MaxSpeed) + Vector3.UnitY * GameRandom.Range(0.3f, 1f) * Lift;
-            piece.AngularVelocity = new Vector3(GameRandom.Range(-Spin, Spin), GameRandom.Range(-Spin, Spin), GameRandom.Range(-Spin, Spin));
+            outward = outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) : LooksRandom.OnUnitSphere();
+            piece.Velocity = outward * LooksRandom.Range(MinSpeed, MaxSpeed) + Vector3.UnitY * LooksRandom.Range(0.3f, 1f) * Lift;
+            piece.AngularVelocity = new Vector3(LooksRandom.Range(-Spin, Spin), LooksRandom.Range(-Spin, Spin), LooksRandom.Range(-Spin, Spin));
         }
     }
 }

@@ -62,7 +62,7 @@ public class Target : Koro
         SceneObject.Name = SceneObject.Name + "_TARGET";
         if (GetComponentInChildren<MeshRenderer>() is { } renderer)
         {
-            renderer.Material.Color = GameRandom.ColorHsv(0f, 1f, 1f, 1f, 0.5f, 1f, 1f, 1f);
+            renderer.Material.Color = LooksRandom.ColorHsv(0f, 1f, 1f, 1f, 0.5f, 1f, 1f, 1f);
             renderer.OutlineColor = OutlineColor;
             look = renderer;
         }

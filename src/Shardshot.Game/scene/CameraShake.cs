@@ -33,6 +33,8 @@ public sealed class CameraShake : Component
         var target = camTransform ?? Transform;
         if (shake > 0f)
         {
+            // The game's own sequence, not the looks' one: the shot's line runs from this camera, so its jolt
+            // can decide a hit, and a level's play must draw the same jolts whatever was played before.
             target.LocalPosition = originalPos + GameRandom.InsideUnitSphere() * shakeAmount;
             shake -= Time.DeltaTime * decreaseFactor;
         }

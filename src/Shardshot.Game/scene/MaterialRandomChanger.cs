@@ -14,6 +14,6 @@ public sealed class MaterialRandomChanger : Component
         var renderer = GetComponent<MeshRenderer>();
         if (renderer is null || materials.Length == 0)
             return;
-        renderer.SharedMaterial = materials[GameRandom.Range(0, materials.Length)];
+        renderer.SharedMaterial = materials[LooksRandom.Range(0, materials.Length)];
     }
 }

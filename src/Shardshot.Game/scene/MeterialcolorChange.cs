@@ -22,6 +22,6 @@ public sealed class MeterialcolorChange : Component
         if (Colors.Length == 0)
             return;
         foreach (var material in materials)
-            material?.SetColor(TintProperty, Colors[GameRandom.Range(0, Colors.Length - 1)]);
+            material?.SetColor(TintProperty, Colors[LooksRandom.Range(0, Colors.Length - 1)]);
     }
 }

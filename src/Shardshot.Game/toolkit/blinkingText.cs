@@ -17,7 +17,7 @@ public sealed class blinkingText : Component
 
     internal float Phase => timeCounter;
 
-    protected override void Start() => timeCounter = GameRandom.Range(4, 8) * 25;
+    protected override void Start() => timeCounter = LooksRandom.Range(4, 8) * 25;
 
     protected override void Update()
     {

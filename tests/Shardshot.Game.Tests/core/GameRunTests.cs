@@ -103,6 +103,27 @@ public sealed class GameRunTests
             "random " + Engine.Mathematics.GameRandom.Range(0, 1_000_000));
     }
 
+    [Fact]
+    public void A_break_with_its_shards_pieces_sound_and_dust_leaves_the_game_s_random_sequence_where_it_was()
+    {
+        var run = GameRun.Playing(0);
+        // The shot's jolt of the view draws from the game's sequence (it moves the line the shot follows);
+        // without it, nothing of the shot or the break should.
+        PlayerSettings.ReduceMotion = true;
+        long drawn = run.Runtime.Random.Draws;
+        long looks = run.Runtime.RandomForLooks.Draws;
+
+        run.AimAt(run.Bottle().Transform.Position);
+        run.Fire();
+        run.AimAtTheSky();
+        run.Fire();
+
+        Assert.Equal(1, Koro.TargetDestroyed);
+        Assert.Equal(1, Koro.missedShots);
+        Assert.Equal(drawn, run.Runtime.Random.Draws);
+        Assert.True(run.Runtime.RandomForLooks.Draws > looks + 10, "the shards flew and the shot sounded on the looks' own sequence");
+    }
+
     static int[] HubCounts() => KoroEvents.All.Select(e => e.Count).ToArray();
 
     /// <summary>

@@ -5,6 +5,7 @@ using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Gameplay.Endless;
+using Shardshot.Game.Replay;
 using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
 
@@ -31,6 +32,26 @@ public sealed class SteadyPlayAllocationTests
         meter.Play(frames: 2400, until: () => Koro.GameWon);
 
         Assert.True(Koro.GameWon, $"the level was not won: {Koro.TargetDestroyed}/{Koro.TotalTargets}");
+        meter.AssertNothingAllocated(atLeast: 400);
+    }
+
+    [Fact]
+    public void A_level_recorded_for_a_replay_allocates_nothing_between_its_shots_and_breaks()
+    {
+        // As every run in the window is: each frame's input on the tape, the game's state hashed every second.
+        var options = new GameLaunchOptions { Level = 29, Autoplay = true };
+        var run = new GameRun(options: options);
+        var recording = ReplayRecording.Begin(run.Runtime, "test", GameSetup.LevelScene, options);
+        recording.Attach(run.Runtime);
+        var player = run.Component<AutoPlayer>();
+        Assert.True(run.Until(() => Koro.TargetDestroyed >= 3, maxSeconds: 30f), "the built-in player broke no bottles");
+
+        var meter = new QuietFrames(run, () => (Koro.FiredShotCount, Koro.TargetDestroyed, Koro.GameScore, Koro.missedShots,
+            Koro.CurrentBullets, player.ShotsFired, Koro.IsGameOver, Koro.GameWon));
+        meter.Play(frames: 2400, until: () => Koro.GameWon);
+
+        Assert.True(Koro.GameWon, $"the level was not won: {Koro.TargetDestroyed}/{Koro.TotalTargets}");
+        Assert.True(recording.Recorder.Hashes.Count > 10, "the run was hashed as it went");
         meter.AssertNothingAllocated(atLeast: 400);
     }
 

@@ -45,6 +45,9 @@ public static class LevelSelectionPanels
         var unlockOffer = MenuKit.QuietButton(screen, MenuButtons.UnlockByVideo, "OPEN THE NEXT LEVEL WITH A VIDEO", 0.5f, 0f,
             0f, 40f, 520f, 54f, UiTheme.SmallSize + 2f);
 
+        var watch = MenuKit.QuietButton(screen, MenuButtons.WatchBest, "WATCH BEST", 0.5f, 0f, 0f, 100f, 300f, 42f, UiTheme.SmallSize + 2f);
+        Replay.WatchBest.Wire(screen, watch.Object, watch.CaptionText, watch.Button);
+
         var list = screen.AddComponent<LevelSelection>();
         list.LevelTypeText = type.CaptionText;
         var playerPages = screen.AddComponent<PlayerLevelPages>();

@@ -31,6 +31,7 @@ public static class MenuButtons
     public const string LevelType = "LevelType";
     public const string LevelSelectionBack = "LevelSelectionBack";
     public const string UnlockByVideo = "UnlockByVideo";
+    public const string WatchBest = "WatchBest";
     public const string WatchUnlockVideo = "watchVideo";
     public const string BackToLevelSelection = "backToLevelSelection";
 

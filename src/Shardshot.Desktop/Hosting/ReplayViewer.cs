@@ -1,0 +1,164 @@
+using Raylib_cs;
+using Shardshot.Game.Replay;
+
+namespace Shardshot.Desktop.Hosting;
+
+/// <summary>
+/// <c>--replay</c> in the window: plays the recorded frames at 0.25x to 4x ([ and ]), pauses (Space), steps
+/// one frame (. and ,), seeks 5 s (Left and Right; backwards by re-playing from the start, fast and
+/// silent), and leaves with Escape. A REPLAY banner, the speed and a timeline with the breaks seen so far
+/// are drawn over the game. The sound plays at 1x only, and not after a seek backwards (the re-played
+/// session has no sound device of its own).
+/// </summary>
+sealed class ReplayViewer
+{
+    static readonly float[] speeds = [0.25f, 0.5f, 1f, 2f, 4f];
+    const float SeekSeconds = 5f;
+
+    readonly ReplayFile replay;
+    readonly Func<GameSession> restart;
+    readonly float[] startTimes;
+    readonly List<int> breaks = new();
+    readonly BreakWatch watch = new();
+    int speed = 2;
+    float owed;
+    int furthest;
+    bool restarted;
+
+    public ReplayViewer(ReplayFile replay, GameSession first, Func<GameSession> restart)
+    {
+        this.replay = replay;
+        this.restart = restart;
+        Session = first;
+        startTimes = new float[replay.Tape.Count + 1];
+        for (int i = 0; i < replay.Tape.Count; i++)
+            startTimes[i + 1] = startTimes[i] + replay.Tape[i].Step;
+    }
+
+    public GameSession Session { get; private set; }
+
+    /// <summary>Frames played so far.</summary>
+    public int Frame { get; private set; }
+
+    public bool Paused { get; private set; }
+
+    int Count => replay.Tape.Count;
+
+    /// <summary>One window frame: the viewer's keys, then as many recorded frames as the speed asks; false to leave.</summary>
+    public bool Update()
+    {
+        // Every press since the last frame, in order: a tap shorter than a frame is down and up by now, but the
+        // window kept it.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (!Press(key))
+                return false;
+        Session.Runtime.Audio.Enabled = speeds[speed] == 1f && !Paused && !restarted;
+        if (!Paused)
+        {
+            owed += speeds[speed];
+            for (; owed >= 1f && Frame < Count; owed -= 1f)
+                PlayOne();
+            if (Frame >= Count)
+                Paused = true;
+        }
+        return true;
+    }
+
+    /// <summary>Acts on one of the viewer's keys; false for Escape, which leaves.</summary>
+    bool Press(KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Escape:
+                return false;
+            case KeyboardKey.Space:
+                Paused = !Paused;
+                break;
+            case KeyboardKey.LeftBracket:
+                speed = Math.Max(0, speed - 1);
+                break;
+            case KeyboardKey.RightBracket:
+                speed = Math.Min(speeds.Length - 1, speed + 1);
+                break;
+            case KeyboardKey.Period:
+                Paused = true;
+                SeekTo(Frame + 1);
+                break;
+            case KeyboardKey.Comma:
+                Paused = true;
+                SeekTo(Frame - 1);
+                break;
+            case KeyboardKey.Right:
+                SeekTo(FrameAt(startTimes[Frame] + SeekSeconds));
+                break;
+            case KeyboardKey.Left:
+                SeekTo(FrameAt(startTimes[Frame] - SeekSeconds));
+                break;
+        }
+        return true;
+    }
+
+    /// <summary>The first frame that starts at or after <paramref name="seconds"/> into the replay.</summary>
+    int FrameAt(float seconds)
+    {
+        int at = Array.BinarySearch(startTimes, Math.Clamp(seconds, 0f, startTimes[^1]));
+        return Math.Clamp(at >= 0 ? at : ~at, 0, Count);
+    }
+
+    void SeekTo(int target)
+    {
+        target = Math.Clamp(target, 0, Count);
+        if (target < Frame)
+        {
+            Session = restart();
+            restarted = true;
+            watch.Reset();
+            Frame = 0;
+        }
+        Session.Runtime.Audio.Enabled = false;
+        while (Frame < target)
+            PlayOne();
+        owed = 0f;
+    }
+
+    void PlayOne()
+    {
+        Session.Runtime.StepRecorded(replay.Tape[Frame]);
+        Frame++;
+        if (watch.BrokeThisFrame() && Frame > furthest)
+            breaks.Add(Frame);
+        furthest = Math.Max(furthest, Frame);
+    }
+
+    /// <summary>The banner, the speed and the timeline, over the game's own picture.</summary>
+    public void Draw(int width, int height)
+    {
+        int size = Math.Max(16, height / 30);
+        string state = Paused ? "PAUSED" : $"{speeds[speed]:0.##}x";
+        // Below the HUD's top row, clear of its counters.
+        int top = height * 3 / 20;
+        string banner = $"REPLAY  {state}";
+        int bannerW = Raylib.MeasureText("REPLAY  PAUSED", size) + 20;
+        Raylib.DrawRectangle(16, top, bannerW, size + 16, new Color(15, 18, 26, 210));
+        Raylib.DrawText(banner, 26, top + 8, size, new Color(255, 196, 40, 255));
+        int barX = 16 + bannerW + 24, barW = width - barX - 24, barY = top + size + 4, barH = Math.Max(6, size / 3);
+        Raylib.DrawRectangle(barX - 8, barY - size - 12, barW + 16, size + barH + 24, new Color(15, 18, 26, 180));
+        Raylib.DrawRectangle(barX, barY, barW, barH, new Color(70, 76, 92, 255));
+        int done = Count == 0 ? barW : (int)((long)barW * Frame / Count);
+        Raylib.DrawRectangle(barX, barY, done, barH, new Color(255, 196, 40, 255));
+        foreach (int frame in breaks)
+        {
+            int x = barX + (int)((long)barW * frame / Math.Max(1, Count));
+            Raylib.DrawRectangle(x - 1, barY - barH, 3, barH * 3, new Color(120, 230, 255, 255));
+        }
+        if (replay.Header.LevelStartFrame > 0)
+        {
+            int x = barX + (int)((long)barW * replay.Header.LevelStartFrame / Math.Max(1, Count));
+            Raylib.DrawRectangle(x - 1, barY - barH * 2, 2, barH * 5, Color.White);
+        }
+        string time = $"{Clock(startTimes[Frame])} / {Clock(startTimes[^1])}   Space pause  Left/Right 5 s  , . frame  [ ] speed  Esc leave";
+        Raylib.DrawText(time, barX, barY - size - 4, Math.Max(12, size * 3 / 4), Color.RayWhite);
+    }
+
+    static string Clock(float seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
+}

@@ -1,0 +1,8 @@
+namespace Shardshot.Game.Replay;
+
+/// <summary>How a recorded run ended: decided or not, won, score, misses, stars, bottles broken and shots fired.</summary>
+public readonly record struct ReplayOutcome(bool Decided, bool Won, int Score, int Misses, int Stars, int Breaks, int Shots)
+{
+    public override string ToString() =>
+        $"{(Decided ? Won ? "won" : "lost" : "not decided")}, score {Score}, {Misses} misses, {Stars} stars, {Breaks} breaks, {Shots} shots";
+}
