@@ -1,5 +1,6 @@
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Tests.Core;
 
 namespace Shardshot.Game.Tests.Gameplay;
 
@@ -151,8 +152,8 @@ public sealed class LevelSessionTests
     [Fact]
     public void The_session_goes_from_ready_to_playing_to_lost_continued_and_won_and_the_record_s_names_read_it()
     {
+        new GameWorld(_ => { });
         var session = LevelSession.Current;
-        session.Restart();
         session.Prepare(endless: false);
         Assert.Equal(LevelSessionState.Ready, session.State);
         session.CountIn();
