@@ -14,7 +14,8 @@ using Shardshot.Benchmarks.Versus;
 // steady frame of the menu's screens and of an endless run between waves; "roundtrips [N]" goes from the
 // level to the menu and back N times and prints the heap and the press handlers; "earnings [HITS_PER_MISS]"
 // prints the coins every level and endless runs of a few lengths pay the built-in player, clean and missing
-// one shot after every HITS_PER_MISS (3); anything else is handed to BenchmarkDotNet's switcher.
+// one shot after every HITS_PER_MISS (3); "history [RUNS] [FILE]" fills a run history (100,000 runs) and
+// times recording a run and opening the statistics screen; anything else is handed to BenchmarkDotNet's switcher.
 var mode = args.Length > 0 ? args[0] : "alloc";
 switch (mode)
 {
@@ -53,6 +54,9 @@ switch (mode)
         break;
     case "earnings":
         EarningsTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3);
+        break;
+    case "history":
+        Shardshot.Benchmarks.History.HistoryBenchmark.Run(args[1..]);
         break;
     case "render":
         return RenderBenchmark.Run(args[1..]);

@@ -2,6 +2,7 @@ using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Game;
+using Shardshot.Game.History;
 using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop;
@@ -32,6 +33,8 @@ static class Program
         }
         if (options.CheckLevels is { } folder)
             return LevelCheck.Run(folder, Console.Out);
+        if (options.HistoryCount is not null || options.ExportHistory is not null)
+            return HistoryCommand.Run(options, HistoryFilePath.Default(), Console.Out, Console.Error);
         ReplayFile? replay = null;
         if ((options.VerifyReplayPath ?? options.ReplayPath) is { } replayPath)
         {
@@ -53,6 +56,7 @@ static class Program
         Log.Unattached.Written += log.Write;
         if (!options.Headless)
             RaylibLog.Install();
+        using var history = SqliteRunHistory.Open(HistoryFilePath.Default(), () => DateTime.UtcNow, CommandLine.GameVersion());
         var scenes = GameSetup.CreateScenes();
         GameSetup.PrepareFirstSounds(options.Scene);
         void Install(Engine.Runtime runtime)
@@ -63,6 +67,7 @@ static class Program
                 log.Write(said);
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
+            RunHistoryService.Install(runtime, history);
             LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try

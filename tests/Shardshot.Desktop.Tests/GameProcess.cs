@@ -38,17 +38,31 @@ static class GameProcess
             info.ArgumentList.Add(part);
         // A game started by a test never writes the player's own log, even when the test names no --log.
         info.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-state");
-        // Nor does it read the player's own level folder.
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-data");
+        // Nor does it read the player's own level folder, nor add to the player's run history: each game gets a
+        // data folder of its own, so games run side by side never share one history file.
+        string data = Directory.CreateTempSubdirectory("shardshot-tests-data-").FullName;
+        info.Environment["XDG_DATA_HOME"] = data;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             info.Environment[name] = value;
+        try
+        {
+            return Run(info, parts[0], timeout);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static Result Run(ProcessStartInfo info, string program, TimeSpan timeout)
+    {
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{parts[0]} did not finish within {timeout.TotalSeconds} s");
+            throw new TimeoutException($"{program} did not finish within {timeout.TotalSeconds} s");
         }
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }

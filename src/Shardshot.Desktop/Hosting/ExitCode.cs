@@ -8,6 +8,9 @@ public static class ExitCode
     /// <summary>No display to open a window on (or the window could not be created).</summary>
     public const int NoDisplay = 1;
 
+    /// <summary>A file the player asked for could not be written.</summary>
+    public const int Failed = 1;
+
     /// <summary>A replay that re-played another way than it was recorded.</summary>
     public const int Differs = 1;
 

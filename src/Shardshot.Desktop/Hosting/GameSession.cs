@@ -56,6 +56,9 @@ public sealed class GameSession
             ? ReplayRecording.Begin(runtime, CommandLine.GameVersion(), scenes.NameOf(first), options.Game)
             : null;
         install?.Invoke(runtime);
+        // A replay is a run seen again, never a run of its own: the history keeps none of what it plays.
+        if (playing is not null && Game.History.RunHistoryService.On(runtime) is { } history)
+            history.Recording = false;
         if (playing is not null && ReplayStart.MatchLevel(playing.Header) is { } refusal)
             throw new CommandLineException($"replay {options.ReplayPath ?? options.VerifyReplayPath} {refusal}");
         recording?.Attach(runtime);

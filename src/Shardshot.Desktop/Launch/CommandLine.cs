@@ -23,6 +23,9 @@ public static class CommandLine
     /// </summary>
     public const int MaxWindowSide = 16384;
 
+    /// <summary>How many runs <c>--history</c> prints when no number follows it.</summary>
+    public const int DefaultHistoryCount = 20;
+
     static readonly CommandLineOption[] options =
     [
         Flag("--help", "show this list and quit", o => o with { ShowHelp = true }),
@@ -53,6 +56,8 @@ public static class CommandLine
         Value("--record", "FILE", "record this run into a replay file (written when the run ends)", v => FilePath("--record", v), (o, v) => o with { RecordPath = v }),
         Value("--replay", "FILE", "play a replay file back (with --headless: as fast as it goes)", v => FilePath("--replay", v), (o, v) => o with { ReplayPath = v }),
         Value("--verify-replay", "FILE", "re-play a replay file headless and check it (exit 0 as recorded, 1 if not, 2 if it cannot be played)", v => FilePath("--verify-replay", v), (o, v) => o with { VerifyReplayPath = v, Headless = true }),
+        CommandLineOption.OptionalValue("--history", "N", $"print the last N finished runs (default {DefaultHistoryCount}) as JSON lines, oldest first, and quit", v => PositiveInt("--history", v), DefaultHistoryCount, (o, v) => o with { HistoryCount = v }),
+        Value("--export-history", "FILE", "write every finished run to this new CSV file and quit (an existing file is never written over)", v => FilePath("--export-history", v, ".csv"), (o, v) => o with { ExportHistory = v }),
         Value("--audio-out", "PATH", "write what the speakers get to this WAV file (16-bit stereo, 44.1 kHz)", v => FilePath("--audio-out", v, ".wav"), (o, v) => o with { AudioOutPath = v }),
     ];
 

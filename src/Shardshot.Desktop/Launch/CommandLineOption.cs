@@ -46,6 +46,28 @@ sealed class CommandLineOption
         return new(symbol, (parsed, o) => apply(o, parsed.GetValue(symbol)!));
     }
 
+    /// <summary>An option whose value may be left out (<c>--history</c> or <c>--history 50</c>): then it is <paramref name="absent"/>.</summary>
+    public static CommandLineOption OptionalValue<T>(
+        string name, string valueName, string help, Func<string, T> read, T absent, Func<LaunchOptions, T, LaunchOptions> apply)
+    {
+        var symbol = new Option<T>(name) { Description = help, HelpName = $"[{valueName}]", Arity = ArgumentArity.ZeroOrOne };
+        symbol.CustomParser = result =>
+        {
+            if (result.Tokens.Count == 0)
+                return absent;
+            try
+            {
+                return read(result.Tokens[0].Value);
+            }
+            catch (CommandLineException e)
+            {
+                result.AddError(e.Message);
+                return default!;
+            }
+        };
+        return new(symbol, (parsed, o) => apply(o, parsed.GetValue(symbol)!));
+    }
+
     /// <summary>The options with this option's effect added, when it was given.</summary>
     public LaunchOptions ApplyTo(ParseResult parsed, LaunchOptions options) =>
         parsed.GetResult(Symbol) is { Implicit: false } ? apply(parsed, options) : options;

@@ -56,6 +56,12 @@ public sealed record LaunchOptions
     /// <summary>Check the level files of this folder and quit.</summary>
     public string? CheckLevels { get; init; }
 
+    /// <summary>Print this many of the last finished runs and quit.</summary>
+    public int? HistoryCount { get; init; }
+
+    /// <summary>Write every finished run to this new CSV file and quit.</summary>
+    public string? ExportHistory { get; init; }
+
     /// <summary>Record the run into this replay file, written when the run ends.</summary>
     public string? RecordPath { get; init; }
 

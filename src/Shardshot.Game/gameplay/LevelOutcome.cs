@@ -36,6 +36,9 @@ public sealed class LevelOutcome
     /// <summary>Coins credited by the score card.</summary>
     public int Coins { get; internal set; }
 
+    /// <summary>The level's record in the run history once it has ended; 0 while it has none.</summary>
+    public long HistoryId { get; internal set; }
+
     /// <summary>The last outcome of this run; null until a level has begun.</summary>
     public static LevelOutcome? Last { get; internal set; }
 }

@@ -3,6 +3,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay.Endless;
+using Shardshot.Game.History;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -26,6 +27,11 @@ public sealed class LevelOutcomeRecorder : Koro
     bool endLogged;
     int continuesAtEnd;
     string? lossToLog;
+    KoroEventHandler? brokenHandler;
+    readonly RunTracker tracker = new();
+
+    /// <summary>The level in play as the run history sees it: its breaks, best streak and record.</summary>
+    public RunTracker Tracker => tracker;
 
     protected override void Awake()
     {
@@ -38,6 +44,7 @@ public sealed class LevelOutcomeRecorder : Koro
         base.OnEnable();
         KoroEvents.OnGameStart.Join(startHandler ??= OnGameStarted);
         KoroEvents.OnGameEnd.Join(endHandler ??= OnGameEnded);
+        Target.OnBroken.Join(brokenHandler ??= OnBottleBroken);
     }
 
     protected override void OnDisable()
@@ -47,6 +54,8 @@ public sealed class LevelOutcomeRecorder : Koro
             KoroEvents.OnGameStart.Leave(startHandler);
         if (endHandler is not null)
             KoroEvents.OnGameEnd.Leave(endHandler);
+        if (brokenHandler is not null)
+            Target.OnBroken.Leave(brokenHandler);
         LogLeft();
     }
 
@@ -65,6 +74,13 @@ public sealed class LevelOutcomeRecorder : Koro
         LevelOutcome.Last = new LevelOutcome { Level = level };
         startLogged = endLogged = false;
         lossToLog = null;
+        tracker.Begin();
+    }
+
+    void OnBottleBroken(object? sender, EventArgs? args)
+    {
+        if (playing)
+            tracker.Broke(KillStreak);
     }
 
     void OnGameEnded(object? sender, EventArgs? args)
@@ -116,5 +132,7 @@ public sealed class LevelOutcomeRecorder : Koro
         lossToLog = null;
         continuesAtEnd = ContinuesTaken;
         Log.Info(LevelLogLine.Ended(outcome, EndlessMode.IsOn, how));
+        // The history keeps the run as the log tells it, from the same moment.
+        tracker.Ended(outcome, how, EndlessMode.IsOn, waves?.Wave ?? 0, ContinuesTaken);
     }
 }

@@ -19,6 +19,7 @@ public sealed class BestReplayKeeper
     public const string EndlessFile = "endless.rpl";
 
     readonly ReplayRecording recording;
+    readonly Runtime runtime;
     readonly Dictionary<string, ReplayOutcome?> kept = new(StringComparer.Ordinal);
     readonly List<Task> writing = new();
     LevelOutcome? handled;
@@ -29,6 +30,7 @@ public sealed class BestReplayKeeper
     public BestReplayKeeper(Runtime runtime, ReplayRecording recording, string folder)
     {
         this.recording = recording;
+        this.runtime = runtime;
         Folder = folder;
         runtime.SceneLoaded += OnSceneLoaded;
         runtime.FrameEnded += OnFrameEnded;
@@ -87,6 +89,9 @@ public sealed class BestReplayKeeper
         kept[file] = candidate;
         var replay = recording.SnapshotOf(outcome.Level, levelStart);
         string path = Path.Combine(Folder, file);
+        // The run history names the file its best run is kept in.
+        if (outcome.HistoryId != 0)
+            History.RunHistoryService.Of(runtime)?.SetReplay(outcome.HistoryId, path);
         writing.RemoveAll(t => t.IsCompleted);
         writing.Add(Task.Run(() =>
         {

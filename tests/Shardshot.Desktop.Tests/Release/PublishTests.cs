@@ -21,7 +21,8 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
              "-nodeReuse:false", "-nologo"],
             TimeSpan.FromMinutes(4));
         Assert.True(publish.Status == 0, $"dotnet publish failed:\n{publish.Everything}");
-        Assert.Equal(["Shardshot", "libraylib.so"], Directory.GetFiles(output).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        // The run history's SQLite library ships beside raylib's, as a native library of its own.
+        Assert.Equal(["Shardshot", "libe_sqlite3.so", "libraylib.so"], Directory.GetFiles(output).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         string game = Path.Combine(output, "Shardshot");
         var version = GameProcess.Run([game, "--version"], TimeSpan.FromSeconds(30), WithoutDotnet());
@@ -30,6 +31,7 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
              "--frames", "1800", "--stats",
              "--prefs", Path.Combine(Folder, "prefs.json"), "--log", Path.Combine(Folder, "shardshot.log")],
             TimeSpan.FromSeconds(60), WithoutDotnet());
+        var history = GameProcess.Run([game, "--history", "1"], TimeSpan.FromSeconds(30), WithoutDotnet());
 
         Assert.True(version.Status == 0, version.Everything);
         Assert.Matches(@"^Shardshot \d+\.\d+\.\d+\s*$", version.Output);
@@ -37,6 +39,10 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
         using var stats = JsonDocument.Parse(headless.Output);
         Assert.True(stats.RootElement.GetProperty("won").GetBoolean(), headless.Output);
         Assert.Equal(stats.RootElement.GetProperty("targetsTotal").GetInt32(), stats.RootElement.GetProperty("targets").GetInt32());
+        // The native build keeps and reads the run history as the JIT build does.
+        Assert.True(history.Status == 0, history.Everything);
+        using var run = JsonDocument.Parse(history.Output);
+        Assert.Equal(stats.RootElement.GetProperty("score").GetInt32(), run.RootElement.GetProperty("score").GetInt32());
     }
 
     /// <summary>No .NET to fall back on: a release that needed an installed runtime would not start.</summary>
@@ -44,6 +50,7 @@ public class PublishTests() : TempFolderTest("shardshot-publish-")
     {
         ["PATH"] = "/usr/bin:/bin",
         ["DOTNET_ROOT"] = Path.Combine(Folder, "no-dotnet"),
+        ["XDG_DATA_HOME"] = Path.Combine(Folder, "data"),
     };
 
     static string Dotnet() =>

@@ -59,6 +59,7 @@ public static class MainMenuSceneBuilder
         var unlock = LevelSelectionPanels.BuildUnlockPopup(parts, levels.Screen);
         var exit = MenuDialogs.BuildExit(parts, wallet);
         BuildSettings(parts);
+        BuildStatistics(parts);
         FpsReadout.AddTo(parts.Canvas);
         KeptAsideNoticeDialog.Build(parts);
         var loading = MenuDialogs.BuildLoading(parts);
@@ -74,6 +75,16 @@ public static class MainMenuSceneBuilder
         var opener = parts.Canvas.AddComponent<SettingsOpener>();
         opener.ButtonName = SettingsPanel.MenuButton;
         opener.Settings = settings.SceneObject;
+    }
+
+    /// <summary>The statistics, a pop-up over the main menu opened as the settings are.</summary>
+    static void BuildStatistics(MenuParts parts)
+    {
+        var statistics = StatisticsPanel.Build(parts.Canvas);
+        parts.Presence(statistics.SceneObject, History.StatisticsMenu.ObjectName, History.StatisticsMenu.BackButton);
+        var opener = parts.Canvas.AddComponent<SettingsOpener>();
+        opener.ButtonName = StatisticsPanel.MenuButton;
+        opener.Settings = statistics.SceneObject;
     }
 
     static void Wire(MenuParts parts, MenuScreens screens)

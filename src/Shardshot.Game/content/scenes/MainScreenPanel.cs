@@ -38,10 +38,11 @@ public static class MainScreenPanel
         y -= RowHeight + RowGap;
         MenuKit.Quiet(column, MenuButtons.FreeCoins, "FREE COINS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
         y -= RowHeight + RowGap;
-        MenuKit.Quiet(column, SettingsPanel.MenuButton, "SETTINGS", 0.5f, 1f, 0f, y, ButtonWidth, RowHeight);
-        y -= RowHeight + RowGap;
-        // Credits and exit share the last row, so the column keeps its height.
+        // Settings and statistics share a row, as credits and exit share the last, so the column keeps its height.
         float half = (ButtonWidth - RowGap) / 2f;
+        MenuKit.Quiet(column, SettingsPanel.MenuButton, "SETTINGS", 0.5f, 1f, -(half + RowGap) / 2f, y, half, RowHeight);
+        MenuKit.Quiet(column, StatisticsPanel.MenuButton, "STATISTICS", 0.5f, 1f, (half + RowGap) / 2f, y, half, RowHeight);
+        y -= RowHeight + RowGap;
         MenuKit.Quiet(column, MenuButtons.Credit, "CREDITS", 0.5f, 1f, -(half + RowGap) / 2f, y, half, RowHeight);
         MenuKit.Quiet(column, MenuButtons.Exit, "EXIT", 0.5f, 1f, (half + RowGap) / 2f, y, half, RowHeight);
 

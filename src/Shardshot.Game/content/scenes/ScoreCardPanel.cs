@@ -29,7 +29,7 @@ public static class ScoreCardPanel
         // The card fades in as its body appears, a second after the panel: a fade on the panel itself would
         // clear the card as the panel shows and never bring back what the card's timeline hides and reveals.
         SceneCurtain.FadeInOnShow(container).TimeDuration = 0.35f;
-        var card = UiKit.Panel(container, "ScoreCard", 0.5f, 0.5f, 0f, 0f, 660f, 650f).SceneObject;
+        var card = UiKit.Panel(container, "ScoreCard", 0.5f, 0.5f, 0f, 0f, 660f, 680f).SceneObject;
         UiKit.RiseIn(card);
         UiKit.Label(card, "CardTitle", "LEVEL COMPLETE", 0.5f, 1f, 0f, -26f, 600f, 60f, UiTheme.TitleSize - 6f,
             UiTheme.Good, bold: true);
@@ -48,9 +48,11 @@ public static class ScoreCardPanel
         end.LevelTime = timeText;
         end.TargetHit = hitText;
         end.MissedShotText = missText;
-        end.SlidingObject = [time, hits, misses];
+        var history = UiKit.Label(card, "RunHistoryLine", "", 0.5f, 1f, 0f, -436f, 640f, 28f, UiTheme.SmallSize - 2f, UiTheme.TextDim, bold: true);
+        history.SceneObject.AddComponent<History.RunCardLine>();
+        end.SlidingObject = [time, hits, misses, history.SceneObject];
 
-        end.ErnedCurrencyText = BigNumber(card, "ErnedCurrencyText", "COINS EARNED", 0f, -446f, UiTheme.HeadingSize + 4f,
+        end.ErnedCurrencyText = BigNumber(card, "ErnedCurrencyText", "COINS EARNED", 0f, -476f, UiTheme.HeadingSize + 4f,
             UiTheme.Accent);
 
         var group = UiKit.Box(card, "buttonGroup", 0.5f, 0f, 0f, 28f, 600f, 70f);

@@ -7,6 +7,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.History;
 using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Tests.Content.Scenes;
@@ -20,7 +21,7 @@ public sealed class GameRun
     public const float Step = 1f / 60f;
 
     public GameRun(string scene = GameSetup.LevelScene, GameLaunchOptions? options = null, bool ads = false,
-        Action<IPreferenceStore>? prefs = null, float step = Step, string? prefsFile = null)
+        Action<IPreferenceStore>? prefs = null, float step = Step, string? prefsFile = null, IRunHistory? history = null)
     {
         Shardshot.Game.Core.GameRun.Reset();
         Host = new HeadlessHost(GameSetup.CreateScenes(), step);
@@ -29,6 +30,8 @@ public sealed class GameRun
         if (prefsFile is not null)
             Runtime.Prefs = new PreferenceStore(prefsFile);
         GameSetup.Install(Runtime, options ?? new GameLaunchOptions());
+        if (history is not null)
+            RunHistoryService.Install(Runtime, history);
         // Full-screen ads suspend the game at moments a test does not choose; tests about them turn them on.
         if (!ads)
             Runtime.Ads.Settings.AllAdsFail = true;
@@ -126,8 +129,9 @@ public sealed class GameRun
     }
 
     /// <summary>With the tips already seen: play begins at once and the bottles have counted in.</summary>
-    public static GameRun Playing(int level, bool ads = false, Action<IPreferenceStore>? prefs = null, float step = Step) =>
-        new GameRun(options: new GameLaunchOptions { Level = level }, ads: ads, step: step, prefs: p =>
+    public static GameRun Playing(int level, bool ads = false, Action<IPreferenceStore>? prefs = null, float step = Step,
+        IRunHistory? history = null) =>
+        new GameRun(options: new GameLaunchOptions { Level = level }, ads: ads, step: step, history: history, prefs: p =>
         {
             p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount);
             prefs?.Invoke(p);

@@ -28,6 +28,7 @@ public sealed class MenuKeyboardTests
         { [MenuButtons.Credit], MenuSlides.CreditMenu },
         { [MenuButtons.Exit], MenuSlides.ExitMenu },
         { [SettingsPanel.MenuButton], SettingsMenu.ObjectName },
+        { [StatisticsPanel.MenuButton], Shardshot.Game.History.StatisticsMenu.ObjectName },
     };
 
     [Theory]
@@ -82,8 +83,8 @@ public sealed class MenuKeyboardTests
     [Fact]
     public void The_arrows_walk_the_main_menu_column_in_order_up_and_down()
     {
-        // CREDITS and EXIT share the last row under the full-width SETTINGS: Up from either reaches SETTINGS,
-        // not the row above it.
+        // SETTINGS and STATISTICS share a row, as CREDITS and EXIT share the last: Up from either of the last
+        // row reaches the one above it, and Up from the settings' row the full-width FREE COINS.
         var menu = new MenuRun(p => p.SetInt(PrefKeys.unlock_levels, 1));
         var walk = new List<string>();
         foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Down, Key.Right, Key.Up, Key.Down, Key.Left, Key.Up, Key.Up })
@@ -95,7 +96,7 @@ public sealed class MenuKeyboardTests
             new[]
             {
                 EndlessMenuButton.ButtonName, MenuButtons.FreeCoins, SettingsPanel.MenuButton, MenuButtons.Credit, MenuButtons.Exit,
-                SettingsPanel.MenuButton, MenuButtons.Credit, MenuButtons.Credit, SettingsPanel.MenuButton, MenuButtons.FreeCoins,
+                StatisticsPanel.MenuButton, MenuButtons.Exit, MenuButtons.Credit, SettingsPanel.MenuButton, MenuButtons.FreeCoins,
             },
             walk);
     }
