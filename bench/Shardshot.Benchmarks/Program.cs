@@ -12,7 +12,9 @@ using Shardshot.Benchmarks.Versus;
 // shows the render benchmark's scene through the desktop host; "level [INDEX]" plays the largest (or the
 // given) level headless with the built-in player and times its game logic; "steady" the allocation per
 // steady frame of the menu's screens and of an endless run between waves; "roundtrips [N]" goes from the
-// level to the menu and back N times and prints the heap and the press handlers; "earnings [HITS_PER_MISS]"
+// level to the menu and back N times and prints the heap and the press handlers; "held" the heap and the sounds kept after each screen of a walk
+// through a level of every environment; "levellist [RUNS]" checks 300 player levels and times the level
+// list's first frame with them, without and with the checks of an earlier run; "earnings [HITS_PER_MISS]"
 // prints the coins every level and endless runs of a few lengths pay the built-in player, clean and missing
 // one shot after every HITS_PER_MISS (3); "history [RUNS] [FILE]" fills a run history (100,000 runs) and
 // times recording a run and opening the statistics screen; anything else is handed to BenchmarkDotNet's switcher.
@@ -49,6 +51,12 @@ switch (mode)
         break;
     case "bare":
         return BareProgram.Run(args[1..]);
+    case "held":
+        HeldMemoryReport.Run();
+        break;
+    case "levellist":
+        Shardshot.Benchmarks.Menus.LevelListBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
+        break;
     case "roundtrips":
         RoundTripBenchmark.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
         break;

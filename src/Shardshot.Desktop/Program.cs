@@ -59,6 +59,7 @@ static class Program
         using var history = SqliteRunHistory.Open(HistoryFilePath.Default(), () => DateTime.UtcNow, CommandLine.GameVersion());
         var scenes = GameSetup.CreateScenes();
         GameSetup.PrepareFirstSounds(options.Scene);
+        var levelsLogged = Task.CompletedTask;
         void Install(Engine.Runtime runtime)
         {
             // What the runtime said before it was handed over (a preference file that could not be read and was
@@ -68,7 +69,7 @@ static class Program
             runtime.Log.Written += log.Write;
             GameSetup.Install(runtime, options.Game);
             RunHistoryService.Install(runtime, history);
-            LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
+            levelsLogged = LoadReport.Write(options.Game, (runtime.Prefs as Engine.Storage.PreferenceStore)?.FilePath);
         }
         try
         {
@@ -90,6 +91,8 @@ static class Program
         }
         finally
         {
+            // A run ended before the player's levels were read still logs what they held and what was wrong.
+            levelsLogged.Wait(TimeSpan.FromSeconds(10));
             Log.Unattached.Written -= log.Write;
         }
     }

@@ -22,6 +22,19 @@ public sealed record GameLaunchOptions
     public IReadOnlyList<string> LevelFolders { get; init; } = [];
 
     /// <summary>
+    /// The file the checks of the player's level files are kept in between runs (in the game's state folder),
+    /// so files unchanged since they were last checked are not checked again; null keeps none.
+    /// </summary>
+    public string? LevelCheckFile { get; init; }
+
+    /// <summary>
+    /// A run that opens on the menu reads the player's level folders on another thread, the level list showing
+    /// the game's own pages meanwhile and the player's when the reading is done, rather than starting only once
+    /// every file is read and checked; a run that opens on a level reads them first.
+    /// </summary>
+    public bool CheckLevelsInBackground { get; init; }
+
+    /// <summary>
     /// One level file to play from (<c>--level-file</c>): its levels follow the game's own, and
     /// <see cref="Level"/> then counts within the file, from 0.
     /// </summary>

@@ -32,7 +32,11 @@ public static class GameSetup
     {
         GameRun.Reset();
         Options = options;
-        LevelLibrary.Active = PlayerLevels.Load(options);
+        // A run on the menu reads the player's folders meanwhile: the level list shows their pages when it is
+        // done, a level waits for it (see LevelLibrary.Completed). A run that names its level needs them now.
+        LevelLibrary.Active = options.CheckLevelsInBackground && options.LevelFile is null && options.Level is null
+            ? LevelLibrary.Shipped.Until(PlayerLevels.StartLoading(options))
+            : PlayerLevels.Load(options);
         if (PlayerLevels.LevelToPlay(options) is { } level and >= 0)
             runtime.Prefs.SetInt(PrefKeys.Selected_Level, Math.Clamp(level, 0, LevelCatalog.LevelCount - 1));
         // The ad stand-ins belong to the run and count real time from its first frame.

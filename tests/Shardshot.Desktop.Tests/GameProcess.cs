@@ -42,6 +42,8 @@ static class GameProcess
         // data folder of its own, so games run side by side never share one history file.
         string data = Directory.CreateTempSubdirectory("shardshot-tests-data-").FullName;
         info.Environment["XDG_DATA_HOME"] = data;
+        // Nor keeps its checks of level files in the player's cache.
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "shardshot-tests-cache");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             info.Environment[name] = value;
         try

@@ -23,7 +23,15 @@ public static class LevelLaunch
                 errors.WriteLine($"{CommandLine.ExecutableName}: --levels \"{Printable.Of(missing)}\" is not a folder");
                 return null;
             }
-            return options with { Game = game with { LevelFolders = [LevelFolderPath.Default(), .. game.LevelFolders] } };
+            return options with
+            {
+                Game = game with
+                {
+                    LevelFolders = [LevelFolderPath.Default(), .. game.LevelFolders],
+                    LevelCheckFile = LevelCheckFilePath.Default(),
+                    CheckLevelsInBackground = true,
+                },
+            };
         }
         var library = LevelLibrary.With([PlayerLevelFolder.ReadFile(file)]);
         int position = game.Level ?? 0;

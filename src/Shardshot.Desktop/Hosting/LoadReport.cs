@@ -17,11 +17,25 @@ static class LoadReport
     // A folder of a hundred level files would make a line nobody reads; the count says the rest.
     const int NamesShown = 8;
 
-    /// <summary>Logs the levels and the settings of a run just installed.</summary>
-    public static void Write(GameLaunchOptions options, string? prefsPath)
+    /// <summary>
+    /// Logs the levels and the settings of a run just installed; the levels once they are read, when the
+    /// player's are read on another thread (the task returned ends when that line is written).
+    /// </summary>
+    public static Task Write(GameLaunchOptions options, string? prefsPath)
     {
-        Log.Info(Levels(LevelLibrary.Active, options));
+        if (LevelLibrary.Active.Reading is not { } reading)
+        {
+            Log.Info(Levels(LevelLibrary.Active, options));
+            Log.Info(Settings(prefsPath));
+            return Task.CompletedTask;
+        }
         Log.Info(Settings(prefsPath));
+        var log = Log.Current;
+        return reading.ContinueWith(read =>
+        {
+            if (read.IsCompletedSuccessfully)
+                log.Info(Levels(read.Result, options));
+        }, TaskScheduler.Default);
     }
 
     public static string Levels(LevelLibrary library, GameLaunchOptions options)

@@ -15,7 +15,7 @@ public sealed class AudioClip
     public const float SampleScale = 1f / 32767f;
 
     readonly object gate = new();
-    Func<float[]>? render;
+    Func<short[]>? render;
     volatile short[]? pcm;
 
     /// <summary>A clip of the given samples (in -1..1; louder values are clipped).</summary>
@@ -28,6 +28,15 @@ public sealed class AudioClip
 
     /// <summary>A clip made on first need by <paramref name="render"/>, which returns its samples in -1..1.</summary>
     public AudioClip(string name, int sampleRate, Func<float[]> render)
+        : this(name, sampleRate, () => Quantise(render()))
+    {
+    }
+
+    /// <summary>
+    /// A clip made on first need by <paramref name="render"/>, which returns its 16-bit samples: a long sound
+    /// can be made straight into them, a block at a time, with no float copy of the whole.
+    /// </summary>
+    public AudioClip(string name, int sampleRate, Func<short[]> render)
     {
         Name = name;
         SampleRate = sampleRate;
@@ -71,7 +80,7 @@ public sealed class AudioClip
         {
             if (pcm is { } ready)
                 return ready;
-            var made = Quantise(render!());
+            var made = render!();
             pcm = made;
             render = null;
             return made;
@@ -82,12 +91,18 @@ public sealed class AudioClip
     public static short[] Quantise(ReadOnlySpan<float> samples)
     {
         var result = new short[samples.Length];
+        Quantise(samples, result);
+        return result;
+    }
+
+    /// <summary>Rounds <paramref name="samples"/> to 16 bits into <paramref name="into"/>, which is at least as long.</summary>
+    public static void Quantise(ReadOnlySpan<float> samples, Span<short> into)
+    {
         for (int i = 0; i < samples.Length; i++)
         {
             float s = samples[i];
-            result[i] = float.IsNaN(s) ? (short)0 : (short)MathF.Round(Math.Clamp(s, -1f, 1f) * 32767f);
+            into[i] = float.IsNaN(s) ? (short)0 : (short)MathF.Round(Math.Clamp(s, -1f, 1f) * 32767f);
         }
-        return result;
     }
 
     public override string ToString() => Name;

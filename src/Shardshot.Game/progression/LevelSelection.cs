@@ -55,6 +55,9 @@ public sealed class LevelSelection : Koro
         if (LevelTypeText is not null && LevelIndex < LevelNames.Length)
             LevelTypeText.Value = LevelNames[LevelIndex];
         PageShown?.Invoke();
+        // A level of the page in view may be started next: its loops are made meanwhile, if they were let go.
+        if (LevelIndex < LevelNames.Length && Enum.TryParse<Content.Levels.LevelEnvironment>(LevelNames[LevelIndex], ignoreCase: true, out var shown))
+            Content.Audio.SoundPreparer.PrepareInBackground(Content.Audio.SoundPlan.LevelFirst(shown.ToString()));
     }
 
     public void limitBoundsForIndex()

@@ -54,6 +54,16 @@ public sealed class PlayerLevelPages : Component
 
     protected override void Update()
     {
+        // The run's first reading of the player's folders, on another thread: the list stays live meanwhile
+        // with the game's own pages and shows the player's when it is done.
+        if (LevelLibrary.Active.Reading is { } reading)
+        {
+            if (!reading.IsCompleted)
+                return;
+            LevelLibrary.Active = LevelLibrary.Active.Completed();
+            Show(LevelLibrary.Active);
+            return;
+        }
         // The list slides away rather than switching off; away, it leaves the disk alone, and back on
         // screen it looks at once.
         if (screen is { IsOnScreen: false })
@@ -72,6 +82,9 @@ public sealed class PlayerLevelPages : Component
         LevelLibrary.Active = PlayerLevels.Load(GameSetup.Options);
         Show(LevelLibrary.Active);
     }
+
+    /// <summary>Whether the run's first reading of the player's folders is still going on.</summary>
+    public bool IsReading => LevelLibrary.Active.Reading is not null;
 
     /// <summary>Lays out the pages of <paramref name="library"/>, keeping the page on screen when it is still there.</summary>
     public void Show(LevelLibrary library)

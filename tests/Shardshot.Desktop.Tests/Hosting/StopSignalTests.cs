@@ -24,6 +24,7 @@ public class StopSignalTests() : TempFolderTest("shardshot-stop-")
         foreach (var part in command.Skip(1))
             info.ArgumentList.Add(part);
         info.Environment["XDG_STATE_HOME"] = Folder;
+        info.Environment["XDG_CACHE_HOME"] = Folder;
         info.Environment["XDG_DATA_HOME"] = Folder;
         using var game = Process.Start(info)!;
         var output = game.StandardOutput.ReadToEndAsync();

@@ -1,6 +1,7 @@
 using Shardshot.Game.Audio;
 using Shardshot.Game.Content.Audio;
 using Shardshot.Game.Core;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Audio;
@@ -33,5 +34,54 @@ public sealed class SoundWarmupTests
         while (!SoundPreparer.IsIdle && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
         Assert.All(handedOver, name => Assert.True(SoundLibrary.Get(name).IsReady, $"{name} is not made"));
+    }
+
+    /// <summary>
+    /// The loops a level lets go as it starts, and those it keeps: its own, the menu's, those of the level its next
+    /// button leads to (the twentieth is at the airport), and in endless play the background tracks.
+    /// </summary>
+    [Theory]
+    [InlineData(14, false, "ForestLevelBG,ForestLevel_AmbientNoise,AirportLevelBG,AirportLevel_AmbientNoise,BG_Music1",
+        "StreetLevelBG,StreetLevel_AmbientNoise,MainMenuBG,Shoot")]
+    [InlineData(19, false, "ForestLevelBG,ForestLevel_AmbientNoise,BG_Music3",
+        "StreetLevelBG,AirportLevelBG,AirportLevel_AmbientNoise,MainMenuBG")]
+    [InlineData(5, true, "ForestLevelBG,StreetLevelBG,StreetLevel_AmbientNoise",
+        "ForestLevel_AmbientNoise,BG_Music1,BG_Music5,MainMenuBG,Click")]
+    public void A_level_lets_go_of_the_loops_it_has_no_use_for_and_keeps_what_may_come_next(int level, bool endless, string letGo, string kept)
+    {
+        string[] dropped = letGo.Split(','), held = kept.Split(',');
+        foreach (string name in dropped.Concat(held))
+            SoundLibrary.Get(name).Prepare();
+        var playing = dropped.Select(SoundLibrary.Get).ToList();
+
+        var run = new GameRun(options: new GameLaunchOptions { Level = level, Endless = endless });
+        run.Frames(2);
+
+        Assert.All(dropped, name => Assert.False(SoundLibrary.Get(name).IsReady, $"{name} is still held"));
+        Assert.All(held, name => Assert.True(SoundLibrary.Get(name).IsReady, $"{name} was let go"));
+        // A clip let go is replaced, not emptied: whatever still plays it plays on.
+        Assert.All(playing, clip => Assert.True(clip.IsReady));
+    }
+
+    [Fact]
+    public void Back_on_the_level_list_the_page_of_an_environment_let_go_has_its_loops_made_again_in_the_background()
+    {
+        foreach (string name in new[] { "ForestLevelBG", "ForestLevel_AmbientNoise" })
+            SoundLibrary.Get(name).Prepare();
+        var run = new GameRun(options: new GameLaunchOptions { Level = 14 }, prefs: p => p.SetInt(PrefKeys.IsNext, 1));
+        Assert.False(SoundLibrary.Get("ForestLevelBG").IsReady);
+
+        Engine.Scenes.SceneManager.LoadScene(GameSetup.MenuScene);
+        run.ThroughSceneChange();
+        run.Seconds(1f);
+        for (int page = 0; page < 4 && MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value != "FOREST"; page++)
+            run.Press(MenuButtons.LevelPrevious);
+        Assert.Equal("FOREST", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
+
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!SoundPreparer.IsIdle && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.True(SoundLibrary.Get("ForestLevelBG").IsReady);
+        Assert.True(SoundLibrary.Get("ForestLevel_AmbientNoise").IsReady);
     }
 }

@@ -56,6 +56,78 @@ public sealed class PlayerLevelPagesTests
     }
 
     [Fact]
+    public void A_first_reading_in_the_background_leaves_the_list_live_and_its_pages_appear_when_done()
+    {
+        using var folder = PlayerFolder();
+        var options = new GameLaunchOptions { LevelFolders = [folder.Path], CheckLevelsInBackground = true };
+        var reading = new TaskCompletionSource<LevelLibrary>();
+        // Between the run's start and its first frame, its own reading gives way to one that ends when the test says.
+        var run = new GameRun(GameSetup.MenuScene, options, prefs: p =>
+        {
+            p.SetInt(PrefKeys.IsNext, 1);
+            LevelLibrary.Active = LevelLibrary.Shipped.Until(reading.Task);
+        });
+        var pages = run.Component<Shardshot.Game.Progression.PlayerLevelPages>();
+
+        run.Seconds(2f);
+
+        Assert.True(pages.IsReading);
+        Assert.Equal(LevelLibrary.Shipped.Levels.Count, LevelLibrary.Active.Levels.Count);
+        Assert.Null(run.Find("CustomPage"));
+        run.Press(MenuButtons.LevelNext);
+        Assert.Equal("STREET", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
+
+        reading.SetResult(PlayerLevels.Load(options));
+        run.Frames(1);
+
+        Assert.False(pages.IsReading);
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.NotNull(run.Find("CustomPage"));
+        Assert.True(run.IsShown(LevelProblemsPanel.Name));
+    }
+
+    [Fact]
+    public void A_run_on_the_menu_reads_the_player_s_folders_in_the_background_and_the_list_shows_them_when_done()
+    {
+        using var folder = PlayerFolder();
+        var run = new GameRun(GameSetup.MenuScene, new GameLaunchOptions { LevelFolders = [folder.Path], CheckLevelsInBackground = true },
+            prefs: p => p.SetInt(PrefKeys.IsNext, 1));
+        var pages = run.Component<Shardshot.Game.Progression.PlayerLevelPages>();
+
+        Assert.True(run.Until(() => !pages.IsReading, maxSeconds: 600f));
+        run.Frames(1);
+
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.NotNull(run.Find("CustomPage"));
+    }
+
+    [Fact]
+    public void A_level_started_before_the_background_reading_is_done_waits_for_the_player_s_levels()
+    {
+        using var folder = PlayerFolder();
+        var options = new GameLaunchOptions { LevelFolders = [folder.Path], CheckLevelsInBackground = true };
+        var reading = new TaskCompletionSource<LevelLibrary>();
+        var run = new GameRun(GameSetup.MenuScene, options, prefs: p =>
+        {
+            p.SetInt(PrefKeys.IsNext, 1);
+            p.SetInt(PrefKeys.Selected_Level, 31);
+            LevelLibrary.Active = LevelLibrary.Shipped.Until(reading.Task);
+        });
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(200);
+            reading.SetResult(PlayerLevels.Load(options));
+        });
+
+        Engine.Scenes.SceneManager.LoadScene(GameSetup.LevelScene);
+        run.ThroughSceneChange();
+
+        Assert.Equal(32, LevelLibrary.Active.Levels.Count);
+        Assert.Equal("backyard-swing", LevelLibrary.Active[run.Prefs.GetInt(PrefKeys.Selected_Level)].Id);
+        Assert.NotEmpty(run.IntactBottles());
+    }
+
+    [Fact]
     public void The_video_offer_to_open_a_level_leaves_the_custom_page_and_comes_back_with_the_game_s_own()
     {
         using var folder = PlayerFolder();

@@ -12,7 +12,7 @@ internal static class AmbienceSynth
     /// <summary>Ambience sits under the music.</summary>
     public const float AmbiencePeak = 0.35f;
 
-    public static float[] Forest(int sampleRate)
+    public static SynthesisedSound Forest(int sampleRate)
     {
         var noise = new NoiseSource(1201);
         var buffer = new SampleBuffer((int)(LoopSeconds * sampleRate), sampleRate, looping: true);
@@ -26,10 +26,10 @@ internal static class AmbienceSynth
         for (double at = noise.Range(0.2, 1.0); at < LoopSeconds; at += noise.Range(0.9, 2.8))
             birds.Call(buffer, buffer.SamplesAt(at), (float)noise.Range(0.12, 0.3));
         buffer.Normalise(AmbiencePeak);
-        return buffer.Samples;
+        return buffer;
     }
 
-    public static float[] Street(int sampleRate)
+    public static SynthesisedSound Street(int sampleRate)
     {
         var noise = new NoiseSource(1303);
         var buffer = new SampleBuffer((int)(LoopSeconds * sampleRate), sampleRate, looping: true);
@@ -44,10 +44,10 @@ internal static class AmbienceSynth
         foreach (double at in new[] { 3.1, 11.7, 18.4 })
             traffic.Horn(buffer, buffer.SamplesAt(at + noise.Range(-0.5, 0.5)), (float)noise.Range(0.1, 0.16));
         buffer.Normalise(AmbiencePeak);
-        return buffer.Samples;
+        return buffer;
     }
 
-    public static float[] Airport(int sampleRate)
+    public static SynthesisedSound Airport(int sampleRate)
     {
         var noise = new NoiseSource(1409);
         var buffer = new SampleBuffer((int)(LoopSeconds * sampleRate), sampleRate, looping: true);
@@ -77,6 +77,6 @@ internal static class AmbienceSynth
         engines.JetRoar(buffer, buffer.SamplesAt(13.5), 8, 1.0f);
         engines.Chime(buffer, buffer.SamplesAt(8.2), 0.06f);
         buffer.Normalise(AmbiencePeak);
-        return buffer.Samples;
+        return buffer;
     }
 }

@@ -3,7 +3,7 @@ namespace Shardshot.Game.Content.Audio;
 /// <summary>Plays one bar of a track's drum patterns.</summary>
 internal static class DrumPlayer
 {
-    public static void PlayBar(SampleBuffer mix, DrumSynth drums, TrackScore score, int bar, bool fill)
+    public static void PlayBar(IMixTarget mix, DrumSynth drums, TrackScore score, int bar, bool fill)
     {
         var kit = score.Recipe.Drums;
         float level = kit.Level;

@@ -9,7 +9,7 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
     readonly Dictionary<(string Drum, double Tone, double Decay), float[]> rendered = [];
 
     /// <summary>A kick: a sine that falls from a punchy click down to its body pitch.</summary>
-    public void Kick(SampleBuffer target, int start, float gain, double body = 50, double decay = 0.32) =>
+    public void Kick(IMixTarget target, int start, float gain, double body = 50, double decay = 0.32) =>
         Play(target, start, gain, ("kick", body, decay), sound =>
         {
             double phase = 0, sweep = 1;
@@ -23,7 +23,7 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
         });
 
     /// <summary>A snare: a short tuned body under a burst of bright noise.</summary>
-    public void Snare(SampleBuffer target, int start, float gain, double tone = 190, double decay = 0.2) =>
+    public void Snare(IMixTarget target, int start, float gain, double tone = 190, double decay = 0.2) =>
         Play(target, start, gain, ("snare", tone, decay), sound =>
         {
             var filter = new StateVariableFilter(4200, 0.6, sampleRate);
@@ -39,7 +39,7 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
         });
 
     /// <summary>A clap: three quick noise bursts smeared into one, band-passed around 1.3 kHz.</summary>
-    public void Clap(SampleBuffer target, int start, float gain) =>
+    public void Clap(IMixTarget target, int start, float gain) =>
         Play(target, start, gain, ("clap", 1300, 0.22), sound =>
         {
             var filter = new StateVariableFilter(1300, 1.2, sampleRate);
@@ -54,7 +54,7 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
         });
 
     /// <summary>A hi-hat: high-passed noise; an open hat rings longer.</summary>
-    public void HiHat(SampleBuffer target, int start, float gain, bool open = false) =>
+    public void HiHat(IMixTarget target, int start, float gain, bool open = false) =>
         Play(target, start, gain, ("hat", 7500, open ? 0.3 : 0.06), sound =>
         {
             var filter = new StateVariableFilter(7500, 0.9, sampleRate);
@@ -63,7 +63,7 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
         });
 
     /// <summary>A shaker: a soft swell of band-passed noise, the gentlest pulse for the calm tracks.</summary>
-    public void Shaker(SampleBuffer target, int start, float gain) =>
+    public void Shaker(IMixTarget target, int start, float gain) =>
         Play(target, start, gain, ("shaker", 5500, 0.09), sound =>
         {
             var filter = new StateVariableFilter(5500, 1.0, sampleRate);
@@ -75,7 +75,7 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
         });
 
     /// <summary>A rim or wood block: a short knock of two inharmonic sines.</summary>
-    public void Rim(SampleBuffer target, int start, float gain, double tone = 820) =>
+    public void Rim(IMixTarget target, int start, float gain, double tone = 820) =>
         Play(target, start, gain, ("rim", tone, 0.07), sound =>
         {
             double phase = 0, phase2 = 0;
@@ -87,7 +87,7 @@ internal sealed class DrumSynth(int sampleRate, NoiseSource noise)
             }
         });
 
-    void Play(SampleBuffer target, int start, float gain, (string, double, double Seconds) key, Action<float[]> render)
+    void Play(IMixTarget target, int start, float gain, (string, double, double Seconds) key, Action<float[]> render)
     {
         if (!rendered.TryGetValue(key, out var sound))
         {

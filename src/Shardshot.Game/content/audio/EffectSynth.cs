@@ -7,7 +7,7 @@ internal static class EffectSynth
     public const float EffectPeak = 0.88f;
 
     /// <summary>A short, dry click: two high sine partials and a tick of noise dying within 30 ms.</summary>
-    public static float[] Click(int sampleRate)
+    public static SynthesisedSound Click(int sampleRate)
     {
         var noise = new NoiseSource(31);
         var buffer = new SampleBuffer((int)(0.035 * sampleRate), sampleRate, looping: false);
@@ -28,7 +28,7 @@ internal static class EffectSynth
     /// A sharp gun shot: a bright noise crack, a low thump whose pitch drops like a muzzle blast, and a short
     /// dark tail of the report dying away, pushed into soft saturation for punch.
     /// </summary>
-    public static float[] Shoot(int sampleRate)
+    public static SynthesisedSound Shoot(int sampleRate)
     {
         var noise = new NoiseSource(41);
         var buffer = new SampleBuffer((int)(0.35 * sampleRate), sampleRate, looping: false);
@@ -52,7 +52,7 @@ internal static class EffectSynth
     }
 
     /// <summary>A coin pickup: a quick high ding that jumps a fourth up and rings out.</summary>
-    public static float[] Coin(int sampleRate)
+    public static SynthesisedSound Coin(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(0.45 * sampleRate), sampleRate, looping: false);
         var instruments = new InstrumentRenderer(sampleRate, new NoiseSource(51));
@@ -67,7 +67,7 @@ internal static class EffectSynth
     }
 
     /// <summary>A soft score-card chime: two gentle bell tones a fifth apart, the second answering the first.</summary>
-    public static float[] GameEnd(int sampleRate)
+    public static SynthesisedSound GameEnd(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(0.8 * sampleRate), sampleRate, looping: false);
         var instruments = new InstrumentRenderer(sampleRate, new NoiseSource(61));
@@ -89,19 +89,19 @@ internal static class EffectSynth
     public const float HitPeak = 0.5f;
 
     /// <summary>Levels one of the hit sounds by its loudness and fades its end.</summary>
-    public static float[] FinishHit(SampleBuffer buffer, int sampleRate, double fadeSeconds)
+    public static SynthesisedSound FinishHit(SampleBuffer buffer, int sampleRate, double fadeSeconds)
     {
         buffer.MatchLoudness(HitRms, HitPeak, (int)(Loudness.EffectWindowSeconds * sampleRate));
         buffer.FadeOutEnd(fadeSeconds);
-        return buffer.Samples;
+        return buffer;
     }
 
     /// <summary>Levels a one-shot to its peak and fades its very end so it never stops on a step.</summary>
-    public static float[] Finish(SampleBuffer buffer, float peak, double fadeSeconds)
+    public static SynthesisedSound Finish(SampleBuffer buffer, float peak, double fadeSeconds)
     {
         buffer.Normalise(peak);
         buffer.FadeOutEnd(fadeSeconds);
-        return buffer.Samples;
+        return buffer;
     }
 
     // Half a millisecond of fade-in so the sound starts at once but without a click.

@@ -9,7 +9,7 @@ internal static class GlassBreakSynth
 {
     const double Seconds = 0.9;
 
-    public static float[] Render(int sampleRate)
+    public static SynthesisedSound Render(int sampleRate)
     {
         var noise = new NoiseSource(71);
         var buffer = new SampleBuffer((int)(Seconds * sampleRate), sampleRate, looping: false);

@@ -17,7 +17,7 @@ internal sealed class InstrumentRenderer(int sampleRate, NoiseSource noise)
     public int SampleRate => sampleRate;
 
     /// <summary>Plays <paramref name="midi"/> held for <paramref name="gate"/> seconds, starting at sample <paramref name="start"/>.</summary>
-    public void Note(SampleBuffer target, InstrumentPatch patch, int start, double midi, double gate, float velocity = 1f)
+    public void Note(IMixTarget target, InstrumentPatch patch, int start, double midi, double gate, float velocity = 1f)
     {
         var key = (patch, midi, (int)(gate * sampleRate));
         if (!rendered.TryGetValue(key, out var sound))

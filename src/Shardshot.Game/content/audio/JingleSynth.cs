@@ -4,7 +4,7 @@ namespace Shardshot.Game.Content.Audio;
 internal static class JingleSynth
 {
     /// <summary>A bright C major fanfare: a rising brass arpeggio that lands on a held chord with a bell on top.</summary>
-    public static float[] LevelFinish(int sampleRate)
+    public static SynthesisedSound LevelFinish(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(1.5 * sampleRate), sampleRate, looping: false);
         var noise = new NoiseSource(81);
@@ -32,7 +32,7 @@ internal static class JingleSynth
     }
 
     /// <summary>The classic falling "wah, wah, wah, waaah": four brass notes sliding down, the last one wobbling out.</summary>
-    public static float[] GameOver(int sampleRate)
+    public static SynthesisedSound GameOver(int sampleRate)
     {
         var buffer = new SampleBuffer((int)(1.8 * sampleRate), sampleRate, looping: false);
         var instruments = new InstrumentRenderer(sampleRate, new NoiseSource(91));

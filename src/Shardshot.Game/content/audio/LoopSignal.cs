@@ -22,11 +22,11 @@ internal static class LoopSignal
         Func<int, double> cutoffAt, Func<int, float> levelAt)
     {
         int length = target.Length;
-        var white = new float[length];
-        for (int i = 0; i < length; i++)
-            white[i] = noise.Next();
         var filter = new StateVariableFilter(cutoffAt(0), resonance, target.SampleRate);
         int warmUp = Math.Min(length, target.SampleRate);
+        // The warm-up hears the stream's last second, which the loop itself reaches only at its end.
+        var tail = noise.Copy();
+        tail.Skip(length - warmUp);
         float level = levelAt(0);
         var samples = target.Samples;
         for (int n = -warmUp; n < length; n++)
@@ -37,11 +37,12 @@ internal static class LoopSignal
                 filter.SetCutoff(cutoffAt(i));
                 level = levelAt(i);
             }
+            float white = n < 0 ? tail.Next() : noise.Next();
             float value = kind switch
             {
-                FilterKind.LowPass => filter.LowPass(white[i]),
-                FilterKind.BandPass => filter.BandPass(white[i]),
-                _ => filter.HighPass(white[i]),
+                FilterKind.LowPass => filter.LowPass(white),
+                FilterKind.BandPass => filter.BandPass(white),
+                _ => filter.HighPass(white),
             };
             if (n >= 0)
                 samples[i] += value * level;

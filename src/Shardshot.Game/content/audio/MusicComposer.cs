@@ -2,7 +2,7 @@ namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
 /// Plays a <see cref="TrackRecipe"/> into a seamless music loop: a whole number of bars at the recipe's tempo,
-/// rendered into a wrapping buffer so release tails and echoes of the last bar ring on over the first.
+/// mixed as a wrapping loop so release tails and echoes of the last bar ring on over the first.
 /// The tune is written twice, a main phrase and a higher answer, and the loop plays them A A B A.
 /// </summary>
 internal static class MusicComposer
@@ -17,12 +17,12 @@ internal static class MusicComposer
 
     static readonly int[] phrasePlan = [0, 0, 1, 0];
 
-    public static float[] Render(TrackRecipe recipe, int sampleRate)
+    public static SynthesisedSound Render(TrackRecipe recipe, int sampleRate)
     {
         var score = new TrackScore(recipe, sampleRate);
         var noise = new NoiseSource(recipe.Seed);
         var melodies = new[] { MelodyWriter.Write(recipe, noise, 0), MelodyWriter.Write(recipe, noise, 2) };
-        var mix = new SampleBuffer(score.Length, sampleRate, looping: true);
+        var mix = new MixScore(score.Length, sampleRate);
         // The melody's echoes are its notes played again later and softer, straight into the mix: the same
         // sound as echoing a separate melody track, without a second loop-long buffer.
         var echoes = recipe.LeadEcho.Select(tap => (Offset: mix.SamplesAt(tap.Beats * score.StepSeconds * 4), tap.Gain)).ToArray();
@@ -54,11 +54,10 @@ internal static class MusicComposer
             }
         }
 
-        mix.MatchLoudness(MusicRms, MusicPeak);
-        return mix.Samples;
+        return mix.MatchLoudness(MusicRms, MusicPeak);
     }
 
-    static void PlayPad(SampleBuffer mix, InstrumentRenderer instruments, TrackScore score, int bar, int chord)
+    static void PlayPad(MixScore mix, InstrumentRenderer instruments, TrackScore score, int bar, int chord)
     {
         var recipe = score.Recipe;
         if (recipe.Pad is not { } patch)
@@ -70,7 +69,7 @@ internal static class MusicComposer
         }
     }
 
-    static void PlayBass(SampleBuffer mix, InstrumentRenderer instruments, TrackScore score, int bar, int chord)
+    static void PlayBass(MixScore mix, InstrumentRenderer instruments, TrackScore score, int bar, int chord)
     {
         var recipe = score.Recipe;
         if (recipe.Bass is not { } patch)
@@ -96,7 +95,7 @@ internal static class MusicComposer
     static int Interval(Scale scale, int chord, int steps) => scale.Note(0, chord + steps) - scale.Note(0, chord);
 
     // The arpeggio and the chord stabs both take their notes from the bar's chord.
-    static void PlayChordPattern(SampleBuffer mix, InstrumentRenderer instruments, TrackScore score, int bar, int chord)
+    static void PlayChordPattern(MixScore mix, InstrumentRenderer instruments, TrackScore score, int bar, int chord)
     {
         var recipe = score.Recipe;
         int[] tones = Scale.Chord(chord, recipe.Sevenths);

@@ -9,7 +9,7 @@ namespace Shardshot.Game.Content.Audio;
 /// lands at its start, so the loop's end joins its beginning as smoothly as any two neighbouring samples.
 /// A one-shot buffer drops what falls past its end.
 /// </summary>
-internal sealed class SampleBuffer
+internal sealed class SampleBuffer : SynthesisedSound, IMixTarget
 {
     public SampleBuffer(int length, int sampleRate, bool looping)
     {
@@ -24,7 +24,7 @@ internal sealed class SampleBuffer
 
     public bool Looping { get; }
 
-    public int Length => Samples.Length;
+    public override int Length => Samples.Length;
 
     public int SamplesAt(double seconds) => (int)Math.Round(seconds * SampleRate);
 
@@ -58,6 +58,11 @@ internal sealed class SampleBuffer
     }
 
     public void Mix(SampleBuffer other, float gain = 1f) => Mix(0, other.Samples, gain);
+
+    void IMixTarget.Mix(int start, float[] sound, float gain) => Mix(start, sound, gain);
+
+    /// <summary>A one-shot or an ambience is short enough to hand over whole.</summary>
+    public override void Deliver(SampleBlockHandler handler) => handler(0, Samples);
 
     /// <summary>Largest absolute sample value.</summary>
     public float Peak()
@@ -108,7 +113,7 @@ internal sealed class SampleBuffer
     }
 
     /// <summary>Straight up to three quarters of the ceiling, then a tanh bend that never reaches it.</summary>
-    static float SoftLimit(float x, float ceiling)
+    internal static float SoftLimit(float x, float ceiling)
     {
         float knee = 0.75f * ceiling;
         float magnitude = MathF.Abs(x);
@@ -137,7 +142,7 @@ internal sealed class SampleBuffer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float gain)
+    internal static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float gain)
     {
         int i = 0;
         if (Vector.IsHardwareAccelerated && target.Length >= Vector<float>.Count)

@@ -25,6 +25,24 @@ public static class SoundPlan
     public static IEnumerable<string> AfterMenu(string selectedEnvironment) =>
         SoundLibrary.OneShotNames.Concat(LevelFirst(selectedEnvironment));
 
+    /// <summary>
+    /// The loops a level of <paramref name="environment"/> has no use for, let go as it starts: the other
+    /// environments' music and ambience (3 to 5 MiB each at 16 bits) and, outside endless play, the five background
+    /// tracks. Kept: every short sound, which every screen plays; the menu's music, which every level goes back to;
+    /// the loops of this level and of the level its score card's next button leads to (<paramref name="nextEnvironment"/>).
+    /// A loop let go is made again in the background before it is wanted, never on a frame of play: the menu makes
+    /// the loops of the level it would start after its first frame, and those of each environment whose page the
+    /// player turns to, and a level queues its own as it is built.
+    /// </summary>
+    public static IEnumerable<string> NotNeededIn(string environment, string? nextEnvironment, bool endless)
+    {
+        var kept = new HashSet<string>(MenuFirst, StringComparer.Ordinal);
+        kept.UnionWith(endless ? EndlessFirst(environment) : LevelFirst(environment));
+        if (nextEnvironment is not null)
+            kept.UnionWith(LevelFirst(nextEnvironment));
+        return SoundLibrary.MusicNames.Concat(SoundLibrary.AmbienceNames).Where(name => !kept.Contains(name)).ToArray();
+    }
+
     /// <summary>What a level may need next: every short sound of play and the score card, then the menu's music.</summary>
     public static IEnumerable<string> AfterLevel() => SoundLibrary.OneShotNames.Concat(MenuFirst);
 }

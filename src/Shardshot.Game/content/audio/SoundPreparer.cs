@@ -11,7 +11,8 @@ namespace Shardshot.Game.Content.Audio;
 /// </summary>
 public static class SoundPreparer
 {
-    static readonly BlockingCollection<AudioClip> queue = new(new ConcurrentQueue<AudioClip>());
+    // A clip to make, or (null) a collection of what was let go.
+    static readonly BlockingCollection<AudioClip?> queue = new(new ConcurrentQueue<AudioClip?>());
     static readonly object startGate = new();
     static Thread? worker;
     static int outstanding;
@@ -30,6 +31,20 @@ public static class SoundPreparer
             Interlocked.Increment(ref outstanding);
             queue.Add(clip);
         }
+        EnsureWorker();
+    }
+
+    /// <summary>
+    /// Lets the named sounds' samples go now (see <see cref="SoundPlan.NotNeededIn"/>), and hands the memory back
+    /// from the background thread once the work queued before is done: steady play allocates nothing that would
+    /// ever collect it.
+    /// </summary>
+    public static void LetGo(IEnumerable<string> names)
+    {
+        if (SoundLibrary.LetGo(names) == 0)
+            return;
+        Interlocked.Increment(ref outstanding);
+        queue.Add(null);
         EnsureWorker();
     }
 
@@ -58,6 +73,11 @@ public static class SoundPreparer
         {
             try
             {
+                if (clip is null)
+                {
+                    GC.Collect();
+                    continue;
+                }
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 clip.Prepare();
                 // A loop's synthesis leaves tens of MiB of scratch behind, and steady play allocates nothing
@@ -69,7 +89,10 @@ public static class SoundPreparer
             {
                 // Left unmade: whoever plays it next makes it on its own thread, where the fault is reported.
             }
-            Interlocked.Decrement(ref outstanding);
+            finally
+            {
+                Interlocked.Decrement(ref outstanding);
+            }
         }
     }
 }

@@ -2,15 +2,15 @@ namespace Shardshot.Game.Content.Audio;
 
 /// <summary>
 /// The synthesisers a sound of sounds.json may name: the effects, the jingles, the ambiences, and every
-/// music track by its recipe's name. Each takes the sample rate and returns samples in -1..1.
+/// music track by its recipe's name. Each takes the sample rate and returns the sound, in -1..1.
 /// </summary>
 internal static class SoundSynths
 {
-    public static IReadOnlyDictionary<string, Func<int, float[]>> ByName { get; } = Build();
+    public static IReadOnlyDictionary<string, Func<int, SynthesisedSound>> ByName { get; } = Build();
 
-    static Dictionary<string, Func<int, float[]>> Build()
+    static Dictionary<string, Func<int, SynthesisedSound>> Build()
     {
-        var synths = new Dictionary<string, Func<int, float[]>>(StringComparer.Ordinal)
+        var synths = new Dictionary<string, Func<int, SynthesisedSound>>(StringComparer.Ordinal)
         {
             ["Click"] = EffectSynth.Click,
             ["Shoot"] = EffectSynth.Shoot,

@@ -69,6 +69,13 @@ public static class LevelFileLoader
     /// </summary>
     public static LevelFileReading LoadDraft(string fileName, string json) => LoadPlayer(fileName, json, check: false);
 
+    /// <summary>
+    /// A player's file that read without a single problem before and has not changed since (see
+    /// <see cref="LevelCheckCache"/>): read as <see cref="LoadPlayer(string, string)"/> reads it, without checking the
+    /// rules of play again, the costly part of reading a level.
+    /// </summary>
+    public static LevelFileReading LoadCheckedBefore(string fileName, string json) => LoadPlayer(fileName, json, check: false);
+
     static LevelFileReading LoadPlayer(string fileName, string json, bool check)
     {
         fileName = Printable.Of(fileName);

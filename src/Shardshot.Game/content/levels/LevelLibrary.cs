@@ -43,6 +43,18 @@ public sealed class LevelLibrary
     /// </summary>
     public string FolderStamp { get; private init; } = "";
 
+    /// <summary>
+    /// The player's levels being read on another thread, while this library (the game's own levels) stands in
+    /// for them; null once they are read, or when they were read before the run began.
+    /// </summary>
+    public Task<LevelLibrary>? Reading { get; private init; }
+
+    /// <summary>These levels standing in until <paramref name="reading"/> has read the player's.</summary>
+    public LevelLibrary Until(Task<LevelLibrary> reading) => new(Levels, ShippedCount, Problems) { Reading = reading };
+
+    /// <summary>The library the reading gave, waiting for it if need be; this one when nothing is being read.</summary>
+    public LevelLibrary Completed() => Reading is { } reading ? reading.GetAwaiter().GetResult() : this;
+
     /// <summary>The same levels, marked as read from folders that held <paramref name="stamp"/>.</summary>
     public LevelLibrary ReadAt(string stamp) => new(Levels, ShippedCount, Problems) { FolderStamp = stamp };
 
@@ -106,8 +118,8 @@ public sealed class LevelLibrary
     }
 
     /// <summary>The shipped levels and every level file of the given folders, in folder order.</summary>
-    public static LevelLibrary WithFolders(IEnumerable<string> folders) =>
-        With(folders.SelectMany(PlayerLevelFolder.Read).Select(f => f.Reading));
+    public static LevelLibrary WithFolders(IEnumerable<string> folders, LevelCheckCache? checks = null) =>
+        With(folders.SelectMany(folder => PlayerLevelFolder.Read(folder, checks)).Select(f => f.Reading).ToList());
 
     /// <summary>Reads the three files, given as (file name, text), and checks that together they hold levels 0-29.</summary>
     public static LevelLibrary FromFiles(Func<LevelEnvironment, string> readFile)

@@ -20,7 +20,7 @@ public static class PlayerLevelFolder
     static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The files of a folder (none when it does not exist), as (name, reading) in name order.</summary>
-    public static IReadOnlyList<(string Name, LevelFileReading Reading)> Read(string folder)
+    public static IReadOnlyList<(string Name, LevelFileReading Reading)> Read(string folder, LevelCheckCache? checks = null)
     {
         var files = new List<(string, LevelFileReading)>();
         var entries = Entries(folder, out var problem);
@@ -31,7 +31,7 @@ public static class PlayerLevelFolder
                 files.Add((entry.Name, Problem($"{Printable.Of(entry.Name)}: more than {MaxFiles} level files in {Printable.Of(folder)}; the rest are left out")));
                 break;
             }
-            files.Add((entry.Name, ReadFile(entry)));
+            files.Add((entry.Name, ReadFile(entry, checks)));
         }
         if (problem is not null)
             files.Add((folder, Problem(problem)));
@@ -75,7 +75,7 @@ public static class PlayerLevelFolder
         }
     }
 
-    static LevelFileReading ReadFile(FileSystemInfo entry, bool draft = false)
+    static LevelFileReading ReadFile(FileSystemInfo entry, LevelCheckCache? checks = null, bool draft = false)
     {
         string name = Printable.Of(entry.Name);
         try
@@ -92,10 +92,18 @@ public static class PlayerLevelFolder
                 return Problem($"{name}: the file is empty");
             if (file.Length > MaxFileBytes)
                 return Problem($"{name}: the file is {file.Length / 1024} KiB, more than the {MaxFileBytes / 1024} KiB a level file may be");
+            bool checkedBefore = checks?.WasClean(file) ?? false;
             string? text = ReadCapped(file);
             if (text is null)
                 return Problem($"{name}: the file is more than the {MaxFileBytes / 1024} KiB a level file may be");
-            return draft ? LevelFileLoader.LoadDraft(name, text) : LevelFileLoader.LoadPlayer(name, text);
+            // Saved again while it was being read: what was read is not what was checked before.
+            file.Refresh();
+            if (checkedBefore && !checks!.WasClean(file))
+                checkedBefore = false;
+            var reading = draft ? LevelFileLoader.LoadDraft(name, text)
+                : checkedBefore ? LevelFileLoader.LoadCheckedBefore(name, text) : LevelFileLoader.LoadPlayer(name, text);
+            checks?.Record(file, reading.Problems.Count == 0);
+            return reading;
         }
         catch (DecoderFallbackException)
         {

@@ -9,15 +9,35 @@ public static class PlayerLevels
     /// The shipped levels with those of the launch's folders, or of its one level file; every line about a
     /// file that could not be used goes to the log.
     /// </summary>
-    public static LevelLibrary Load(GameLaunchOptions options)
+    public static LevelLibrary Load(GameLaunchOptions options) => Load(options, Log.Current);
+
+    /// <summary>
+    /// Starts <see cref="Load"/> on another thread, its lines going to the log of the game running here, so
+    /// that hundreds of levels never checked before do not hold up the first frame.
+    /// </summary>
+    public static Task<LevelLibrary> StartLoading(GameLaunchOptions options)
+    {
+        var log = Log.Current;
+        return Task.Run(() => Load(options, log));
+    }
+
+    static LevelLibrary Load(GameLaunchOptions options, RunLog log)
     {
         // Taken before the files are read, so that a file saved during the reading is read again next time.
         string stamp = Stamp(options);
-        var library = options.LevelFile is { } file
-            ? LevelLibrary.With([PlayerLevelFolder.ReadFile(file)])
-            : options.LevelFolders.Count > 0 ? LevelLibrary.WithFolders(options.LevelFolders) : LevelLibrary.Shipped;
+        LevelLibrary library;
+        if (options.LevelFile is { } file)
+            library = LevelLibrary.With([PlayerLevelFolder.ReadFile(file)]);
+        else if (options.LevelFolders.Count > 0)
+        {
+            var checks = LevelCheckCache.Open(options.LevelCheckFile);
+            library = LevelLibrary.WithFolders(options.LevelFolders, checks);
+            checks.Save();
+        }
+        else
+            library = LevelLibrary.Shipped;
         foreach (string problem in library.Problems)
-            Log.Warning("Level file: " + problem);
+            log.Warning("Level file: " + problem);
         return library.ReadAt(stamp);
     }
 

@@ -45,6 +45,9 @@ public static class GamePlaySceneBuilder
         dust.Dust = dust.SceneObject.AddComponent<ParticleEmitter>();
         Gameplay.Feedback.ImpactDust.Configure(dust.Dust);
 
+        // A level needs every level: one started before the player's were read waits for them.
+        LevelLibrary.Active = LevelLibrary.Active.Completed();
+        LetGoOfOtherLoops();
         var controllerObject = scene.CreateObject(ControllerName);
         var controller = controllerObject.AddComponent<GameController>();
         controller.GameUI = InGameUiTemplate.Create();
@@ -75,6 +78,22 @@ public static class GamePlaySceneBuilder
         if (GameSetup.Options.Autoplay && GameSetup.Options.LevelFile is not null)
             controllerObject.AddComponent<LevelFileVerdict>();
         Editor.EditorTestPlay.AddTo(scene);
+    }
+
+    /// <summary>
+    /// Lets go of the loops this level has no use for (see <see cref="SoundPlan.NotNeededIn"/>) before its sound
+    /// controller takes up every loop, so that the samples are free while it plays.
+    /// </summary>
+    static void LetGoOfOtherLoops()
+    {
+        int played = Prefs.GetInt(PrefKeys.Selected_Level);
+        var levels = LevelLibrary.Active.Levels;
+        if (played < 0 || played >= levels.Count)
+            return;
+        bool endless = Gameplay.Endless.EndlessMode.IsOn;
+        int next = endless ? -1 : LevelLibrary.Active.NextOf(played);
+        SoundPreparer.LetGo(SoundPlan.NotNeededIn(levels[played].Environment.ToString(),
+            next >= 0 ? levels[next].Environment.ToString() : null, endless));
     }
 
     /// <summary>A rig template with its gun controller wired to its parts and tuned for its gun.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Shardshot.Engine.Audio;
 using Shardshot.Game.Content.Audio;
 using Xunit.Abstractions;
@@ -19,6 +21,44 @@ public class SoundLibraryTests(ITestOutputHelper output)
         { "BG_Music1", 30 }, { "BG_Music2", 30 }, { "BG_Music3", 30 }, { "BG_Music4", 30 }, { "BG_Music5", 30 },
         { "ForestLevel_AmbientNoise", 20 }, { "StreetLevel_AmbientNoise", 20 }, { "AirportLevel_AmbientNoise", 20 },
     };
+
+    /// <summary>
+    /// The first 64 bits of the SHA-256 of every clip's 16-bit samples, as the game has long made them: how the
+    /// sounds are synthesised may change (in blocks, in fewer passes), what the player hears may not.
+    /// </summary>
+    public static TheoryData<string, string> Fingerprints => new()
+    {
+        { "Click", "EB07805D47A490C1" },
+        { "Shoot", "729B6ADD0EAA3745" },
+        { "BottleBreakSound", "8AE0C44368304AFE" },
+        { "LevelFinish", "626768A05215C4E3" },
+        { "GameOver", "AEA2E93B4D952973" },
+        { "GameEnd", "EE53AC7271BD46EF" },
+        { "Coin", "1926295382B683E8" },
+        { "MainMenuBG", "E31151FBA75B5A0A" },
+        { "ForestLevelBG", "60296533D1F6B8DD" },
+        { "StreetLevelBG", "FB17E3282B906388" },
+        { "AirportLevelBG", "38BAE7D0195B118F" },
+        { "BG_Music1", "2D2F10D01DFE7435" },
+        { "BG_Music2", "671794FD5F318DDB" },
+        { "BG_Music3", "6663CCA1D35DA5E9" },
+        { "BG_Music4", "C5E05D3542696A72" },
+        { "BG_Music5", "1A5E912BBEBD5766" },
+        { "ForestLevel_AmbientNoise", "162AA12CFD3F3F5F" },
+        { "StreetLevel_AmbientNoise", "BCDA2AC613AD3C00" },
+        { "AirportLevel_AmbientNoise", "EA42B1788B42E318" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fingerprints))]
+    public void Every_clip_keeps_its_exact_samples(string name, string fingerprint)
+    {
+        var clip = SoundLibrary.Build()[name];
+
+        var hash = SHA256.HashData(MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
+
+        Assert.Equal(fingerprint, Convert.ToHexString(hash)[..16]);
+    }
 
     [Fact]
     public void Library_holds_exactly_the_named_one_shots_and_loops()
