@@ -49,7 +49,7 @@ static class Program
             options = prepared;
         // A run in the window keeps its best runs beside the player's levels and offers to watch them.
         if (!options.Headless && replay is null)
-            options = options with { Game = options.Game with { ReplayFolder = ReplayFolderPath.Default() } };
+            options = options with { Game = options.Game with { ReplayFolder = ReplayFolderPath.Default(), GameVersion = CommandLine.GameVersion() } };
 
         using var log = GameLog.Open(options.LogPath ?? LogFilePath.Default(), options.Verbose, Console.Error);
         // Lines from before the runtime exists (the window opening) and the runtime's own lines.

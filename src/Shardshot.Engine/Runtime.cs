@@ -107,6 +107,12 @@ public sealed class Runtime
     /// <summary>The preference store; written out at the end of every frame that changed it.</summary>
     public IPreferenceStore Prefs { get; set; } = new PreferenceStore(filePath: null);
 
+    /// <summary>
+    /// The state of the game being run, set by the game when it installs itself: everything of its own that
+    /// changes while it runs, so it lives and ends with this runtime. The engine keeps it and never looks inside.
+    /// </summary>
+    public object? Game { get; set; }
+
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Objects kept alive across scene loads.</summary>

@@ -46,6 +46,9 @@ public sealed record GameLaunchOptions
     /// <summary>Where the best runs' replays are kept (runs in the window); null keeps none and offers none.</summary>
     public string? ReplayFolder { get; init; }
 
+    /// <summary>The game's version as replays record it, for telling a kept replay of another version; empty when not known.</summary>
+    public string GameVersion { get; init; } = "";
+
     /// <summary>Every ad fails to load or show, as on a device without a connection.</summary>
     public bool OfflineAds { get; init; }
 }

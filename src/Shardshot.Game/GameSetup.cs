@@ -27,11 +27,14 @@ public static class GameSetup
         .Add(LevelScene, GamePlaySceneBuilder.Build)
         .Add(EditorScene, Editor.EditorSceneBuilder.Build);
 
-    /// <summary>Prepares a run: the game's statics as at program start, options, services (sounds are made as they are needed).</summary>
+    /// <summary>
+    /// Prepares a run: a fresh game state of its own, kept by the runtime, with the options and the levels;
+    /// services (sounds are made as they are needed).
+    /// </summary>
     public static void Install(Runtime runtime, GameLaunchOptions options)
     {
-        GameRun.Reset();
-        Options = options;
+        runtime.MakeCurrent();
+        GameState.Attach(runtime, options);
         // A run on the menu reads the player's folders meanwhile: the level list shows their pages when it is
         // done, a level waits for it (see LevelLibrary.Completed). A run that names its level needs them now.
         LevelLibrary.Active = options.CheckLevelsInBackground && options.LevelFile is null && options.Level is null
@@ -57,7 +60,7 @@ public static class GameSetup
         SoundPreparer.PrepareInBackground(SoundPlan.MenuFirst);
     }
 
-    public static GameLaunchOptions Options { get; internal set; } = new();
+    public static GameLaunchOptions Options { get => GameState.Current.Options; internal set => GameState.Current.Options = value; }
 
     /// <summary>
     /// One line on how the level of a level file went under the built-in player ("won", "lost" or "not

@@ -62,7 +62,6 @@ static class HistoryBenchmark
     /// <summary>Opens and closes the real statistics screen on the real main menu, headless, timing each step.</summary>
     static (double[] Open, double[] Level, double[] Endless) Statistics(IRunHistory history)
     {
-        Shardshot.Game.Core.GameRun.Reset();
         var host = new HeadlessHost(GameSetup.CreateScenes(), 1f / 60f);
         GameSetup.Install(host.Runtime, new GameLaunchOptions());
         RunHistoryService.Install(host.Runtime, history);

@@ -120,6 +120,13 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         try
         {
             session.Shutdown();
+            // Ending the session keeps its last run when that was the best (an endless run over, watched from
+            // its own card): the file asked for now holds that run.
+            if (ReplayLaunch.Open(path, TextWriter.Null) is { } kept)
+            {
+                file = kept;
+                with = ReplayLaunch.StartAsRecorded(options, file) with { Width = options.Width, Height = options.Height };
+            }
             watched = Shown(StartSession(with, file));
         }
         catch (CommandLineException e)

@@ -1,9 +1,11 @@
+using Shardshot.Game.Core;
+
 namespace Shardshot.Game.Ads;
 
 /// <summary>
 /// The ad identifiers, the test-mode flag and the full-screen pacing the ad controller starts with. One record for the whole game,
-/// as a build configuration would hold it; a host may put another in <see cref="Current"/> before the
-/// first scene.
+/// as a build configuration would hold it; a host may put another in <see cref="Current"/> of its run,
+/// after installing the game and before the first scene.
 /// </summary>
 public sealed record AdSettings
 {
@@ -20,6 +22,6 @@ public sealed record AdSettings
     /// <summary>A desktop pace: at most one interstitial or pause video every three minutes.</summary>
     public float FullScreenAdGapSeconds { get; init; } = 180f;
 
-    /// <summary>The settings a newly created ad controller takes.</summary>
-    public static AdSettings Current { get; set; } = new();
+    /// <summary>The settings a newly created ad controller of this run takes.</summary>
+    public static AdSettings Current { get => GameState.Current.AdSettings; set => GameState.Current.AdSettings = value; }
 }

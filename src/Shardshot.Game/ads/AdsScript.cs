@@ -30,7 +30,7 @@ public sealed class AdsScript : Component
     public string Video_AD_ID = AdSettings.Current.VideoGameId;
     public bool TestAD = AdSettings.Current.TestAd;
 
-    public static AdsScript? instance;
+    public static AdsScript? instance { get => GameState.Current.AdController; set => GameState.Current.AdController = value; }
 
     /// <summary>
     /// Makes sure the run has its ad controller, as if it had started in the start scene: every scene
@@ -86,6 +86,7 @@ public sealed class AdsScript : Component
             case "TopCenter": Request_Banner(AdSize.Banner, AdPosition.Top); break;
             case "TopCenterBig": Request_Banner(AdSize.MediumRectangle, AdPosition.Top); break;
             case "TopRight": Request_Banner(AdSize.Banner, AdPosition.TopRight); break;
+            case "TopRightBig": Request_Banner(AdSize.MediumRectangle, AdPosition.TopRight); break;
             case "BottomLeft": Request_Banner(AdSize.MediumRectangle, AdPosition.BottomLeft); break;
             case "BottomRight": Request_Banner(AdSize.MediumRectangle, AdPosition.BottomRight); break;
             case "BottomCenter": Request_Banner(AdSize.Banner, AdPosition.Bottom); break;

@@ -14,8 +14,8 @@ public class BgMusicHandler : Koro
     // The tracks' names, made once: a long endless run stops and starts them every minute.
     static readonly string[] trackNames = Enumerable.Range(1, TrackCount).Select(i => TrackPrefix + PrefKeys.Number(i)).ToArray();
 
-    public static float lastTime;
-    public static bool noBg;
+    public static float lastTime { get => GameState.Current.MusicSwitchedAt; set => GameState.Current.MusicSwitchedAt = value; }
+    public static bool noBg { get => GameState.Current.NoBackgroundMusic; set => GameState.Current.NoBackgroundMusic = value; }
 
     protected override void Start() => Raise(KoroEvents.PlayLoopSound, RandomTrack());
 

@@ -17,22 +17,11 @@ public sealed class KeySetting(string prefKey, Key defaultKey, string action)
 
     public Key Default { get; } = defaultKey;
 
-    string? lastName;
-    Key lastKey;
-
+    // Read every frame in play and shared by every run, so it keeps nothing of what it read: parsing the
+    // stored name allocates nothing.
     public Key Value
     {
-        get
-        {
-            // Read every frame in play: the store hands back the same text until it changes.
-            string name = Prefs.GetString(PrefKey, "");
-            if (!ReferenceEquals(name, lastName))
-            {
-                lastKey = Parse(name, Default) is var key && MayHold(key) ? key : Default;
-                lastName = name;
-            }
-            return lastKey;
-        }
+        get => Parse(Prefs.GetString(PrefKey, ""), Default) is var key && MayHold(key) ? key : Default;
         set => Prefs.SetString(PrefKey, (IsBindable(value) && MayHold(value) ? value : Default).ToString());
     }
 

@@ -6,15 +6,16 @@ namespace Shardshot.Game.Core;
 /// <summary>
 /// The state of the level being played, by the names the level controller, the gun, the bullets, the
 /// targets, the HUD, the result screens and the rewarded continue have always used. What the level's rules
-/// decide (budget, clock, shots, breaks, misses, streak, continues, outcome) is the state of the
-/// <see cref="LevelSession"/> in play, read and written through these names; the rest lasts the whole run.
+/// decide (budget, clock, shots, breaks, misses, streak, continues, outcome) is the state of the run's
+/// <see cref="LevelSession"/>, read and written through these names; the rest lasts the whole run, in the
+/// run's <see cref="GameState"/>.
 /// </summary>
 public partial class Koro
 {
     static LevelSession Session => LevelSession.Current;
 
     /// <summary>Set by a restart button so the reloaded level skips the tips.</summary>
-    public static bool GameRestart;
+    public static bool GameRestart { get => GameState.Current.GameRestart; set => GameState.Current.GameRestart = value; }
 
     public static int MaxBullets { get => Session.MaxBullets; set => Session.MaxBullets = value; }
     public static int CurrentBullets { get => Session.Bullets; set => Session.Bullets = value; }
@@ -22,8 +23,8 @@ public partial class Koro
     public static int TargetDestroyed { get => Session.Broken; set => Session.Broken = value; }
     public static int TotalTargets { get => Session.Targets; set => Session.Targets = value; }
     public static int GameScore { get => Session.Score; set => Session.Score = value; }
-    public static bool ObjectDestroyed;
-    public static Transform? PlayerTrans;
+    public static bool ObjectDestroyed { get => GameState.Current.ObjectDestroyed; set => GameState.Current.ObjectDestroyed = value; }
+    public static Transform? PlayerTrans { get => GameState.Current.PlayerTrans; set => GameState.Current.PlayerTrans = value; }
 
     /// <summary>Pauses the level clock while set.</summary>
     public static bool IsGameOver { get => Session.IsOver; set => Session.IsOver = value; }
@@ -48,15 +49,5 @@ public partial class Koro
     public static int ContinuesTaken { get => Session.Continues; set => Session.Continues = value; }
 
     /// <summary>Rewarded continues taken since the run started, over every level played.</summary>
-    public static int ContinuesInRun;
-
-    /// <summary>Restores the values the record has when the program starts.</summary>
-    internal static void ResetRecord()
-    {
-        GameRestart = false;
-        ObjectDestroyed = false;
-        PlayerTrans = null;
-        ContinuesInRun = 0;
-        LevelSession.Current.Restart();
-    }
+    public static int ContinuesInRun { get => GameState.Current.ContinuesInRun; set => GameState.Current.ContinuesInRun = value; }
 }

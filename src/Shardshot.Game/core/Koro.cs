@@ -51,7 +51,7 @@ public partial class Koro : Component
 
     public void PlayerSingleShotSound(string clipName) => RaiseIfHeard(KoroEvents.PlaySingleShotSound, clipName);
 
-    static readonly SoundPlace soundPlace = new();
+    static SoundPlace soundPlace => GameState.Current.SoundPlace;
 
     /// <summary>As <see cref="PlayerSingleShotSound"/>, heard from where it happens.</summary>
     public void PlayerSingleShotSoundAt(string clipName, System.Numerics.Vector3 place)

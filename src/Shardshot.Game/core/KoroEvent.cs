@@ -43,13 +43,6 @@ public sealed class KoroEvent
             current[i](sender, args);
     }
 
-    /// <summary>Drops every handler; each run starts with a quiet hub.</summary>
-    internal void Clear()
-    {
-        handlers.Clear();
-        snapshot = None;
-    }
-
     /// <summary>The text form of a sender, the address handlers compare.</summary>
     public static string TextOf(object? sender) => sender switch
     {

@@ -3,64 +3,45 @@ namespace Shardshot.Game.Core;
 /// <summary>
 /// The game's event hub: components that belong together but live on different objects announce and hear
 /// game events here (sounds, menus, tweens, HUD refreshes, configured actions). It lives for the whole run
-/// and outlives scene loads; each component leaves what it joined.
+/// (in the run's <see cref="GameState"/>) and outlives scene loads; each component leaves what it joined.
 /// </summary>
 public static class KoroEvents
 {
     /// <summary>Whether the expensive visual effects are on; the display-quality code decides it once per run.</summary>
-    public static bool isEffectsEnabled = true;
+    public static bool isEffectsEnabled { get => GameState.Current.isEffectsEnabled; set => GameState.Current.isEffectsEnabled = value; }
 
-    public static readonly KoroEvent OnGameStart = new();
-    public static readonly KoroEvent OnGameEnd = new();
-    public static readonly KoroEvent KoroActionCall = new();
-    public static readonly KoroEvent KoroTweenCall = new();
-    public static readonly KoroEvent OnGameComplete = new();
-    public static readonly KoroEvent PlayMenuTween = new();
-    public static readonly KoroEvent OnBackButtonPress = new();
-    public static readonly KoroEvent OnPlayerRespawn = new();
-    public static readonly KoroEvent OnSwipeRight = new();
-    public static readonly KoroEvent OnSwipeLeft = new();
-    public static readonly KoroEvent OnSwipeUp = new();
-    public static readonly KoroEvent OnSwipeDown = new();
-    public static readonly KoroEvent AddScore = new();
-    public static readonly KoroEvent AddCoins = new();
-    public static readonly KoroEvent playSound = new();
-    public static readonly KoroEvent MuteSound = new();
-    public static readonly KoroEvent PlaySingleShotSound = new();
-    public static readonly KoroEvent PlayLoopSound = new();
-    public static readonly KoroEvent StopLoopSound = new();
-    public static readonly KoroEvent OpenReview = new();
-    public static readonly KoroEvent OpenMoreGames = new();
-    public static readonly KoroEvent StartADs = new();
-    public static readonly KoroEvent showAdd = new();
-    public static readonly KoroEvent showVideo = new();
-    public static readonly KoroEvent CheckIfVideoAvailable = new();
+    public static KoroEvent OnGameStart => GameState.Current.OnGameStart;
+    public static KoroEvent OnGameEnd => GameState.Current.OnGameEnd;
+    public static KoroEvent KoroActionCall => GameState.Current.KoroActionCall;
+    public static KoroEvent KoroTweenCall => GameState.Current.KoroTweenCall;
+    public static KoroEvent OnGameComplete => GameState.Current.OnGameComplete;
+    public static KoroEvent PlayMenuTween => GameState.Current.PlayMenuTween;
+    public static KoroEvent OnBackButtonPress => GameState.Current.OnBackButtonPress;
+    public static KoroEvent OnPlayerRespawn => GameState.Current.OnPlayerRespawn;
+    public static KoroEvent OnSwipeRight => GameState.Current.OnSwipeRight;
+    public static KoroEvent OnSwipeLeft => GameState.Current.OnSwipeLeft;
+    public static KoroEvent OnSwipeUp => GameState.Current.OnSwipeUp;
+    public static KoroEvent OnSwipeDown => GameState.Current.OnSwipeDown;
+    public static KoroEvent AddScore => GameState.Current.AddScore;
+    public static KoroEvent AddCoins => GameState.Current.AddCoins;
+    public static KoroEvent playSound => GameState.Current.playSound;
+    public static KoroEvent MuteSound => GameState.Current.MuteSound;
+    public static KoroEvent PlaySingleShotSound => GameState.Current.PlaySingleShotSound;
+    public static KoroEvent PlayLoopSound => GameState.Current.PlayLoopSound;
+    public static KoroEvent StopLoopSound => GameState.Current.StopLoopSound;
+    public static KoroEvent OpenReview => GameState.Current.OpenReview;
+    public static KoroEvent OpenMoreGames => GameState.Current.OpenMoreGames;
+    public static KoroEvent StartADs => GameState.Current.StartADs;
+    public static KoroEvent showAdd => GameState.Current.showAdd;
+    public static KoroEvent showVideo => GameState.Current.showVideo;
+    public static KoroEvent CheckIfVideoAvailable => GameState.Current.CheckIfVideoAvailable;
 
     /// <summary>Read by the rewarded-coins button; nothing sets it, so it stays false.</summary>
-    public static bool isVideoAvailableToShow;
+    public static bool isVideoAvailableToShow { get => GameState.Current.isVideoAvailableToShow; set => GameState.Current.isVideoAvailableToShow = value; }
 
-    public static readonly KoroEvent silentScoreSubmit = new();
-    public static readonly KoroEvent displayLeaderBoard = new();
-
-    static readonly KoroEvent[] all =
-    [
-        OnGameStart, OnGameEnd, KoroActionCall, KoroTweenCall, OnGameComplete, PlayMenuTween, OnBackButtonPress,
-        OnPlayerRespawn, OnSwipeRight, OnSwipeLeft, OnSwipeUp, OnSwipeDown, AddScore, AddCoins, playSound,
-        MuteSound, PlaySingleShotSound, PlayLoopSound, StopLoopSound, OpenReview, OpenMoreGames, StartADs,
-        showAdd, showVideo, CheckIfVideoAvailable, silentScoreSubmit, displayLeaderBoard,
-    ];
+    public static KoroEvent silentScoreSubmit => GameState.Current.silentScoreSubmit;
+    public static KoroEvent displayLeaderBoard => GameState.Current.displayLeaderBoard;
 
     /// <summary>Every event of the hub, for checks that nothing is left joined.</summary>
-    public static IReadOnlyList<KoroEvent> All => all;
-
-    /// <summary>Empties every event and restores the flags, so each run starts with a quiet hub.</summary>
-    internal static void ResetHub()
-    {
-        foreach (var e in all)
-            e.Clear();
-        Toolkit.KoroButton.buttonDown.Clear();
-        Toolkit.KoroButton.buttonUp.Clear();
-        isEffectsEnabled = true;
-        isVideoAvailableToShow = false;
-    }
+    public static IReadOnlyList<KoroEvent> All => GameState.Current.HubEvents;
 }

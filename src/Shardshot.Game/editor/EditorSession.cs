@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Editor;
 
@@ -38,5 +39,5 @@ public sealed class EditorSession(DraftHistory history, EditorFolder folder)
     public string Status { get; set; } = "";
 
     /// <summary>The session the editor scene opens on when it is built again in this run (coming back from test-play).</summary>
-    public static EditorSession? Kept;
+    public static EditorSession? Kept { get => GameState.Current.EditorKept; set => GameState.Current.EditorKept = value; }
 }

@@ -17,21 +17,13 @@ public static class EditorTestPlay
     /// <summary>The name of the object the level scene carries while it plays a draft.</summary>
     public const string ObjectName = "EditorTestPlay";
 
-    static EditorSession? playing;
+    static EditorSession? playing { get => GameState.Current.EditorPlaying; set => GameState.Current.EditorPlaying = value; }
 
     /// <summary>The level scene is playing the editor's draft.</summary>
     public static bool IsOn => playing is not null;
 
     /// <summary>The built-in player plays the draft rather than the player.</summary>
-    public static bool ByBuiltInPlayer;
-
-    /// <summary>A new run has no draft in play and no editor to go back to.</summary>
-    public static void Reset()
-    {
-        playing = null;
-        ByBuiltInPlayer = false;
-        EditorSession.Kept = null;
-    }
+    public static bool ByBuiltInPlayer { get => GameState.Current.EditorByBuiltInPlayer; set => GameState.Current.EditorByBuiltInPlayer = value; }
 
     /// <summary>Starts the level scene on the draft; false (with the reason) when it cannot be played as it is.</summary>
     public static bool Start(EditorSession session, bool byBuiltInPlayer, out string why)

@@ -3,6 +3,7 @@ using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -15,7 +16,7 @@ namespace Shardshot.Game.Gameplay;
 public sealed class DragInput : Component, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>This frame's drag, read by the gun.</summary>
-    public static Vector2 staticAxis;
+    public static Vector2 staticAxis { get => GameState.Current.DragAxis; set => GameState.Current.DragAxis = value; }
 
     public Vector2 axis;
     public bool isDraging;

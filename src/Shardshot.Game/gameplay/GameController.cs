@@ -25,7 +25,7 @@ public class GameController : Koro
     public Transform? spwanPoint;
 
     /// <summary>The gun rig of the current level.</summary>
-    public static SceneObject? currentPlayer;
+    public static SceneObject? currentPlayer { get => GameState.Current.currentPlayer; set => GameState.Current.currentPlayer = value; }
 
     /// <summary>The level clock may run; set when play begins.</summary>
     public static bool StartTime { get => LevelSession.Current.ClockRuns; set => LevelSession.Current.ClockRuns = value; }

@@ -1,3 +1,5 @@
+using Shardshot.Game.Core;
+
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
@@ -40,5 +42,5 @@ public sealed class LevelOutcome
     public long HistoryId { get; internal set; }
 
     /// <summary>The last outcome of this run; null until a level has begun.</summary>
-    public static LevelOutcome? Last { get; internal set; }
+    public static LevelOutcome? Last { get => GameState.Current.LastOutcome; internal set => GameState.Current.LastOutcome = value; }
 }

@@ -1,4 +1,5 @@
 using Shardshot.Engine.Mathematics;
+using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
 
 namespace Shardshot.Game.Gameplay;
@@ -27,8 +28,8 @@ public sealed class LevelSession
     /// <summary>The break that completes a streak of this many scores the streak bonus; later ones do not.</summary>
     public const int StreakLength = 3;
 
-    /// <summary>The level in play in this run; the run's start puts it back as a freshly started program has it.</summary>
-    public static LevelSession Current { get; } = new();
+    /// <summary>The level in play in the run on this thread; a new run starts with a fresh one.</summary>
+    public static LevelSession Current => GameState.Current.Session;
 
     public LevelSession() => Restart();
 
@@ -106,7 +107,7 @@ public sealed class LevelSession
     public static int EndlessWaveBullets(int bottles) => bottles + 1;
 
     /// <summary>Every figure and flag as a freshly started program has them, before any level.</summary>
-    public void Restart()
+    void Restart()
     {
         PointUnit = 100;
         MaxBullets = 6;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Rendering;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -12,10 +13,10 @@ namespace Shardshot.Game.Gameplay;
 /// </summary>
 public static class SightLine
 {
-    const int MaxCrossed = 32;
+    public const int MaxCrossed = 32;
 
-    // One line is followed at a time, so one buffer serves every caller without allocating.
-    static readonly RaycastHit[] crossed = new RaycastHit[MaxCrossed];
+    // One line is followed at a time, so one buffer of the run serves every caller without allocating.
+    static RaycastHit[] crossed => GameState.Current.SightHits;
 
     /// <summary>The first thing the eye meets along the line, bottle or drawn surface, within the distance.</summary>
     public static bool FirstSeen(Vector3 origin, Vector3 direction, float maxDistance, int mask, out RaycastHit seen)

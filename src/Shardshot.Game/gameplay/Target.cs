@@ -23,7 +23,7 @@ public class Target : Koro
     public SceneObject? VisualMesh;
 
     /// <summary>Raised with the bottle as sender once it has broken and scored, for the hit pop-up and marker.</summary>
-    public static readonly KoroEvent OnBroken = new();
+    public static KoroEvent OnBroken => GameState.Current.TargetBroken;
 
     /// <summary>What breaking this bottle earned: its share of the bullet's break score plus every bonus.</summary>
     public int PointsEarned { get; private set; }

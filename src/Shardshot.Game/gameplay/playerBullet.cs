@@ -21,8 +21,8 @@ public class playerBullet : Koro
     public const float FlightSeconds = 1f;
     const int MaxTouchesPerFrame = 16;
 
-    public static readonly KoroEvent OnCollisionBullet = new();
-    public static readonly KoroEvent OnReachPoint = new();
+    public static KoroEvent OnCollisionBullet => GameState.Current.BulletCollision;
+    public static KoroEvent OnReachPoint => GameState.Current.BulletReachedPoint;
 
     public int mask = LayerMask.All;
     public bool canUpdate;
@@ -214,5 +214,5 @@ public class playerBullet : Koro
         return flying;
     }
 
-    static readonly List<playerBullet> bulletsInScene = new();
+    static List<playerBullet> bulletsInScene => GameState.Current.BulletsInScene;
 }

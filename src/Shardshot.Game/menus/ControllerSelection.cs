@@ -38,8 +38,8 @@ public sealed class ControllerSelection : Koro
             caption.Color = chosen ? UiTheme.TextDark : UiTheme.Text;
     }
 
-    // The large banner the level choice put up above this question would cover the level list's title and
-    // pager: backing out without playing brings back the menus' small corner banner.
+    // The large banner the level choice put up beside this question belongs to the question: backing out
+    // without playing brings back the menus' small corner banner.
     protected override void OnDisable()
     {
         base.OnDisable();

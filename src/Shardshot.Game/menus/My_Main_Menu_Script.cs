@@ -46,7 +46,9 @@ public sealed class My_Main_Menu_Script : Component
 
     public void Select_Level(int Level)
     {
-        Banner("TopCenterBig");
+        // The aim question comes with a large banner; in the corner beside the level list's pager it leaves
+        // the list's title and the question's own controls clear.
+        Banner("TopRightBig");
         Prefs.SetInt(PrefKeys.Selected_Level, Level);
         StartRoutine(OpenLoadingNextFrame());
     }

@@ -1,6 +1,7 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Menus;
 
@@ -12,7 +13,7 @@ namespace Shardshot.Game.Menus;
 /// </summary>
 public sealed class PanelFocus : Component
 {
-    static readonly List<PanelFocus> open = new();
+    static List<PanelFocus> open => GameState.Current.OpenPanels;
 
     /// <summary>Dialogs rank above the menu they cover.</summary>
     public int Priority;
@@ -61,9 +62,6 @@ public sealed class PanelFocus : Component
     public bool HasFocus => IsOnScreen && Priority >= TopPriority();
 
     protected override void OnEnable() => open.Add(this);
-
-    /// <summary>Forgets the menus of an earlier run, whose objects may never have been switched off.</summary>
-    internal static void ResetOpen() => open.Clear();
 
     protected override void OnDisable()
     {

@@ -50,7 +50,7 @@ public sealed class SettingsMenu : Koro
 
     public int Section;
 
-    static int open;
+    static ref int open => ref GameState.Current.SettingsOpen;
 
     SettingRow? binding;
     bool armed;
@@ -61,9 +61,6 @@ public sealed class SettingsMenu : Koro
     /// does not restart the level behind it.
     /// </summary>
     public static bool IsOpen => open > 0;
-
-    /// <summary>Forgets screens of an earlier run.</summary>
-    internal static void ResetOpen() => open = 0;
 
     /// <summary>The key row waiting for a key, if any.</summary>
     public SettingRow? Binding => binding;

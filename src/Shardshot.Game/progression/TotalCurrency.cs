@@ -19,7 +19,7 @@ public sealed class TotalCurrency : Component
     public const int DeveloperGrant = 100000;
 
     /// <summary>The wallet that started last in the current scene.</summary>
-    public static TotalCurrency? Static;
+    public static TotalCurrency? Static { get => GameState.Current.Wallet; set => GameState.Current.Wallet = value; }
 
     public Text? TotalCurrencytext;
 

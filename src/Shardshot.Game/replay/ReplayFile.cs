@@ -125,7 +125,7 @@ public sealed class ReplayFile
             throw new ReplayFormatException("is not a replay (it does not start as one)");
         int version = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(magic.Length));
         if (version != FormatVersion)
-            throw new ReplayFormatException($"is in replay format {version}; this game reads format {FormatVersion}");
+            throw new ReplayFormatException($"is in replay format {version}; this game reads format {FormatVersion}", otherVersion: true);
         if (bytes.Length < magic.Length + 2 + 4 + 8)
             throw new ReplayFormatException("is truncated (it ends inside its header)");
         int body = bytes.Length - 8;

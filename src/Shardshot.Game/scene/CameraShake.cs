@@ -2,6 +2,7 @@ using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.SceneMotion;
 
@@ -14,7 +15,7 @@ public sealed class CameraShake : Component
     public Transform? camTransform;
 
     /// <summary>Seconds of shaking left, shared by every shaker.</summary>
-    public static float shake;
+    public static float shake { get => GameState.Current.Shake; set => GameState.Current.Shake = value; }
 
     public float shakeAmount = 0.7f;
 

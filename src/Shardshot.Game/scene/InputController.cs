@@ -15,7 +15,7 @@ namespace Shardshot.Game.SceneMotion;
 /// </summary>
 public sealed class InputController : Component
 {
-    public static InputController? Static;
+    public static InputController? Static { get => GameState.Current.Input; set => GameState.Current.Input = value; }
 
     public bool isJump;
     public bool isDown;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.SceneMotion;
 
@@ -22,7 +23,7 @@ public sealed class JoystickController : Component, IPointerDownHandler, IPointe
     public int movementDivder = 15;
 
     /// <summary>The stick's output for the whole game.</summary>
-    public static Vector2 axis;
+    public static Vector2 axis { get => GameState.Current.JoystickAxis; set => GameState.Current.JoystickAxis = value; }
 
     public Vector2 displayAxis;
 
@@ -65,6 +66,4 @@ public sealed class JoystickController : Component, IPointerDownHandler, IPointe
         axis = new Vector2(delta.X, delta.Y) / MovementRange;
         displayAxis = axis;
     }
-
-    internal static void ResetAxis() => axis = Vector2.Zero;
 }

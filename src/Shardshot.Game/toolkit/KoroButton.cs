@@ -37,10 +37,10 @@ public sealed class KoroButton : Component, IPointerDownHandler, IPointerUpHandl
     public string koroActionScriptIDName = string.Empty;
 
     /// <summary>Press broadcast: the sender is the pressed element's scene object name.</summary>
-    public static readonly KoroEvent buttonDown = new();
+    public static KoroEvent buttonDown => GameState.Current.ButtonDown;
 
     /// <summary>Release broadcast: the sender is the released element's scene object name.</summary>
-    public static readonly KoroEvent buttonUp = new();
+    public static KoroEvent buttonUp => GameState.Current.ButtonUp;
 
     /// <summary>After the action: a short vibration and the click sound.</summary>
     public bool canVibrate = true;

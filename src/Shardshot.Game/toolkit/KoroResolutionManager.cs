@@ -15,10 +15,10 @@ namespace Shardshot.Game.Toolkit;
 public sealed class KoroResolutionManager : Component
 {
     /// <summary>Number of display modes reported, counted once.</summary>
-    public static int count;
+    public static int count { get => GameState.Current.ResolutionCount; set => GameState.Current.ResolutionCount = value; }
 
     /// <summary>Set after the first adjustment; later scenes keep what it chose.</summary>
-    public static bool OnlyOnce;
+    public static bool OnlyOnce { get => GameState.Current.DisplayAdjusted; set => GameState.Current.DisplayAdjusted = value; }
 
     const int LargeSide = 1300;
     const int MinimumMemoryMB = 2048;
@@ -57,12 +57,5 @@ public sealed class KoroResolutionManager : Component
         if (Application.SystemMemorySize < MinimumMemoryMB)
             KoroEvents.isEffectsEnabled = false;
         Application.QualityLevel = KoroEvents.isEffectsEnabled ? 1 : 0;
-    }
-
-    /// <summary>Lets the next start adjust again, as a fresh run would.</summary>
-    internal static void ResetAdjustment()
-    {
-        OnlyOnce = false;
-        count = 0;
     }
 }

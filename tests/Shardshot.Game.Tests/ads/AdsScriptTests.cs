@@ -12,6 +12,7 @@ public sealed class AdsScriptTests
     [Theory]
     [InlineData("TopLeft", 320, AdPosition.TopLeft)]
     [InlineData("TopCenterBig", 300, AdPosition.Top)]
+    [InlineData("TopRightBig", 300, AdPosition.TopRight)]
     [InlineData("CenterBig", 300, AdPosition.Top)]
     [InlineData("BottomRight", 300, AdPosition.BottomRight)]
     [InlineData("BottomBannerSmall", 320, AdPosition.Bottom)]

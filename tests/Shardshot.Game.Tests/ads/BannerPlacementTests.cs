@@ -48,6 +48,19 @@ public sealed class BannerPlacementTests
         AssertClear(run, "on the score card");
     }
 
+    [Fact]
+    public void No_banner_covers_the_card_that_ends_an_endless_run_nor_its_watch_best()
+    {
+        using var folder = Content.Levels.LevelFixtures.NewFolder();
+        folder.AddBytes(Shardshot.Game.Replay.BestReplayKeeper.EndlessFile, new Shardshot.Game.Replay.ReplayFile(new Shardshot.Game.Replay.ReplayHeader(), [], new Engine.Replays.InputTape(1)).ToBytes());
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = true, ReplayFolder = folder.Path }, ads: true,
+            prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount));
+        Assert.True(run.Until(() => run.IsShown(FailurePanel.Name), 80f));
+        run.Seconds(1f);
+        Assert.True(run.IsShown(Shardshot.Game.Content.UI.MenuButtons.WatchEndlessBest));
+        AssertClear(run, "when an endless run is over");
+    }
+
     static void AssertClear(GameRun run, string when)
     {
         var screen = run.Runtime.Screen;

@@ -6,6 +6,7 @@ using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Audio;
 
+[Collection(SharedSounds.Name)]
 public sealed class SoundWarmupTests
 {
     [Fact]
@@ -30,9 +31,7 @@ public sealed class SoundWarmupTests
         Assert.DoesNotContain("ForestLevelBG", handedOver);
         Assert.DoesNotContain("AirportLevelBG", handedOver);
 
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!SoundPreparer.IsIdle && DateTime.UtcNow < deadline)
-            Thread.Sleep(10);
+        SoundPreparer.WaitUntilIdle();
         Assert.All(handedOver, name => Assert.True(SoundLibrary.Get(name).IsReady, $"{name} is not made"));
     }
 
@@ -78,9 +77,7 @@ public sealed class SoundWarmupTests
             run.Press(MenuButtons.LevelPrevious);
         Assert.Equal("FOREST", MenuKit.CaptionOf(run.Object(MenuButtons.LevelType)).Value);
 
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!SoundPreparer.IsIdle && DateTime.UtcNow < deadline)
-            Thread.Sleep(10);
+        SoundPreparer.WaitUntilIdle();
         Assert.True(SoundLibrary.Get("ForestLevelBG").IsReady);
         Assert.True(SoundLibrary.Get("ForestLevel_AmbientNoise").IsReady);
     }

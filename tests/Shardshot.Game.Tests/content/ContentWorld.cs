@@ -26,6 +26,8 @@ public sealed class ContentWorld
     /// <summary>Shows one level as the level manager would: by switching its layout on.</summary>
     public BuiltLayout Show(int index)
     {
+        // One world serves a whole test class, whose tests may run on another thread than the one that built it.
+        World.Host.Runtime.MakeCurrent();
         shown?.Layout.SetActive(false);
         shown = Layouts.Single(l => l.Level.Index == index);
         shown.Layout.SetActive(true);

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Audio;
@@ -10,11 +6,12 @@ using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Progression;
 using MenuRecord = Shardshot.Game.Menus.Menus;
 
 namespace Shardshot.Game.Tests.Core;
 
-/// <summary>Two runs of the game one after another in one process: the second never sees the first.</summary>
+/// <summary>Runs of the game in one process, one after another or side by side: none sees another.</summary>
 public sealed class GameRunTests
 {
     [Fact]
@@ -126,64 +123,75 @@ public sealed class GameRunTests
 
     static int[] HubCounts() => KoroEvents.All.Select(e => e.Count).ToArray();
 
-    /// <summary>
-    /// Statics that are the process's, not a run's: clips made once and shared by every run, the thread that
-    /// makes them, a fixed table built on first use, the ad identifiers a host configures.
-    /// </summary>
-    static readonly string[] SharedByEveryRun =
-    [
-        "SoundLibrary.all", "SoundPreparer.worker", "SoundPreparer.outstanding", "MenuBackButton.backButtons",
-        "AdSettings.<Current>k__BackingField",
-        // A scratch list its one user empties before it returns.
-        "playerBullet.bulletsInScene",
-    ];
-
     [Fact]
-    public void Every_static_the_game_changes_goes_back_with_the_one_reset()
+    public void Two_runs_on_two_threads_at_once_end_exactly_as_each_does_alone()
     {
-        Shardshot.Game.Core.GameRun.Reset();
-        var fields = ChangingStatics().ToList();
-        var fresh = fields.Select(f => f.GetValue(null)).ToList();
-        var events = typeof(GameSetup).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
-            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(f => f.FieldType == typeof(KoroEvent)).Select(f => (KoroEvent)f.GetValue(null)!).ToList();
-        var lists = typeof(GameSetup).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
-            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(f => f.IsInitOnly && f.GetValue(null) is IList { IsFixedSize: false } && !SharedByEveryRun.Contains(Name(f)))
-            .Select(f => (IList)f.GetValue(null)!).ToList();
-        for (int i = 0; i < fields.Count; i++)
-            fields[i].SetValue(null, Changed(fields[i], fresh[i]));
-        foreach (var e in events)
-            e.Join((_, _) => { });
-        foreach (var list in lists)
-            list.Add(null);
+        // A late forest level (tinted glass) and a busy airport level of sixteen bottles.
+        const int Forest = 7, Airport = 23;
+        string forestAlone = PlayToTheCard(Forest), airportAlone = PlayToTheCard(Airport);
+        Assert.All(new[] { forestAlone, airportAlone }, alone =>
+        {
+            Assert.Contains("won True", alone);
+            Assert.DoesNotContain("stars 0", alone);
+            Assert.DoesNotContain("peaks 0.000000", alone);
+        });
 
-        Shardshot.Game.Core.GameRun.Reset();
+        // Both threads step a frame, then wait for each other: the two runs are in play together throughout.
+        using var together = new Barrier(2);
+        var ended = new string?[2];
+        var faults = new Exception?[2];
+        var threads = new[] { Forest, Airport }.Select((level, i) => new Thread(() =>
+        {
+            try
+            {
+                ended[i] = PlayToTheCard(level, together);
+            }
+            catch (Exception e)
+            {
+                faults[i] = e;
+            }
+            finally
+            {
+                together.RemoveParticipant();
+            }
+        })).ToArray();
+        foreach (var thread in threads)
+            thread.Start();
+        foreach (var thread in threads)
+            thread.Join();
 
-        var kept = fields.Where((f, i) => !Equals(f.GetValue(null), fresh[i])).Select(Name).ToList();
-        Assert.True(kept.Count == 0, "not reset by GameRun.Reset: " + string.Join(", ", kept));
-        Assert.All(events, e => Assert.True(e.IsEmpty));
-        Assert.All(lists, list => Assert.Empty(list));
+        Assert.All(faults, fault => Assert.Null(fault));
+        Assert.Equal(forestAlone, ended[0]);
+        Assert.Equal(airportAlone, ended[1]);
     }
 
-    /// <summary>Every static field of the game that can be assigned, but the process's own.</summary>
-    static IEnumerable<FieldInfo> ChangingStatics() =>
-        typeof(GameSetup).Assembly.GetTypes()
-            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.IsGenericTypeDefinition)
-            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(f => !f.IsInitOnly && !f.IsLiteral && !SharedByEveryRun.Contains(Name(f)));
-
-    static string Name(FieldInfo f) => f.DeclaringType!.Name + "." + f.Name;
-
-    static object? Changed(FieldInfo field, object? value) => value switch
+    /// <summary>
+    /// A level played by the built-in player to its score card: the outcome, the record, what was stored, the
+    /// sounds and how loud the mix was, the log and the next random draw. With <paramref name="together"/>, every frame waits for the
+    /// other run's frame.
+    /// </summary>
+    static string PlayToTheCard(int level, Barrier? together = null)
     {
-        bool b => !b,
-        int n => n + 1,
-        float x => x + 1.5f,
-        Vector2 v => v + Vector2.One,
-        Enum e => Enum.GetValues(e.GetType()).Cast<object>().First(other => !other.Equals(e)),
-        null => RuntimeHelpers.GetUninitializedObject(field.FieldType),
-        _ when !field.FieldType.IsValueType => null,
-        _ => throw new Xunit.Sdk.XunitException($"{Name(field)}: give the test a changed value for {field.FieldType.Name}"),
-    };
+        var run = new GameRun(options: new GameLaunchOptions { Level = level, Autoplay = true });
+        int frames = 0, afterWin = (int)(4.5f / GameRun.Step);
+        double heard = 0;
+        while (frames++ < 3000 && afterWin > 0)
+        {
+            run.Frames();
+            heard += run.Runtime.Audio.LastFramePeak;
+            together?.SignalAndWait();
+            if (Koro.GameWon || Koro.IsGameOver)
+                afterWin--;
+        }
+        var outcome = LevelOutcome.Last!;
+        int number = LevelRecords.NumberOf(level);
+        return string.Join("\n",
+            $"level {outcome.Level} won {outcome.Won} score {outcome.Score} shots {outcome.ShotsFired} misses {outcome.Misses} " +
+            $"broken {outcome.TargetsBroken}/{outcome.TargetsTotal} seconds {outcome.Seconds} coins {outcome.Coins} stars {outcome.Stars}",
+            $"record {Koro.GameScore} {Koro.FiredShotCount} {Koro.KillStreak} {Koro.missedShots} {Koro.CurrentBullets} {Koro.gameTime:F3} {Koro.TargetDestroyed}/{Koro.TotalTargets}",
+            $"stored stars {LevelRecords.Stars(number)} best {LevelRecords.BestScore(number)} coins {run.Prefs.GetInt(PrefKeys.TotalCurrency)}",
+            "played " + string.Join(",", run.Played) + $" peaks {heard:F6}",
+            "log " + string.Join("|", run.Runtime.Log.Recent.Select(e => e.Message)),
+            "random " + Engine.Mathematics.GameRandom.Range(0, 1_000_000));
+    }
 }

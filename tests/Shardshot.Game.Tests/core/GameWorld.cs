@@ -15,7 +15,6 @@ public sealed class GameWorld
 
     public GameWorld(Action<Scene> build, string sceneName = "Test")
     {
-        Shardshot.Game.Core.GameRun.Reset();
         var scenes = new SceneRegistry().Add(sceneName, build);
         Host = new HeadlessHost(scenes, Step);
         Host.Runtime.Random.Seed(7);
@@ -25,7 +24,6 @@ public sealed class GameWorld
     /// <summary>A world whose scene has the given registry, for tests that switch scenes.</summary>
     public GameWorld(SceneRegistry scenes, string first)
     {
-        Shardshot.Game.Core.GameRun.Reset();
         Host = new HeadlessHost(scenes, Step);
         Host.Runtime.Random.Seed(7);
         Host.Start(first);

@@ -115,7 +115,7 @@ public class KoroEventTests
     [Fact]
     public void The_hub_flags_start_as_a_fresh_run_has_them()
     {
-        Shardshot.Game.Core.GameRun.Reset();
+        _ = new GameWorld(_ => { });
         Assert.True(KoroEvents.isEffectsEnabled);
         Assert.False(KoroEvents.isVideoAvailableToShow);
         Assert.Equal(27, KoroEvents.All.Count);

@@ -118,14 +118,15 @@ public class KoroTests
     }
 
     [Fact]
-    public void The_record_restores_its_program_start_values()
+    public void A_new_run_starts_with_the_records_program_start_values()
     {
+        _ = new GameWorld(_ => { });
         Koro.gameTime = 0f;
         Koro.MaxBullets = 40;
         Koro.FiredShotCount = 12;
         Koro.GameWon = true;
 
-        Shardshot.Game.Core.GameRun.Reset();
+        _ = new GameWorld(_ => { });
 
         Assert.Equal((6, 0, 100, 60f, 60f, 0, false), (Koro.MaxBullets, Koro.CurrentBullets, Koro.MaxPointForBottleShoot,
             Koro.MaxGameTime, Koro.gameTime, Koro.FiredShotCount, Koro.GameWon));

@@ -37,8 +37,9 @@ public sealed class PhysicalSensitivityTests
     static float Yaw(GameRun run) => PlayerGunController.ClampAngle(run.Gun.Transform.LocalEulerAngles.Y, -179f, 179f);
 
     /// <summary>
-    /// The pistol (90° per 1280 counts at 100 %) at 900 DPI: 360 × 1280 / 90 = 5120 counts a turn, 5.69 inches,
-    /// 14.45 cm (14.4498, shown 14.4). A step down to 13 cm asks for 5120 × 14.45 / 13 → 111 %, which travels 13.02 cm.
+    /// The pistol (90° per 1280 counts at 100 %) at 1000 DPI (the DPI's next step up from 800): 360 × 1280 / 90 =
+    /// 5120 counts a turn, 5.12 inches, 13.00 cm. A step down to 12 cm asks for 5120 × 13.0048 / 12 → 108 %, which
+    /// travels 13.0048 / 1.08 = 12.04 cm.
     /// </summary>
     [Fact]
     public void The_travel_row_follows_the_dpi_and_sets_the_sensitivity()
@@ -49,15 +50,15 @@ public sealed class PhysicalSensitivityTests
         run.Press(SettingsMenu.TabPrefix + "4");
         Select(run, "Set" + PlayerSettings.MouseDpiSetting.Key);
         run.TapKey(Key.Right);
-        Assert.Equal(900, PlayerSettings.MouseDpi);
-        Assert.Equal("14.4 cm", run.TextOf("SetMouseTravelNumber"));
+        Assert.Equal(1000, PlayerSettings.MouseDpi);
+        Assert.Equal("13.0 cm", run.TextOf("SetMouseTravelNumber"));
 
         Select(run, "SetMouseTravel");
         run.TapKey(Key.Left);
-        Assert.Equal(111, PlayerSettings.MouseSensitivity);
-        Assert.Equal("13.0 cm", run.TextOf("SetMouseTravelNumber"));
+        Assert.Equal(108, PlayerSettings.MouseSensitivity);
+        Assert.Equal("12.0 cm", run.TextOf("SetMouseTravelNumber"));
         run.Press(SettingsMenu.TabPrefix + "1");
-        Assert.Equal("111 %", run.TextOf("Set" + PlayerSettings.MouseSensitivitySetting.Key + "Number"));
+        Assert.Equal("108 %", run.TextOf("Set" + PlayerSettings.MouseSensitivitySetting.Key + "Number"));
     }
 
     static void Select(GameRun run, string name)

@@ -17,6 +17,7 @@ namespace Shardshot.Game.Tests.Gameplay;
 /// in or retired, a win) may allocate; the quiet frames between them may not. Allocation counts are exact and
 /// repeatable, so the check is strict: zero bytes.
 /// </summary>
+[Collection(SharedSounds.Name)]
 public sealed class SteadyPlayAllocationTests
 {
     [Fact]
@@ -91,7 +92,8 @@ public sealed class SteadyPlayAllocationTests
         run.Seconds(2f);
 
         var meter = new QuietFrames(run, () => run.Scene.Name);
-        meter.Play(frames: 300, until: () => false);
+        // Frames that another test's collection falls into are not measured: play on until 300 were.
+        meter.Play(frames: 1200, until: () => meter.Quiet >= 300);
 
         meter.AssertNothingAllocated(atLeast: 300);
     }
@@ -101,6 +103,9 @@ public sealed class SteadyPlayAllocationTests
     {
         readonly List<(int Frame, long Bytes)> allocating = new();
         int quiet;
+
+        /// <summary>Frames measured so far.</summary>
+        public int Quiet => quiet;
 
         public void Play(int frames, Func<bool> until)
         {
@@ -113,12 +118,16 @@ public sealed class SteadyPlayAllocationTests
             {
                 object before = snapshot();
                 int collections = GC.CollectionCount(0);
+                var paused = GC.GetTotalPauseDuration();
                 long start = GC.GetAllocatedBytesForCurrentThread();
                 run.Frames();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
                 bool isSettled = settled?.Invoke() ?? true;
-                // A collection moves the counter by what was left of this thread's allocation block.
-                if (!Equals(snapshot(), before) || !isSettled || GC.CollectionCount(0) != collections || run.Runtime.Ads.Overlay.IsShowing)
+                // A collection moves the counter by what was left of this thread's allocation block, and so
+                // does one set off by another thread (tests run side by side): a background collection
+                // stops the threads before it is counted, so any pause of theirs rules the frame out.
+                if (!Equals(snapshot(), before) || !isSettled || GC.CollectionCount(0) != collections ||
+                    GC.GetTotalPauseDuration() != paused || run.Runtime.Ads.Overlay.IsShowing)
                     continue;
                 quiet++;
                 if (bytes != 0)

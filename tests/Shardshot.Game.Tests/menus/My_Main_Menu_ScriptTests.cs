@@ -53,7 +53,7 @@ public class My_Main_Menu_ScriptTests
         panels.Select_Level(4);
         Assert.Equal(4, Prefs.GetInt(PrefKeys.Selected_Level));
         Assert.False(panels.Loading_Panel!.ActiveSelf);
-        Assert.Equal((AdSize.MediumRectangle, AdPosition.Top), Banner());
+        Assert.Equal((AdSize.MediumRectangle, AdPosition.TopRight), Banner());
         menu.World.Frames(2);
 
         Assert.True(panels.Loading_Panel.ActiveSelf);

@@ -363,4 +363,78 @@ public sealed class SettingsMenuTests
             Assert.Empty(crowded);
         }
     }
+
+    [Fact]
+    public void Every_slider_knob_stays_inside_its_row_so_no_two_touch_at_1280x720_or_800x450()
+    {
+        var run = OpenFromMenu();
+        var menu = run.Component<SettingsMenu>();
+        var crowded = new List<string>();
+        int seen = 0;
+        foreach (var (w, h) in new[] { (1280, 720), (800, 450) })
+        {
+            run.Runtime.Screen.Width = w;
+            run.Runtime.Screen.Height = h;
+            run.Frames(2);
+            for (int section = 0; section < SettingsPanel.SectionNames.Length; section++)
+            {
+                run.Press(SettingsMenu.TabPrefix + section);
+                var knobs = menu.Sections[section]!.GetComponentsInChildren<SettingSlider>()
+                    .Select(s => (s.Name, Row: s.RectTransform.GetScreenRect(), Knob: s.HandleRect!.GetScreenRect())).ToList();
+                seen += knobs.Count;
+                foreach (var (name, row, knob) in knobs)
+                    if (knob.Y < row.Y || knob.YMax > row.YMax || knob.Height < 20f * h / 720f)
+                        crowded.Add($"{name} at {w}x{h}: knob {knob} in row {row}");
+                for (int a = 0; a < knobs.Count; a++)
+                    for (int b = a + 1; b < knobs.Count; b++)
+                        if (knobs[a].Knob.Y < knobs[b].Knob.YMax && knobs[b].Knob.Y < knobs[a].Knob.YMax)
+                            crowded.Add($"{knobs[a].Name} and {knobs[b].Name} at {w}x{h}");
+            }
+        }
+        Assert.True(seen > 10, $"{seen} sliders");
+        Assert.Empty(crowded);
+    }
+
+    /// <summary>The DPI slider steps through the common DPIs; a stored value off them shows as it is and steps to the next one on the side pressed.</summary>
+    [Theory]
+    [InlineData(800, Key.Right, 1000)]
+    [InlineData(800, Key.Left, 400)]
+    [InlineData(1600, Key.Right, 2000)]
+    [InlineData(950, Key.Right, 1000)]
+    [InlineData(950, Key.Left, 800)]
+    [InlineData(850, Key.Right, 1000)]
+    [InlineData(850, Key.Left, 800)]
+    [InlineData(32000, Key.Right, 32000)]
+    [InlineData(100, Key.Left, 100)]
+    public void The_dpi_slider_steps_through_the_common_dpis(int stored, Key key, int after)
+    {
+        var run = new GameRun(GameSetup.MenuScene, prefs: p => p.SetInt(PlayerSettings.MouseDpiSetting.Key, stored));
+        run.Seconds(0.6f);
+        run.Press(SettingsPanel.MenuButton);
+        run.Press(SettingsMenu.TabPrefix + "4");
+        string row = Row(PlayerSettings.MouseDpiSetting.Key);
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), run.TextOf(row + "Number"));
+        Select(run, row);
+        run.TapKey(key);
+        Assert.Equal(after, PlayerSettings.MouseDpi);
+        Assert.Equal(after, run.Prefs.GetInt(PlayerSettings.MouseDpiSetting.Key, 0));
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), run.TextOf(row + "Number"));
+    }
+
+    [Fact]
+    public void The_dpi_knob_stands_well_along_at_800_and_a_press_at_the_middle_of_the_track_asks_for_a_few_thousand()
+    {
+        var run = OpenFromMenu();
+        run.Press(SettingsMenu.TabPrefix + "4");
+        var row = run.Object(Row(PlayerSettings.MouseDpiSetting.Key));
+        var track = row.FindDescendant("Track")!.GetComponent<RectTransform>()!.GetScreenRect();
+        var knob = row.GetComponent<SettingSlider>()!.HandleRect!.GetScreenRect();
+        Assert.InRange((knob.Center.X - track.X) / track.Width, 0.1f, 0.3f);
+
+        run.Host.PointerDown(new System.Numerics.Vector2(track.Center.X, track.Center.Y));
+        run.Frames();
+        run.Host.PointerUp();
+        run.Frames();
+        Assert.InRange(PlayerSettings.MouseDpi, 2000, 6400);
+    }
 }

@@ -11,7 +11,6 @@ public class CameraShakeTests
     [Fact]
     public void Paused_it_leaves_the_camera_alone_and_at_normal_speed_it_shakes_then_settles()
     {
-        CameraShake.shake = 0f;
         SceneObject? camera = null;
         var world = new GameWorld(scene =>
         {

@@ -7,8 +7,6 @@ namespace Shardshot.Game.Tests.SceneMotion;
 
 public class SkyRotateTests
 {
-    public SkyRotateTests() => Shardshot.Game.Core.GameRun.Reset();
-
     [Fact]
     public void Past_a_full_turn_the_counter_starts_again_from_zero_not_from_the_overshoot()
     {

@@ -15,7 +15,6 @@ public class PlayerQualityTests
     public void The_players_quality_decides_the_level_camera_effects_as_well_as_the_quality_level(
         int width, int height, int quality, bool effects, float farClip)
     {
-        Shardshot.Game.Core.GameRun.Reset();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         var runtime = host.Runtime;
         runtime.Screen.DisplayWidth = width;

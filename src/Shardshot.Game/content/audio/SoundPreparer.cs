@@ -14,6 +14,7 @@ public static class SoundPreparer
     // A clip to make, or (null) a collection of what was let go.
     static readonly BlockingCollection<AudioClip?> queue = new(new ConcurrentQueue<AudioClip?>());
     static readonly object startGate = new();
+    static readonly object idleGate = new();
     static Thread? worker;
     static int outstanding;
 
@@ -50,6 +51,16 @@ public static class SoundPreparer
 
     /// <summary>Whether every queued sound has been made.</summary>
     public static bool IsIdle => Volatile.Read(ref outstanding) == 0;
+
+    /// <summary>Waits until every sound queued so far, and any queued meanwhile, has been made.</summary>
+    public static void WaitUntilIdle()
+    {
+        lock (idleGate)
+        {
+            while (!IsIdle)
+                Monitor.Wait(idleGate);
+        }
+    }
 
     static void EnsureWorker()
     {
@@ -91,7 +102,11 @@ public static class SoundPreparer
             }
             finally
             {
-                Interlocked.Decrement(ref outstanding);
+                if (Interlocked.Decrement(ref outstanding) == 0)
+                {
+                    lock (idleGate)
+                        Monitor.PulseAll(idleGate);
+                }
             }
         }
     }

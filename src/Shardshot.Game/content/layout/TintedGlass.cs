@@ -2,6 +2,7 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Core;
 using Shardshot.Game.SceneMotion;
 
 namespace Shardshot.Game.Content.Layout;
@@ -16,14 +17,15 @@ public static class TintedGlass
     /// <summary>From this level of an environment on (counting from 0), bottles are made of special glass.</summary>
     public const int FromLevelInEnvironment = 6;
 
-    static readonly Lazy<Material[]> glasses = new(() =>
+    /// <summary>The run's special glasses: each run tints its own, so a run starts with them untinted.</summary>
+    public static IReadOnlyList<Material> Glasses => RunGlasses;
+
+    static Material[] RunGlasses => GameState.Current.TintedGlasses ??=
     [
         Glass("FrostedGlass", 0.62f, 0.35f),
         Glass("SmokedGlass", 0.88f, 0.95f),
         Glass("GemGlass", 0.78f, 1f),
-    ]);
-
-    public static IReadOnlyList<Material> Glasses => glasses.Value;
+    ];
 
     /// <summary>Tints a level's start may draw, per environment; the last of each is the spare the draw leaves out.</summary>
     public static Color[] Palette(LevelEnvironment environment) => environment switch
@@ -40,19 +42,11 @@ public static class TintedGlass
     public static void Dress(SceneObject layout, LevelLayout level, IEnumerable<BuiltTarget> bottles)
     {
         var tint = layout.AddComponent<MeterialcolorChange>();
-        tint.materials = glasses.Value;
+        var glasses = RunGlasses;
+        tint.materials = glasses;
         tint.Colors = Palette(level.Environment);
         foreach (var bottle in bottles)
-            bottle.VisualMesh.AddComponent<MaterialRandomChanger>().materials = glasses.Value;
-    }
-
-    /// <summary>Back to untinted, as at program start: the glasses are shared by every run, their tints by none.</summary>
-    public static void ResetTints()
-    {
-        if (!glasses.IsValueCreated)
-            return;
-        foreach (var glass in glasses.Value)
-            glass.SetColor(MeterialcolorChange.TintProperty, Color.White);
+            bottle.VisualMesh.AddComponent<MaterialRandomChanger>().materials = glasses;
     }
 
     static Material Glass(string name, float opacity, float glossiness)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Content.Levels;
 
@@ -25,8 +26,8 @@ public sealed class LevelLibrary
 
     public static LevelLibrary Shipped => shipped.Value;
 
-    /// <summary>The levels of this run, the shipped ones and any a player added; back to the shipped ones at each run's start.</summary>
-    public static LevelLibrary Active { get; set; } = Shipped;
+    /// <summary>The levels of this run, the shipped ones and any a player added; the shipped ones at each run's start.</summary>
+    public static LevelLibrary Active { get => GameState.Current.Levels ?? Shipped; set => GameState.Current.Levels = value; }
 
     /// <summary>Every level in index order: 0-9 Forest, 10-19 Street, 20-29 Airport, then the player's.</summary>
     public IReadOnlyList<LevelLayout> Levels { get; }

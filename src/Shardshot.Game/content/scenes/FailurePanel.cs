@@ -36,6 +36,12 @@ public static class FailurePanel
         var retry = UiKit.Button(card, RestartButton, "RETRY", 0.5f, 0f, -130f, 36f, 220f, 70f, captionSize: UiTheme.BodySize + 4f);
         UiKit.Button(card, MenuButton, "MENU", 0.5f, 0f, 130f, 36f, 220f, 70f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.BodySize + 4f);
+        // Under the card, so the card's own lines and buttons keep their places.
+        var watch = MenuKit.QuietButton(panel, MenuButtons.WatchEndlessBest, "WATCH BEST: ENDLESS", 0.5f, 0.5f, 0f, -226f, 320f, 42f,
+            UiTheme.SmallSize + 2f);
+        var watchNotice = UiKit.Label(panel, MenuButtons.WatchBestNotice, "", 0.5f, 0.5f, 0f, -226f, 760f, 42f, UiTheme.SmallSize + 2f,
+            UiTheme.Bad, bold: true);
+        Replay.WatchBest.WireEndless(panel, watch.Object, watch.CaptionText, watchNotice);
         PanelFocus.AddDialog(panel, retry);
         panel.AddComponent<Level_fail_Ads>();
         panel.SetActive(false);

@@ -46,7 +46,9 @@ public static class LevelSelectionPanels
             0f, 40f, 520f, 54f, UiTheme.SmallSize + 2f);
 
         var watch = MenuKit.QuietButton(screen, MenuButtons.WatchBest, "WATCH BEST", 0.5f, 0f, 0f, 100f, 300f, 42f, UiTheme.SmallSize + 2f);
-        Replay.WatchBest.Wire(screen, watch.Object, watch.CaptionText, watch.Button);
+        var watchNotice = UiKit.Label(screen, MenuButtons.WatchBestNotice, "", 0.5f, 0f, 0f, 100f, 760f, 42f, UiTheme.SmallSize + 2f,
+            UiTheme.Bad, bold: true);
+        Replay.WatchBest.Wire(screen, watch.Object, watch.CaptionText, watchNotice);
 
         var list = screen.AddComponent<LevelSelection>();
         list.LevelTypeText = type.CaptionText;

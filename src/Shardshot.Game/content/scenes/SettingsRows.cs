@@ -21,6 +21,7 @@ public sealed class SettingsRows(SceneObject section, float rowHeight = Settings
     const float ControlX = 420f;
     const float ControlWidth = 400f;
     const float NumberWidth = 110f;
+    const float KnobOverhang = 5f;
 
     float y = -4f;
 
@@ -36,7 +37,9 @@ public sealed class SettingsRows(SceneObject section, float rowHeight = Settings
         var face = UiKit.Paint(track, UiTheme.PanelInset with { A = 0.16f }, radius: 14f, catchesPointer: true);
         var fill = UiKit.Fill(UiKit.Fill(track, "FillArea"), "Fill");
         UiKit.Paint(fill, UiTheme.Accent, radius: 14f);
-        var handle = UiKit.Box(UiKit.Fill(track, "HandleArea"), "Handle", 0.5f, 0.5f, 0f, 0f, 24f, 36f);
+        // The slider stretches its knob over the track's height; the knob stands out of it by a few pixels
+        // above and below, so it stays inside its row and never meets the knob of the row above.
+        var handle = UiKit.Box(UiKit.Fill(track, "HandleArea"), "Handle", 0.5f, 0.5f, 0f, 0f, 24f, KnobOverhang * 2f);
         UiKit.Paint(handle, UiTheme.Text, radius: 8f);
 
         var slider = control.AddComponent<SettingSlider>();

@@ -32,6 +32,8 @@ public static class MenuButtons
     public const string LevelSelectionBack = "LevelSelectionBack";
     public const string UnlockByVideo = "UnlockByVideo";
     public const string WatchBest = "WatchBest";
+    public const string WatchBestNotice = "WatchBestNotice";
+    public const string WatchEndlessBest = "WatchEndlessBest";
     public const string WatchUnlockVideo = "watchVideo";
     public const string BackToLevelSelection = "backToLevelSelection";
 

@@ -1,3 +1,5 @@
+using Shardshot.Game.Core;
+
 namespace Shardshot.Game.Gameplay.Endless;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Shardshot.Game.Gameplay.Endless;
 public static class EndlessMode
 {
     /// <summary>The level scene plays the endless arena instead of a level; set by the menu or the command line.</summary>
-    public static bool IsOn;
+    public static bool IsOn { get => GameState.Current.Endless; set => GameState.Current.Endless = value; }
 
     public const int OpeningWave = 4;
     public const int LargestWave = 8;

@@ -23,7 +23,6 @@ public sealed class GameRun
     public GameRun(string scene = GameSetup.LevelScene, GameLaunchOptions? options = null, bool ads = false,
         Action<IPreferenceStore>? prefs = null, float step = Step, string? prefsFile = null, IRunHistory? history = null)
     {
-        Shardshot.Game.Core.GameRun.Reset();
         Host = new HeadlessHost(GameSetup.CreateScenes(), step);
         Runtime.Random.Seed(11);
         // A file-backed store, for runs that must find what an earlier run wrote.

@@ -216,9 +216,10 @@ public sealed class MainMenuSceneBuilderTests
     [Fact]
     public void Coming_back_for_the_next_level_opens_its_page_of_the_list_once_and_back_leads_to_the_main_menu()
     {
-        MenuRecord.currentMenu = MenuStates.loading;
         var run = new GameRun(GameSetup.MenuScene, prefs: p =>
         {
+            // The record as the level left it, before the menu scene is built.
+            MenuRecord.currentMenu = MenuStates.loading;
             p.SetInt(PrefKeys.IsNext, 1);
             p.SetInt(PrefKeys.unlock_levels, 12);
         });

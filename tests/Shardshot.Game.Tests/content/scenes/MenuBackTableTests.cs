@@ -88,11 +88,12 @@ public sealed class MenuBackTableTests
     [Fact]
     public void Back_from_a_level_the_main_menu_asks_to_quit_as_on_a_fresh_start()
     {
-        // The record as a level started from the aim question leaves it.
-        MenuRecord.currentMenu = MenuStates.loading;
-        MenuRecord.previousMenu = MenuStates.LevelSelection;
-
-        var menu = new MenuRun().Go(Esc);
+        var menu = new MenuRun(prefs: _ =>
+        {
+            // The record as a level started from the aim question leaves it, before the menu scene is built.
+            MenuRecord.currentMenu = MenuStates.loading;
+            MenuRecord.previousMenu = MenuStates.LevelSelection;
+        }).Go(Esc);
 
         Assert.Equal([ExitDialog], menu.OnScreen());
         Assert.Equal(MenuStates.Exit, MenuRecord.currentMenu);

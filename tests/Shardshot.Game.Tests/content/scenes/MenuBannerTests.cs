@@ -1,6 +1,8 @@
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Menus;
 using Shardshot.Game.Sponsors;
 using static Shardshot.Game.Tests.Content.Scenes.MenuRun;
 
@@ -18,8 +20,11 @@ public sealed class MenuBannerTests
         places.Add([MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), Esc]);
         places.Add([MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), MenuButtons.ControlSelectionBack]);
         places.Add([MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), Esc, MenuButtons.LevelNext]);
+        places.Add([SettingsPanel.MenuButton, SettingsMenu.ResetButton]);
         return places;
     }
+
+    static readonly (int W, int H)[] Windows = [(1280, 720), (800, 450), (1920, 1080)];
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -30,20 +35,28 @@ public sealed class MenuBannerTests
             p.SetInt(PrefKeys.SceneUnlock(GameSetup.LevelScene), 1);
             p.SetInt(PrefKeys.TotalCurrency, 2000);
         }, ads: true).Go(steps);
-        var top = menu.OnScreen()[^1];
-        var banners = menu.Run.Runtime.Ads.Network.VisibleBanners.Select(b => b.GetScreenRect(1280, 720)).ToArray();
-        Assert.NotEmpty(banners);
+        Assert.NotEmpty(menu.Run.Runtime.Ads.Network.VisibleBanners);
 
+        var screen = menu.Run.Runtime.Screen;
         var covered = new List<string>();
-        var root = menu.Run.Object(top);
-        foreach (var control in root.GetComponentsInChildren<Selectable>())
-            if (banners.Any(b => Overlaps(b, control.RectTransform.GetScreenRect())))
-                covered.Add(control.Name);
-        foreach (var text in root.GetComponentsInChildren<Text>())
-            if (IsTitle(text) && banners.Any(b => Overlaps(b, InkOf(text))))
-                covered.Add(text.Value);
+        foreach (var (w, h) in Windows)
+        {
+            screen.Width = w;
+            screen.Height = h;
+            menu.Run.Frames(2);
+            var banners = menu.Run.Runtime.Ads.Network.VisibleBanners.Where(b => b.IsVisible).Select(b => b.DrawnRect(w, h)).ToArray();
+            var shown = menu.OnScreen();
+            // A dialog's controls are the ones a player can reach; the titles of the screens behind it still show.
+            foreach (var control in menu.Run.Object(shown[^1]).GetComponentsInChildren<Selectable>())
+                if (banners.Any(b => Overlaps(b, control.RectTransform.GetScreenRect())))
+                    covered.Add($"{control.Name} at {w}x{h}");
+            foreach (var name in shown)
+                foreach (var text in menu.Run.Object(name).GetComponentsInChildren<Text>())
+                    if (IsTitle(text) && text.SceneObject.ActiveInHierarchy && banners.Any(b => Overlaps(b, InkOf(text))))
+                        covered.Add($"{text.Value} at {w}x{h}");
+        }
 
-        Assert.True(covered.Count == 0, $"on {top} a banner covers {string.Join(", ", covered)}");
+        Assert.True(covered.Count == 0, $"on {string.Join(" under ", menu.OnScreen().Reverse())} a banner covers {string.Join(", ", covered)}");
     }
 
     static bool IsTitle(Text text) => text.SceneObject.Name is "Heading" or "Title" || text.SceneObject.Name.EndsWith("Title", StringComparison.Ordinal);

@@ -12,7 +12,7 @@ public sealed class AutoPlayerTests
     public static TheoryData<int> AllLevels()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < LevelCatalog.LevelCount; i++)
+        for (int i = 0; i < LevelLibrary.Shipped.ShippedCount; i++)
             data.Add(i);
         return data;
     }
