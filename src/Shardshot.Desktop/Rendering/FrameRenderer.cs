@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Shardshot.Desktop.Interface;
 using Shardshot.Engine;
+using Shardshot.Engine.Diagnostics;
+using Shardshot.Engine.Scenes;
 
 namespace Shardshot.Desktop.Rendering;
 
@@ -19,6 +21,7 @@ sealed class FrameRenderer : IDisposable
     readonly AdPainter ads;
     RenderTexture2D view;
     bool? multisampling;
+    Scene? shownScene;
 
     public FrameRenderer()
     {
@@ -31,6 +34,21 @@ sealed class FrameRenderer : IDisposable
 
     public void Draw(Runtime runtime, int width, int height)
     {
+        if (!ReferenceEquals(runtime.ActiveScene, shownScene))
+        {
+            // A new scene: what the game has let go of with the last one leaves the graphics card. The old
+            // scene has just been dropped and lived long enough to need a full collection to be found gone;
+            // the switch's own frame is the one moment a collection goes unnoticed.
+            shownScene = runtime.ActiveScene;
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            GC.Collect();
+            double collectMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            scene.Meshes.ReleaseUnreachable();
+            textures.ReleaseUnreachable();
+            var meshes = scene.Meshes;
+            Log.Info($"graphics card at {shownScene.Name}: {meshes.Count} meshes ({meshes.VertexCount} vertices, " +
+                $"{meshes.Bytes / 1024} KiB), {textures.Count} textures (collected in {collectMs:F1} ms)");
+        }
         bool high = runtime.App.QualityLevel >= 1;
         scene.HighQuality = high;
         if (multisampling != high)

@@ -81,18 +81,38 @@ public static class HistorySchema
     }
 
     /// <summary>Brings the file up to the current version; the version it had.</summary>
+    /// <remarks>
+    /// Each step reads the version inside its own write transaction: two games started together on a fresh
+    /// folder would otherwise both see version 0, and the second, making tables the first had just made,
+    /// would take a healthy file for a damaged one.
+    /// </remarks>
     public static int Migrate(SqliteConnection connection)
     {
-        int found = VersionOf(connection);
-        for (int version = found; version < Current; version++)
+        int found = -1;
+        while (true)
         {
-            using var transaction = connection.BeginTransaction();
+            using var transaction = connection.BeginTransaction(deferred: false);
+            int version = VersionOf(connection, transaction);
+            if (found < 0)
+                found = version;
+            if (version >= Current)
+            {
+                transaction.Commit();
+                return found;
+            }
             using var command = connection.CreateCommand();
             command.Transaction = transaction;
             command.CommandText = steps[version] + $"\nPRAGMA user_version = {version + 1};";
             command.ExecuteNonQuery();
             transaction.Commit();
         }
-        return found;
+    }
+
+    static int VersionOf(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "PRAGMA user_version";
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 }

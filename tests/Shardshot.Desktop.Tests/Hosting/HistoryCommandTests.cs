@@ -49,6 +49,30 @@ public class HistoryCommandTests() : TempFolderTest("shardshot-history-")
     }
 
     [Fact]
+    public async Task Games_started_together_on_a_fresh_data_folder_share_one_history_and_none_is_kept_aside()
+    {
+        // Each game makes the history's tables if they are not there yet; started at once, all but the first
+        // find them made by another a moment before, which is no damage. A few rounds, each on a fresh folder,
+        // as the moment they meet varies.
+        for (int round = 0; round < 3; round++)
+        {
+            string data = Path.Combine(Folder, $"together-{round}");
+            var games = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Task.Run(() => GameProcess.Run(
+                GameProcess.BuiltGame().Concat(["--headless", "--scene", "Game_Play", "--level", "0", "--autoplay", "--frames", "400",
+                    "--prefs", Path.Combine(data, $"prefs-{i}.json")]),
+                TimeSpan.FromMinutes(2),
+                new Dictionary<string, string>
+                {
+                    ["XDG_DATA_HOME"] = data, ["XDG_STATE_HOME"] = Path.Combine(data, $"state-{i}"),
+                    ["XDG_CACHE_HOME"] = Path.Combine(data, $"cache-{i}"),
+                }))));
+
+            Assert.All(games, g => Assert.True(g.Status == 0, g.Everything));
+            Assert.Empty(Directory.GetFiles(Path.Combine(data, "shardshot"), "history.db.corrupt*"));
+        }
+    }
+
+    [Fact]
     public void The_export_is_every_run_in_a_new_csv_file_and_an_existing_file_is_left_as_it_is()
     {
         var played = Play("--level", "0");
