@@ -21,7 +21,9 @@ sealed class ReplayViewer
     readonly List<int> breaks = new();
     readonly BreakWatch watch = new();
     int speed = 2;
-    float owed;
+    readonly ReplayPace pace = new();
+    readonly float[] steps;
+    readonly System.Diagnostics.Stopwatch windowClock = System.Diagnostics.Stopwatch.StartNew();
     int furthest;
     bool restarted;
 
@@ -31,8 +33,12 @@ sealed class ReplayViewer
         this.restart = restart;
         Session = first;
         startTimes = new float[replay.Tape.Count + 1];
+        steps = new float[replay.Tape.Count];
         for (int i = 0; i < replay.Tape.Count; i++)
-            startTimes[i + 1] = startTimes[i] + replay.Tape[i].Step;
+        {
+            steps[i] = replay.Tape[i].Step;
+            startTimes[i + 1] = startTimes[i] + steps[i];
+        }
     }
 
     public GameSession Session { get; private set; }
@@ -53,10 +59,11 @@ sealed class ReplayViewer
             if (!Press(key))
                 return false;
         Session.Runtime.Audio.Enabled = speeds[speed] == 1f && !Paused && !restarted;
+        float elapsed = (float)windowClock.Elapsed.TotalSeconds;
+        windowClock.Restart();
         if (!Paused)
         {
-            owed += speeds[speed];
-            for (; owed >= 1f && Frame < Count; owed -= 1f)
+            for (int due = pace.FramesDue(elapsed, speeds[speed], Frame, steps); due > 0; due--)
                 PlayOne();
             if (Frame >= Count)
                 Paused = true;
@@ -118,7 +125,7 @@ sealed class ReplayViewer
         Session.Runtime.Audio.Enabled = false;
         while (Frame < target)
             PlayOne();
-        owed = 0f;
+        pace.Reset();
     }
 
     void PlayOne()

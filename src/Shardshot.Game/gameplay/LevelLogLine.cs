@@ -1,5 +1,6 @@
 using System.Globalization;
 using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Gameplay;
 
@@ -11,16 +12,14 @@ namespace Shardshot.Game.Gameplay;
 public static class LevelLogLine
 {
     public static string Started(int level, bool endless, int bullets, float seconds) =>
-        string.Create(CultureInfo.InvariantCulture, $"{Name(level, endless)} started: {Count(bullets, "bullet")}, {seconds:0} s");
+        string.Create(CultureInfo.InvariantCulture, $"{Name(level, endless)} started: {Plural.Count(bullets, "bullet")}, {seconds:0} s");
 
     /// <summary>The end: <paramref name="how"/> is "won", "lost (time up)", "left", ...</summary>
     public static string Ended(LevelOutcome outcome, bool endless, string how) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"{Name(outcome.Level, endless)} {how}: score {outcome.Score}, {Count(outcome.ShotsFired, "shot")}, " +
-            $"{Count(outcome.Misses, "miss", "misses")}, {Count(outcome.Stars, "star")}, {outcome.Seconds} s");
+            $"{Name(outcome.Level, endless)} {how}: score {outcome.Score}, {Plural.Count(outcome.ShotsFired, "shot")}, " +
+            $"{Plural.Count(outcome.Misses, "miss", "misses")}, {Plural.Count(outcome.Stars, "star")}, {outcome.Seconds} s");
 
-    static string Count(int n, string one, string? many = null) =>
-        string.Create(CultureInfo.InvariantCulture, $"{n} {(n == 1 ? one : many ?? one + "s")}");
 
     static string Name(int level, bool endless)
     {
