@@ -31,7 +31,7 @@ public static class EarningsTable
         Console.WriteLine($"Coins per level; 'misses' is the built-in player missing one shot after every {hitsPerMiss}.");
         Console.WriteLine("level bottles |   good: secs   score miss   coins    total |  misses: secs  score miss  coins    total");
         long goodTotal = 0, missTotal = 0;
-        for (int level = 0; level < LevelCatalog.LevelCount; level++)
+        for (int level = 0; level < LevelLibrary.Shipped.Levels.Count; level++)
         {
             var played = PlayLevel(level, 0);
             var missy = PlayLevel(level, hitsPerMiss);
@@ -113,7 +113,7 @@ public static class EarningsTable
     {
         int same = 0;
         var differing = new List<string>();
-        for (int level = 1; level < LevelCatalog.LevelCount; level++)
+        for (int level = 1; level < LevelLibrary.Shipped.Levels.Count; level++)
         {
             int fresh = BestAfter(null, level);
             string freshPlay = Play();
@@ -123,7 +123,7 @@ public static class EarningsTable
             else
                 differing.Add($"level {level + 1}: {fresh} fresh ({freshPlay}), {after} after level {level} ({Play()})");
         }
-        Console.WriteLine($"Built-in player's best the same fresh and after the level before: {same} of {LevelCatalog.LevelCount - 1}" +
+        Console.WriteLine($"Built-in player's best the same fresh and after the level before: {same} of {LevelLibrary.Shipped.Levels.Count - 1}" +
                           (differing.Count > 0 ? "; " + string.Join("; ", differing) : ""));
     }
 

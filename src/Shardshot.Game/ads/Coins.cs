@@ -11,5 +11,5 @@ public static class Coins
     /// coin per missed shot.
     /// </summary>
     public static long ForRun(int bottles, int score, int bulletsLeft, int seconds, int misses) =>
-        (long)bottles * score * bulletsLeft / Math.Max(1, seconds) + misses;
+        Gameplay.LevelSession.CoinsFor(bottles, score, bulletsLeft, seconds, misses);
 }

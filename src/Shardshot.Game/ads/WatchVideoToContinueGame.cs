@@ -19,11 +19,11 @@ namespace Shardshot.Game.Ads;
 /// </summary>
 public class WatchVideoToContinueGame : Koro
 {
-    public const float ExtraSeconds = 20f;
+    public const float ExtraSeconds = LevelSession.ContinueSeconds;
 
     /// <summary>The control that turns the offer down.</summary>
     public const string DeclineButton = "NoThanks";
-    public const int ExtraBullets = 3;
+    public const int ExtraBullets = LevelSession.ContinueBullets;
     /// <summary>How long the offer stands, in seconds of game time.</summary>
     public const float OfferSeconds = 10f;
     const float FillPerSecond = 1f / OfferSeconds;
@@ -156,9 +156,7 @@ public class WatchVideoToContinueGame : Koro
     {
         if (!KoroEvents.OnPlayerRespawn.IsEmpty)
             KoroEvents.OnPlayerRespawn.Raise(null, null);
-        gameTime += ExtraSeconds;
-        CurrentBullets += ExtraBullets;
-        ContinuesTaken++;
+        LevelSession.Current.Continue();
         ContinuesInRun++;
         Watchvediomenu?.SetActive(false);
         // The level plays on: the failure panel never stands over it.
@@ -176,8 +174,6 @@ public class WatchVideoToContinueGame : Koro
             rigGun.Enabled = true;
         CrossHair?.SetActive(true);
         HUD?.SetActive(true);
-        IsGameOver = false;
-        GameController.TimeEnd = false;
         // The HUD shows the restored bullets and time at once, not after the next shot.
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);

@@ -59,24 +59,11 @@ public sealed class GameState
     /// <summary>What the run was started with.</summary>
     public GameLaunchOptions Options;
 
-    // The level record.
+    // The level record: the level in play (its budget, clock, tally and outcome), and what lasts the run.
+    public readonly LevelSession Session = new();
     public bool GameRestart;
-    public int MaxBullets = 6;
-    public int CurrentBullets;
-    public int missedShots;
-    public int TargetDestroyed;
-    public int TotalTargets;
-    public int GameScore;
     public bool ObjectDestroyed;
     public Transform? PlayerTrans;
-    public bool IsGameOver;
-    public int MaxPointForBottleShoot = 100;
-    public float MaxGameTime = 60f;
-    public float gameTime = 60f;
-    public int FiredShotCount;
-    public int KillStreak;
-    public bool GameWon;
-    public int ContinuesTaken;
     public int ContinuesInRun;
 
     // The hub.
@@ -125,8 +112,6 @@ public sealed class GameState
 
     // Play.
     public SceneObject? currentPlayer;
-    public bool StartTime;
-    public bool TimeEnd;
     public LevelOutcome? LastOutcome;
     /// <summary>The run's levels; null for the shipped ones alone.</summary>
     public LevelLibrary? Levels;

@@ -1,4 +1,3 @@
-using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
@@ -29,10 +28,10 @@ public class GameController : Koro
     public static SceneObject? currentPlayer { get => GameState.Current.currentPlayer; set => GameState.Current.currentPlayer = value; }
 
     /// <summary>The level clock may run; set when play begins.</summary>
-    public static bool StartTime { get => GameState.Current.StartTime; set => GameState.Current.StartTime = value; }
+    public static bool StartTime { get => LevelSession.Current.ClockRuns; set => LevelSession.Current.ClockRuns = value; }
 
     /// <summary>The level was lost on time; the failure screen chooses its message by it.</summary>
-    public static bool TimeEnd { get => GameState.Current.TimeEnd; set => GameState.Current.TimeEnd = value; }
+    public static bool TimeEnd { get => LevelSession.Current.TimedOut; set => LevelSession.Current.TimedOut = value; }
 
     protected override void Awake()
     {
@@ -65,14 +64,8 @@ public class GameController : Koro
             camera.Enabled = false;
             SceneObject.Destroy(camera.SceneObject);
         }
-        missedShots = 0;
-        TotalTargets = 0;
-        GameScore = 0;
-        TargetDestroyed = 0;
         // This level's clock starts when its play begins, and its failure message is about this level.
-        StartTime = false;
-        TimeEnd = false;
-        IsGameOver = false;
+        LevelSession.Current.Prepare(Endless.EndlessMode.IsOn);
     }
 
     protected override void OnDisable()
@@ -83,7 +76,7 @@ public class GameController : Koro
 
     public void OnGameEnd(object? sender, EventArgs? args)
     {
-        IsGameOver = true;
+        LevelSession.Current.Lose();
         StopLoopSpound(LoopSounds.ForestLevelBG);
         StopLoopSpound(LoopSounds.StreetLevelBG);
         StopLoopSpound(LoopSounds.AirportLevelBG);
@@ -93,32 +86,22 @@ public class GameController : Koro
     protected override void LateUpdate()
     {
         // The clock stops when the last bottle breaks: the win is on its way, the clock cannot take it back,
-        // and the time taken is what the clock shows then.
-        if (GameWon || AllTargetsBroken || !StartTime || IsGameOver)
-            return;
-        gameTime = MathF.Max(0f, gameTime - Time.DeltaTime);
-        // A bullet still in the air may yet break the last bottle: the time-out waits until it has landed.
-        if (gameTime <= 0f && !playerBullet.AnyInFlight())
+        // and the time taken is what the clock shows then. A bullet still in the air may yet break the last
+        // bottle: the time-out waits until it has landed.
+        var session = LevelSession.Current;
+        if (session.Tick(Time.DeltaTime) && !playerBullet.AnyInFlight())
         {
-            TimeEnd = true;
+            session.TimeOut();
             KoroEvents.OnGameEnd.Raise(TimeUp, null);
-            gameTime = 0f;
         }
     }
-
-    /// <summary>The last bottle broke: the win is on its way, and the clock cannot take it back.</summary>
-    static bool AllTargetsBroken => TotalTargets > 0 && TargetDestroyed >= TotalTargets;
 
     /// <summary>
     /// The last bottle of the level has broken: the gun fires no more, so no shot after it can count as a miss
     /// on the card. Endless waves never clear.
     /// </summary>
-    public static bool LevelCleared => AllTargetsBroken && !Endless.EndlessMode.IsOn;
+    public static bool LevelCleared => LevelSession.Current.Cleared;
 
-    /// <summary>
-    /// Whole seconds the level clock ran, continues included (each gave it 20 more), at least one: the
-    /// allowance plus the continues' seconds less the time left.
-    /// </summary>
-    public static int TimeTaken =>
-        Math.Max(1, Mathf.RoundToInt(MaxGameTime + ContinuesTaken * Ads.WatchVideoToContinueGame.ExtraSeconds - gameTime));
+    /// <summary>Whole seconds the level clock ran, continues included, at least one.</summary>
+    public static int TimeTaken => LevelSession.Current.TimeTaken;
 }

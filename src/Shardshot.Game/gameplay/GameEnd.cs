@@ -84,8 +84,8 @@ public class GameEnd : Koro
         foreach (var slide in SlidingObject)
             slide.SetActive(false);
         // The seconds the level clock ran, continues included; at least one keeps the coin sum defined.
-        Timetaken = GameController.TimeTaken;
-        missesCounted = missedShots;
+        Timetaken = LevelSession.Current.TimeTaken;
+        missesCounted = LevelSession.Current.Misses;
         calculateEarnedCurrency();
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
@@ -102,9 +102,10 @@ public class GameEnd : Koro
     void AwardStars()
     {
         levelNumber = LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level));
-        int bottles = Math.Max(TotalTargets, TargetDestroyed);
-        bool continued = ContinuesTaken > 0;
-        starsEarned = StarRating.For(missesCounted, bottles, gameTime, MaxGameTime, continued);
+        var session = LevelSession.Current;
+        int bottles = session.RatedBottles;
+        bool continued = session.Continues > 0;
+        starsEarned = session.Stars(missesCounted);
         LevelRecords.RaiseStars(levelNumber, starsEarned);
         if (LevelOutcome.Last is { } outcome)
             (outcome.Stars, outcome.Misses) = (starsEarned, missesCounted);
@@ -116,7 +117,7 @@ public class GameEnd : Koro
     /// <summary>Bottles × score × bullets left over the seconds taken, plus one coin per missed shot; credited at once.</summary>
     public void calculateEarnedCurrency()
     {
-        long earned = Coins.ForRun(TargetDestroyed, GameScore, CurrentBullets, Timetaken, missesCounted);
+        long earned = LevelSession.Current.Coins(Timetaken, missesCounted);
         toReachCurrency = earned;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), earned));
     }
@@ -124,7 +125,7 @@ public class GameEnd : Koro
     /// <summary>Keeps a score that beats this level's own best; only that earns the new-best sticker.</summary>
     public void BestScore()
     {
-        if (LevelRecords.RecordScore(levelNumber, GameScore, SceneManager.ActiveScene.Name))
+        if (LevelRecords.RecordScore(levelNumber, LevelSession.Current.Score, SceneManager.ActiveScene.Name))
             isAchivedNewBest = true;
     }
 
@@ -140,7 +141,7 @@ public class GameEnd : Koro
                 MoveTo(scorecardstates.show_score, 1f);
                 break;
             case scorecardstates.show_score:
-                Show(finalScore, PrefKeys.Number(GameScore));
+                Show(finalScore, PrefKeys.Number(LevelSession.Current.Score));
                 MoveTo(scorecardstates.show_bestScore, 1f);
                 break;
             case scorecardstates.show_bestScore:
@@ -151,7 +152,7 @@ public class GameEnd : Koro
                 foreach (var slide in SlidingObject)
                     slide.SetActive(true);
                 SetText(LevelTime, PrefKeys.Number(Timetaken) + "s");
-                SetText(TargetHit, PrefKeys.Number(TargetDestroyed));
+                SetText(TargetHit, PrefKeys.Number(LevelSession.Current.Broken));
                 SetText(MissedShotText, PrefKeys.Number(missesCounted));
                 for (int i = 0; i < EarnedStars.Length; i++)
                     EarnedStars[i]?.SetActive(i < starsEarned);

@@ -21,7 +21,7 @@ public class GameFail : Koro
         StopLoopSpound(LoopSounds.StreetLevelBG);
         StopLoopSpound(LoopSounds.AirportLevelBG);
         if (Message is not null)
-            Message.Value = GameController.TimeEnd ? TimeOverMessage : NoBulletsMessage;
+            Message.Value = LevelSession.Current.TimedOut ? TimeOverMessage : NoBulletsMessage;
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)

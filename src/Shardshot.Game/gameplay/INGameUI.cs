@@ -12,15 +12,15 @@ using Shardshot.Game.Toolkit;
 namespace Shardshot.Game.Gameplay;
 
 /// <summary>
-/// The in-game interface: sets the level's bullets and seconds from its bottles when play begins, keeps the
-/// HUD counters up to date, detects the win, offers the continue panel when the level is lost, and handles
-/// the pause, resume, restart, menu, sound and next-level buttons. Escape pauses and resumes; the mute key
-/// switches the sound as the sound button does.
+/// The in-game interface: opens the level's budget from its bottles when play begins, keeps the HUD counters
+/// up to date from the level in play, declares the win, offers the continue panel when the level is lost,
+/// and handles the pause, resume, restart, menu, sound and next-level buttons. Escape pauses and resumes;
+/// the mute key switches the sound as the sound button does.
 /// </summary>
 public class INGameUI : Koro
 {
-    public const float SecondsPerTarget = 7f;
-    public const float BulletDivisor = 1.3f;
+    public const float SecondsPerTarget = LevelSession.SecondsPerTarget;
+    public const float BulletDivisor = LevelSession.BulletDivisor;
     const float WinDelay = 1f;
 
     int shownDestroyed = -1, shownTotal = -1, shownMisses = -1, shownBullets = -1, shownScore = -1;
@@ -82,23 +82,18 @@ public class INGameUI : Koro
     void OnContinue(object? sender, EventArgs? args) => magnetTimerExample();
 
     /// <summary>The number of bullets a level of <paramref name="targets"/> bottles grants.</summary>
-    public static int BulletsFor(int targets) => Mathf.RoundToInt(targets + targets / BulletDivisor);
+    public static int BulletsFor(int targets) => LevelSession.BulletsFor(targets);
 
     public void OnGameStart(object? sender, EventArgs? args)
     {
-        GameWon = false;
-        ContinuesTaken = 0;
         winOnItsWay = false;
         int n = SceneObject.FindAllWithTag(Target.TargetTag).Count;
         currentTargetCount = n;
-        MaxBullets = BulletsFor(n);
-        MaxGameTime = n * SecondsPerTarget;
-        gameTime = MaxGameTime;
+        LevelSession.Current.Open(n);
         HUDMenu?.SetActive(true);
         GameEndMenu?.SetActive(false);
         ResumeMenu?.SetActive(false);
         CrossHair?.SetActive(true);
-        CurrentBullets = MaxBullets;
         UpdateUi();
     }
 
@@ -129,21 +124,22 @@ public class INGameUI : Koro
     {
         // The bottles count themselves in a second after the level starts; until then the HUD shows the
         // bottles standing in the layout, never "0/0".
-        int total = Math.Max(TotalTargets, currentTargetCount);
-        if (TargetDestroyed != shownDestroyed || total != shownTotal || TargetsCountText?.Value.Length == 0)
+        var session = LevelSession.Current;
+        int total = Math.Max(session.Targets, currentTargetCount);
+        if (session.Broken != shownDestroyed || total != shownTotal || TargetsCountText?.Value.Length == 0)
         {
             // Built only when a count changed: the refresh also runs every ten seconds.
-            shownDestroyed = TargetDestroyed;
+            shownDestroyed = session.Broken;
             shownTotal = total;
-            SetText(TargetsCountText, PrefKeys.Number(TargetDestroyed) + "/" + PrefKeys.Number(total));
+            SetText(TargetsCountText, PrefKeys.Number(session.Broken) + "/" + PrefKeys.Number(total));
             FitCount();
         }
-        SetNumber(MissCountText, missedShots, ref shownMisses);
-        SetNumber(BulletText, CurrentBullets, ref shownBullets);
-        SetNumber(ScoreText, GameScore, ref shownScore);
+        SetNumber(MissCountText, session.Misses, ref shownMisses);
+        SetNumber(BulletText, session.Bullets, ref shownBullets);
+        SetNumber(ScoreText, session.Score, ref shownScore);
         // A level that has ended (time or bullets) is not won behind the continue offer; and the win is
         // scheduled once, however many refreshes follow the last break.
-        if (!winOnItsWay && !IsGameOver && TargetDestroyed >= TotalTargets && Time.TimeSinceLevelLoad > RegistrationGuard)
+        if (!winOnItsWay && session.WinDue && Time.TimeSinceLevelLoad > RegistrationGuard)
         {
             winOnItsWay = true;
             StartRoutine(KoroHelper.waitThenCallback(WinDelay, WinStep));
@@ -156,7 +152,8 @@ public class INGameUI : Koro
         // Bottles count themselves in one by one at the one-second mark; a check made while only some had
         // counted in must not win a level whose other bottles still stand. A level that has ended has its
         // one outcome already.
-        if (TargetDestroyed < TotalTargets || IsGameOver || GameWon)
+        var session = LevelSession.Current;
+        if (!session.WinDue || session.IsWon)
             return;
         MagnetTimer?.DisableContainer();
         CrossHair?.SetActive(false);
@@ -168,7 +165,7 @@ public class INGameUI : Koro
         // A player's levels are always open; winning one must not open the game's own levels past it.
         if (selected < Content.Levels.LevelLibrary.Active.ShippedCount && selected >= Prefs.GetInt(PrefKeys.unlock_levels))
             Prefs.SetInt(PrefKeys.unlock_levels, selected + 1);
-        GameWon = true;
+        session.Win();
         CancelInvoke();
     }
 
@@ -221,7 +218,7 @@ public class INGameUI : Koro
             KoroButton.buttonDown.Raise(buttonName, null);
     }
 
-    protected override void LateUpdate() => SetText(TimeText, PrefKeys.Number(Mathf.RoundToInt(gameTime)));
+    protected override void LateUpdate() => SetText(TimeText, PrefKeys.Number(Mathf.RoundToInt(LevelSession.Current.SecondsLeft)));
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
@@ -333,8 +330,8 @@ public class INGameUI : Koro
         ResumeMenu?.SetActive(false);
     }
 
-    /// <summary>Starts the bonus ring for the twenty seconds a continue adds to the clock.</summary>
-    public void magnetTimerExample() => MagnetTimer?.StartTimer(20f);
+    /// <summary>Starts the bonus ring for the seconds a continue adds to the clock.</summary>
+    public void magnetTimerExample() => MagnetTimer?.StartTimer(LevelSession.ContinueSeconds);
 
     public void LoadMainMenu() => SceneFade.Load(GameSetup.MenuScene);
 

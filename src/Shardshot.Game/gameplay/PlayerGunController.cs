@@ -87,7 +87,6 @@ public class PlayerGunController : Koro
     protected override void Start()
     {
         playerCam = GetComponentInChildren<Camera>();
-        missedShots = 0;
         // The store's upgrades hold for every gun: a faster hand between shots, a steadier aim.
         timeBetweenEachFiring *= GunUpgrades.FireIntervalScale;
         RemapNoise *= GunUpgrades.SwayScale;
@@ -154,7 +153,7 @@ public class PlayerGunController : Koro
     /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0 || IsPaused || !GameController.StartTime || GameController.LevelCleared)
+        if (IsPaused || !LevelSession.Current.CanFire)
             return;
         FireBullets();
         if (ShootAnim is null)
@@ -183,7 +182,7 @@ public class PlayerGunController : Koro
 
         var sight = CrossHairRay(muzzle);
         bullet.FireBullet(AimPoint(sight), sight.Origin);
-        CurrentBullets -= 1;
+        LevelSession.Current.Fire();
         currentFireTime = Time.TimeSinceLevelLoad;
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
@@ -195,7 +194,6 @@ public class PlayerGunController : Koro
         if (FlashAllowed(now))
             MuzzleFlash?.Emit(1);
         BulletShell?.Emit(1);
-        FiredShotCount += 1;
         if (!KoroEvents.KoroTweenCall.IsEmpty)
             KoroEvents.KoroTweenCall.Raise("ShootButton", null);
     }

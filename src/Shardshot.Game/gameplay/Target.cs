@@ -51,7 +51,7 @@ public class Target : Koro
 
     static void CountIn()
     {
-        TotalTargets++;
+        LevelSession.Current.CountIn();
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
     }
@@ -99,17 +99,11 @@ public class Target : Koro
                 foreach (var piece in chuncks.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
                     piece.Material = material;
         }
-        int scoreBefore = GameScore;
-        TargetDestroyed++;
-        KillStreak++;
-        StreakBonus = KillStreak == 3 ? 3 * MaxPointForBottleShoot : 0;
-        GameScore += StreakBonus;
-        if (missedShots > 0)
-            GameScore += MaxPointForBottleShoot / (missedShots * 10);
-        else
-            GameScore += FiredShotCount * MaxPointForBottleShoot;
+        var session = LevelSession.Current;
+        int bonus = session.Break(out int streakBonus);
+        StreakBonus = streakBonus;
         // The bullet adds the break score itself when it lands; the pop-up shows it with the bonuses.
-        PointsEarned = GameScore - scoreBefore + MaxPointForBottleShoot;
+        PointsEarned = bonus + session.PointUnit;
         if (!OnBroken.IsEmpty)
             OnBroken.Raise(this, null);
         if (!KoroEvents.KoroActionCall.IsEmpty)

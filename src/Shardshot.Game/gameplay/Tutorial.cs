@@ -47,14 +47,12 @@ public class Tutorial : Koro
         GameRestart = false;
         // A level's score depends on that level alone: the accuracy bonus counts this level's shots and a
         // streak begins with its first break, so a replay with the same hits scores the same.
-        FiredShotCount = 0;
-        KillStreak = 0;
+        LevelSession.Current.Begin();
         // What chance decides in a level's play (the jolt of the view, the flying shards, the sounds' variety)
         // follows one sequence each time the level is played, whatever was played before it. Endless runs
         // keep drawing on, so no two are alike.
         if (!Endless.EndlessMode.IsOn)
             GameRandom.Seed(RandomSource.DefaultSeed + Progression.LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level)));
-        GameController.StartTime = true;
         HudMenu?.SetActive(true);
         SceneObject.SetActive(false);
         if (!KoroEvents.OnGameStart.IsEmpty)

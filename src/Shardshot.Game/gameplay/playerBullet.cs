@@ -177,24 +177,22 @@ public class playerBullet : Koro
         if (!canUpdate)
             return;
         // A won level's tally is final: the card, its stars and the run's report read the misses as they were.
-        if (!isHitedTarget && !GameWon)
-        {
-            missedShots++;
-            KillStreak = 0;
-        }
+        var session = LevelSession.Current;
+        if (!isHitedTarget)
+            session.Miss();
         if (!OnReachPoint.IsEmpty)
             OnReachPoint.Raise(Transform.Position, null);
         if (!isHitedTarget && endedOnSurface && !OnCollisionBullet.IsEmpty)
             OnCollisionBullet.Raise(Transform.Position, null);
         canUpdate = false;
-        GameScore += DestroyedBySingleBulletCount * MaxPointForBottleShoot;
+        session.Land(DestroyedBySingleBulletCount);
         Transform.Position = Vector3.Zero;
         SceneObject.SetActive(false);
         if (!KoroEvents.KoroActionCall.IsEmpty)
             KoroEvents.KoroActionCall.Raise("UpdateUi", null);
         // Out of bullets with bottles standing loses the level once the last shot has landed; running out of
         // time is the clock's to declare, once no shot is in the air.
-        if (TargetDestroyed != TotalTargets && CurrentBullets == 0 && gameTime > 0f && !IsGameOver && !AnyInFlight(this))
+        if (session.OutOfBullets && !AnyInFlight(this))
             KoroEvents.OnGameEnd.Raise(string.Empty, null);
         if (trailRender is not null)
             trailRender.Enabled = false;

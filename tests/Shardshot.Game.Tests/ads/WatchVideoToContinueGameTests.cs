@@ -35,6 +35,7 @@ public sealed class WatchVideoToContinueGameTests
         run.AimAtTheSky();
         run.TapKey(Key.Space);
         Assert.True(run.Until(() => run.IsShown(ContinuePanel.Name), 2f));
+        Assert.Equal("Watch a video for +20 seconds and +3 bullets", run.TextOf("Offer"));
 
         // What the ring's number reads frame by frame, as runs of one value: (value, frames shown).
         var shown = new List<(string Value, int Frames)>();

@@ -17,6 +17,11 @@ public static class ContinuePanel
     public const string WatchButton = "WatchVideo";
     public const string DeclineButton = WatchVideoToContinueGame.DeclineButton;
 
+    /// <summary>What the continue gives, in the figures the level's rules add.</summary>
+    public static string OfferText =>
+        "Watch a video for +" + PrefKeys.Number((int)Gameplay.LevelSession.ContinueSeconds) + " seconds and +" +
+        PrefKeys.Number(Gameplay.LevelSession.ContinueBullets) + " bullets";
+
     /// <summary>Width of the countdown ring in reference pixels.</summary>
     const float RingWidth = 14f;
 
@@ -29,7 +34,7 @@ public static class ContinuePanel
         UiKit.RiseIn(card);
         var heading = UiKit.Label(card, "Heading", "Continue?", 0.5f, 1f, 0f, -28f, 540f, 56f, UiTheme.TitleSize - 8f,
             UiTheme.Accent, bold: true);
-        UiKit.Label(card, "Offer", "Watch a video for +20 seconds and +3 bullets", 0.5f, 1f, 0f, -88f, 540f, 34f,
+        UiKit.Label(card, "Offer", OfferText, 0.5f, 1f, 0f, -88f, 540f, 34f,
             UiTheme.BodySize - 2f, UiTheme.TextDim);
 
         // A round countdown: a faint full track, a dark disc for the number, and the ring that empties over it.

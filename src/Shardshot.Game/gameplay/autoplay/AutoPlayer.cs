@@ -89,7 +89,7 @@ public sealed class AutoPlayer : Component
         if (gunController is null || gunController.IsDestroyed)
             gunController = SceneObject.FindObjectOfType<PlayerGunController>(includeInactive: true);
         var gun = gunController;
-        if (gun is not { IsActiveAndEnabled: true, playerCam: { } camera } || Koro.GameWon || Time.TimeScale == 0f)
+        if (gun is not { IsActiveAndEnabled: true, playerCam: { } camera } || LevelSession.Current.IsWon || Time.TimeScale == 0f)
         {
             stroke!.Lift();
             return;

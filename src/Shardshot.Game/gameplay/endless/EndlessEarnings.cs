@@ -1,6 +1,4 @@
 using Shardshot.Engine.Mathematics;
-using Shardshot.Game.Ads;
-using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Gameplay.Endless;
 
@@ -32,23 +30,22 @@ public sealed class EndlessEarnings
     /// <summary>A bottle broke: the points a level would give it, with this stretch's shots, misses and streak.</summary>
     public void Break(int shotsFired, int misses)
     {
-        int unit = Koro.MaxPointForBottleShoot;
+        int unit = LevelSession.Current.PointUnit;
         if (misses > missesAtLastBreak)
             streak = 0;
         missesAtLastBreak = misses;
         bottles++;
         streak++;
-        int missed = misses - missesAtStart;
-        points += unit + (streak == 3 ? 3 * unit : 0) + (missed > 0 ? unit / (missed * 10) : (shotsFired - shotsAtStart) * unit);
+        points += unit + LevelSession.BreakBonus(streak, misses - missesAtStart, shotsFired - shotsAtStart, unit);
     }
 
     /// <summary>Pays the stretch under way as a won level and adds it to <see cref="Closed"/>.</summary>
     public void Close(int shotsFired, int misses, float playSeconds)
     {
         int shots = shotsFired - shotsAtStart;
-        int bulletsLeft = Math.Max(0, INGameUI.BulletsFor(bottles) - shots);
+        int bulletsLeft = Math.Max(0, LevelSession.BulletsFor(bottles) - shots);
         int seconds = Mathf.RoundToInt(playSeconds - secondsAtStart);
-        Closed += Coins.ForRun(bottles, points, bulletsLeft, seconds, misses - missesAtStart);
+        Closed += LevelSession.CoinsFor(bottles, points, bulletsLeft, seconds, misses - missesAtStart);
         Begin(shotsFired, misses, playSeconds);
     }
 }

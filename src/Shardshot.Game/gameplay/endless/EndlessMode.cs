@@ -18,16 +18,16 @@ public static class EndlessMode
     public const float MinDistance = 8f;
 
     /// <summary>Bullets to begin with: what a level of the opening wave's bottles would grant.</summary>
-    public static int OpeningBullets => INGameUI.BulletsFor(OpeningWave);
+    public static int OpeningBullets => LevelSession.BulletsFor(OpeningWave);
 
     /// <summary>Bottles in wave <paramref name="wave"/> (the first is 1): one more each wave, up to eight.</summary>
     public static int WaveSize(int wave) => Math.Min(OpeningWave + wave - 1, LargestWave);
 
     /// <summary>Bullets a new wave brings after the first: one per bottle and a spare, so only misses drain them.</summary>
-    public static int BulletsForWave(int wave) => WaveSize(wave) + 1;
+    public static int BulletsForWave(int wave) => LevelSession.EndlessWaveBullets(WaveSize(wave));
 
     /// <summary>Seconds a break adds in wave <paramref name="wave"/>: generous at first, one second from the eleventh on.</summary>
-    public static float TopUpSeconds(int wave) => MathF.Max(1f, 3f - 0.2f * (wave - 1));
+    public static float TopUpSeconds(int wave) => LevelSession.EndlessTopUp(wave);
 
     /// <summary>How far out a wave's bottles may stand: farther each wave, up to 26 m.</summary>
     public static float MaxDistance(int wave) => MathF.Min(12f + 1.5f * wave, 26f);

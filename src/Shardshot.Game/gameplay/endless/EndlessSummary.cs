@@ -39,12 +39,13 @@ public sealed class EndlessSummary : Koro
             Heading.Value = Title;
         EarnedCoins = SceneObject.FindObjectOfType<EndlessWaves>()?.EarnedCoins() ?? 0;
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), EarnedCoins));
+        var session = LevelSession.Current;
         int best = Prefs.GetInt(PrefKeys.EndlessBest);
-        IsNewBest = GameScore > best;
+        IsNewBest = session.Score > best;
         if (IsNewBest)
-            Prefs.SetInt(PrefKeys.EndlessBest, best = GameScore);
+            Prefs.SetInt(PrefKeys.EndlessBest, best = session.Score);
         if (Summary is not null)
-            Summary.Value = $"Score {GameScore}  ·  Best {best}{(IsNewBest ? "  NEW!" : "")}\n" +
-                $"Bottles {TargetDestroyed}  ·  Coins +{EarnedCoins}";
+            Summary.Value = $"Score {session.Score}  ·  Best {best}{(IsNewBest ? "  NEW!" : "")}\n" +
+                $"Bottles {session.Broken}  ·  Coins +{EarnedCoins}";
     }
 }

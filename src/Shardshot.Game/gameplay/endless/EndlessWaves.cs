@@ -69,16 +69,16 @@ public sealed class EndlessWaves : Koro
         // The spawner finds the gun in its own start, so the first wave waits for the first frame.
         if (Wave == 0)
             SpawnWave();
-        if (GameController.StartTime && !opened)
+        var session = LevelSession.Current;
+        if (session.ClockRuns && !opened)
         {
             // Whatever the HUD made of the bottles standing when play began, an endless run opens the same way.
             opened = true;
-            earnings.Begin(FiredShotCount, missedShots, PlaySeconds);
-            MaxBullets = CurrentBullets = EndlessMode.OpeningBullets;
-            MaxGameTime = gameTime = EndlessMode.OpeningSeconds;
+            earnings.Begin(session.Shots, session.Misses, PlaySeconds);
+            session.OpenEndless(EndlessMode.OpeningBullets, EndlessMode.OpeningSeconds);
             RefreshHud();
         }
-        if (!GameController.StartTime || IsGameOver)
+        if (!session.ClockRuns || session.IsOver)
             return;
         PlaySeconds += Engine.Timing.Time.DeltaTime;
         // Back from a continue the music comes back with the play; a long run moves on to another track.
@@ -91,17 +91,17 @@ public sealed class EndlessWaves : Koro
 
     void OnBottleBroken(object? sender, EventArgs? args)
     {
-        if (IsGameOver)
+        var session = LevelSession.Current;
+        if (session.IsOver)
             return;
         Standing = Math.Max(0, Standing - 1);
-        gameTime += EndlessMode.TopUpSeconds(Wave);
-        earnings.Break(FiredShotCount, missedShots);
+        session.TopUp(Wave);
+        earnings.Break(session.Shots, session.Misses);
         if (Standing <= 1)
         {
-            earnings.Close(FiredShotCount, missedShots, PlaySeconds);
+            earnings.Close(session.Shots, session.Misses, PlaySeconds);
             SpawnWave();
-            CurrentBullets += EndlessMode.BulletsForWave(Wave);
-            MaxBullets += EndlessMode.BulletsForWave(Wave);
+            session.AddWave(EndlessMode.WaveSize(Wave));
         }
         RefreshHud();
     }
@@ -114,7 +114,7 @@ public sealed class EndlessWaves : Koro
     /// </summary>
     public long EarnedCoins()
     {
-        earnings.Close(FiredShotCount, missedShots, PlaySeconds);
+        earnings.Close(LevelSession.Current.Shots, LevelSession.Current.Misses, PlaySeconds);
         return earnings.Closed;
     }
 

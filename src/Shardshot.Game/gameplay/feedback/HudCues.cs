@@ -4,7 +4,6 @@ using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Gameplay.Feedback;
 
@@ -118,15 +117,16 @@ public sealed class HudCues : Component
     {
         Ready();
         float phase = 0.5f - 0.5f * MathF.Cos(2f * MathF.PI * Rate * Time.TimeSinceLevelLoad);
-        bool inPlay = !IsOver;
-        ClockPulsing = inPlay && Koro.gameTime <= LowTimeSeconds && Koro.gameTime > 0f;
+        var session = LevelSession.Current;
+        bool inPlay = !session.IsOver && !session.IsWon;
+        ClockPulsing = inPlay && session.SecondsLeft <= LowTimeSeconds && session.SecondsLeft > 0f;
         if (Clock is not null)
         {
             float grow = ClockPulsing ? 1f + 0.22f * phase : 1f;
             Clock.Transform.LocalScale = new Vector3(grow, grow, 1f);
             Clock.Color = ClockPulsing ? Color.Lerp(clockColour, Alarm, 0.4f + 0.6f * phase) : clockColour;
         }
-        BulletsFlashing = inPlay && Koro.CurrentBullets == 1;
+        BulletsFlashing = inPlay && session.Bullets == 1;
         if (Bullets is not null)
             Bullets.Color = BulletsFlashing && phase > 0.5f ? Alarm : bulletColour;
 
@@ -139,8 +139,6 @@ public sealed class HudCues : Component
                 Fade(1f - markerAge / MarkerSeconds);
         }
     }
-
-    static bool IsOver => Koro.IsGameOver || Koro.GameWon;
 
     void Fade(float alpha)
     {
