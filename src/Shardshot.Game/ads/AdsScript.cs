@@ -67,7 +67,7 @@ public sealed class AdsScript : Component
         LoadInterstitialAds();
         Request_Banner(AdSize.MediumRectangle, AdPosition.Top);
         // Only the start scene hands over to the menu by itself; a run started elsewhere stays where it is.
-        if (SceneManager.ActiveScene.BuildIndex == 0)
+        if (SceneManager.ActiveScene.Name == GameSetup.StartScene)
             Invoke(nameof(LoadingMain), StartSceneSwitchSeconds);
     }
 
@@ -197,8 +197,8 @@ public sealed class AdsScript : Component
     public void LoadingMain()
     {
         // The splash loader may have switched already; loading the menu a second time would restart it.
-        if (SceneManager.ActiveScene.BuildIndex == 0)
-            SceneFade.Load(1);
+        if (SceneManager.ActiveScene.Name == GameSetup.StartScene)
+            SceneFade.Load(GameSetup.MenuScene);
     }
 
     public void HandleRewardedAdLoaded() => Log.Info("HandleRewardedAdLoaded event received");

@@ -5,6 +5,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
 using Shardshot.Game.Sponsors;
@@ -97,7 +98,7 @@ public class WatchVideoToContinueGame : Koro
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "WatchVideo":
+            case ContinuePanel.WatchButton:
                 ForContinueGame();
                 break;
             case DeclineButton:

@@ -2,6 +2,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
 using Shardshot.Engine.Timing;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
@@ -74,7 +75,7 @@ public sealed class WatchVideoToGetCoins : Koro
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender) == "Watch")
+        if (KoroEvent.TextOf(sender) == MenuButtons.Watch)
             ShowVideo();
     }
 

@@ -1,3 +1,4 @@
+using Shardshot.Game.Content.UI;
 using System.Globalization;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
@@ -59,9 +60,9 @@ public sealed class videoUnlockLevel : Koro
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
         string name = KoroEvent.TextOf(sender);
-        if (name.Contains("watchVideo", StringComparison.Ordinal))
+        if (name.Contains(MenuButtons.WatchUnlockVideo, StringComparison.Ordinal))
             ShowVideoReWard();
-        if (name.Contains("backToLevelSelection", StringComparison.Ordinal))
+        if (name.Contains(MenuButtons.BackToLevelSelection, StringComparison.Ordinal))
             BackToLevels();
     }
 

@@ -62,7 +62,7 @@ public sealed class SoundController : Component
         KoroEvents.StopLoopSound.Join(stopLoopSoundFromName);
         KoroEvents.playSound.Join(StartMusic);
         KoroEvents.MuteSound.Join(StopMusic);
-        if (SceneManager.ActiveScene.Name.Contains("MainMenu", StringComparison.Ordinal))
+        if (SceneManager.ActiveScene.Name == GameSetup.MenuScene)
             playLoopSoundFromName(LoopSounds.MainMenuBG, null);
     }
 

@@ -32,10 +32,9 @@ public sealed class GameState
         Options = options ?? new GameLaunchOptions();
         HubEvents =
         [
-            OnGameStart, OnGameEnd, KoroActionCall, KoroTweenCall, OnGameComplete, PlayMenuTween, OnBackButtonPress,
-            OnPlayerRespawn, OnSwipeRight, OnSwipeLeft, OnSwipeUp, OnSwipeDown, AddScore, AddCoins, playSound,
-            MuteSound, PlaySingleShotSound, PlayLoopSound, StopLoopSound, OpenReview, OpenMoreGames, StartADs,
-            showAdd, showVideo, CheckIfVideoAvailable, silentScoreSubmit, displayLeaderBoard,
+            OnGameStart, OnGameEnd, KoroActionCall, KoroTweenCall, PlayMenuTween, OnBackButtonPress, OnPlayerRespawn,
+            OnSwipeRight, OnSwipeLeft, playSound, MuteSound, PlaySingleShotSound, PlayLoopSound, StopLoopSound,
+            showVideo, CheckIfVideoAvailable,
         ];
     }
 
@@ -74,29 +73,18 @@ public sealed class GameState
     public readonly KoroEvent OnGameEnd = new();
     public readonly KoroEvent KoroActionCall = new();
     public readonly KoroEvent KoroTweenCall = new();
-    public readonly KoroEvent OnGameComplete = new();
     public readonly KoroEvent PlayMenuTween = new();
     public readonly KoroEvent OnBackButtonPress = new();
     public readonly KoroEvent OnPlayerRespawn = new();
     public readonly KoroEvent OnSwipeRight = new();
     public readonly KoroEvent OnSwipeLeft = new();
-    public readonly KoroEvent OnSwipeUp = new();
-    public readonly KoroEvent OnSwipeDown = new();
-    public readonly KoroEvent AddScore = new();
-    public readonly KoroEvent AddCoins = new();
     public readonly KoroEvent playSound = new();
     public readonly KoroEvent MuteSound = new();
     public readonly KoroEvent PlaySingleShotSound = new();
     public readonly KoroEvent PlayLoopSound = new();
     public readonly KoroEvent StopLoopSound = new();
-    public readonly KoroEvent OpenReview = new();
-    public readonly KoroEvent OpenMoreGames = new();
-    public readonly KoroEvent StartADs = new();
-    public readonly KoroEvent showAdd = new();
     public readonly KoroEvent showVideo = new();
     public readonly KoroEvent CheckIfVideoAvailable = new();
-    public readonly KoroEvent silentScoreSubmit = new();
-    public readonly KoroEvent displayLeaderBoard = new();
 
     /// <summary>Every event of the hub above, in the order the hub lists them.</summary>
     public readonly KoroEvent[] HubEvents;

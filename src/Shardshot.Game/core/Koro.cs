@@ -86,17 +86,9 @@ public partial class Koro : Component
         set => isVideoADDAvailable = value;
     }
 
-    public void showADD() => RaiseIfHeard(KoroEvents.showAdd, SceneObject.Name);
-
     public void ShowVideoReWard() => RaiseIfHeard(KoroEvents.showVideo, SceneObject.Name);
 
     public void LoadScene(string sceneName) => SceneFade.LoadAsync(sceneName);
-
-    public void LoadScene(int sceneNumber) => SceneFade.LoadAsync(sceneNumber);
-
-    public void SubmitScoreToLeaderBoard(int score) => RaiseIfHeard(KoroEvents.silentScoreSubmit, score);
-
-    public void ShowLeaderBoard() => RaiseIfHeard(KoroEvents.displayLeaderBoard, null);
 
     static void RaiseIfHeard(KoroEvent e, object? sender)
     {

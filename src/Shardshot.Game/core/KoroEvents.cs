@@ -14,33 +14,21 @@ public static class KoroEvents
     public static KoroEvent OnGameEnd => GameState.Current.OnGameEnd;
     public static KoroEvent KoroActionCall => GameState.Current.KoroActionCall;
     public static KoroEvent KoroTweenCall => GameState.Current.KoroTweenCall;
-    public static KoroEvent OnGameComplete => GameState.Current.OnGameComplete;
     public static KoroEvent PlayMenuTween => GameState.Current.PlayMenuTween;
     public static KoroEvent OnBackButtonPress => GameState.Current.OnBackButtonPress;
     public static KoroEvent OnPlayerRespawn => GameState.Current.OnPlayerRespawn;
     public static KoroEvent OnSwipeRight => GameState.Current.OnSwipeRight;
     public static KoroEvent OnSwipeLeft => GameState.Current.OnSwipeLeft;
-    public static KoroEvent OnSwipeUp => GameState.Current.OnSwipeUp;
-    public static KoroEvent OnSwipeDown => GameState.Current.OnSwipeDown;
-    public static KoroEvent AddScore => GameState.Current.AddScore;
-    public static KoroEvent AddCoins => GameState.Current.AddCoins;
     public static KoroEvent playSound => GameState.Current.playSound;
     public static KoroEvent MuteSound => GameState.Current.MuteSound;
     public static KoroEvent PlaySingleShotSound => GameState.Current.PlaySingleShotSound;
     public static KoroEvent PlayLoopSound => GameState.Current.PlayLoopSound;
     public static KoroEvent StopLoopSound => GameState.Current.StopLoopSound;
-    public static KoroEvent OpenReview => GameState.Current.OpenReview;
-    public static KoroEvent OpenMoreGames => GameState.Current.OpenMoreGames;
-    public static KoroEvent StartADs => GameState.Current.StartADs;
-    public static KoroEvent showAdd => GameState.Current.showAdd;
     public static KoroEvent showVideo => GameState.Current.showVideo;
     public static KoroEvent CheckIfVideoAvailable => GameState.Current.CheckIfVideoAvailable;
 
     /// <summary>Read by the rewarded-coins button; nothing sets it, so it stays false.</summary>
     public static bool isVideoAvailableToShow { get => GameState.Current.isVideoAvailableToShow; set => GameState.Current.isVideoAvailableToShow = value; }
-
-    public static KoroEvent silentScoreSubmit => GameState.Current.silentScoreSubmit;
-    public static KoroEvent displayLeaderBoard => GameState.Current.displayLeaderBoard;
 
     /// <summary>Every event of the hub, for checks that nothing is left joined.</summary>
     public static IReadOnlyList<KoroEvent> All => GameState.Current.HubEvents;

@@ -1,3 +1,4 @@
+using Shardshot.Game.Content.Scenes;
 using System.Globalization;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
@@ -166,7 +167,6 @@ public class GameEnd : Koro
                 if (isAchivedNewBest)
                     newSticker?.SetActive(true);
                 buttonGroup?.SetActive(true);
-                showADD();
                 presentstate = scorecardstates.None;
                 stepRun = presentstate;
                 Enabled = false;
@@ -179,7 +179,7 @@ public class GameEnd : Koro
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender) != "Restart")
+        if (KoroEvent.TextOf(sender) != ScoreCardPanel.RestartButton)
             return;
         if (SceneFade.Load(SceneManager.ActiveScene.Name))
             GameRestart = true;

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Toolkit;
 
@@ -21,19 +22,18 @@ public class GameFail : Koro
         StopLoopSpound(LoopSounds.AirportLevelBG);
         if (Message is not null)
             Message.Value = LevelSession.Current.TimedOut ? TimeOverMessage : NoBulletsMessage;
-        StartRoutine(KoroHelper.waitThenCallback(1f, showADD));
     }
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "Restart":
+            case FailurePanel.RestartButton:
                 if (SceneFade.Load(SceneManager.ActiveScene.Name))
                     GameRestart = true;
                 break;
-            case "MainMenu":
-                SceneFade.Load("MainMenu");
+            case FailurePanel.MenuButton:
+                SceneFade.Load(GameSetup.MenuScene);
                 break;
         }
     }

@@ -5,6 +5,7 @@ using Shardshot.Engine.Services;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Toolkit;
 
@@ -175,26 +176,26 @@ public class INGameUI : Koro
         // stays paused when the window comes back, until the player resumes.
         if (inPlay && !Application.isFocused)
         {
-            Press("Pause");
+            Press(HudPanel.PauseButton);
             return;
         }
         // A gamepad's B steps back out of the pause panel, as it steps back through the menus.
         if (ResumeMenu is { ActiveSelf: true } && PlayerInput.GetGamepadButtonDown(GamepadButton.Cancel))
         {
-            Press("Resume");
+            Press(PausePanel.ResumeButton);
             return;
         }
         // The mute key goes the way of the HUD's sound control, which the mouse aim's held cursor cannot reach.
         if (inPlay && PlayerInput.GetKeyDown(PlayerSettings.MuteKey))
-            Press(SpeakerOn is { ActiveSelf: true } ? "SoundON" : "SoundOFF");
+            Press(SpeakerOn is { ActiveSelf: true } ? HudPanel.SoundOnButton : HudPanel.SoundOffButton);
         // Escape is the back key whatever pause is bound to; a gamepad's Start pauses as on a console.
         if (!PlayerInput.GetKeyDown(Key.Escape) && !PlayerInput.GetKeyDown(PlayerSettings.PauseKey) &&
             !PlayerInput.GetGamepadButtonDown(GamepadButton.Start))
             return;
         if (ResumeMenu is { ActiveSelf: true })
-            Press("Resume");
+            Press(PausePanel.ResumeButton);
         else if (inPlay)
-            Press("Pause");
+            Press(HudPanel.PauseButton);
     }
 
     /// <summary>
@@ -226,16 +227,20 @@ public class INGameUI : Koro
             action();
     }
 
+    /// <summary>Older panels' names for the restart and next-level buttons, still answered.</summary>
+    public const string PlayAgainButton = "PlayAgain";
+    public const string NextLevelButton = "NextLevel";
+
     Dictionary<string, Action> BuildButtonTable() => new(StringComparer.Ordinal)
     {
-        ["Pause"] = Pause,
-        ["Resume"] = Resume,
-        ["PlayAgain"] = Restart,
-        ["Restart"] = Restart,
-        ["Mainmenu"] = () => SceneFade.Load("MainMenu"),
-        ["SoundOFF"] = SoundOff,
-        ["SoundON"] = SoundOn,
-        ["NextLevel"] = NextLevelOnce,
+        [HudPanel.PauseButton] = Pause,
+        [PausePanel.ResumeButton] = Resume,
+        [PlayAgainButton] = Restart,
+        [PausePanel.RestartButton] = Restart,
+        [PausePanel.MenuButton] = () => SceneFade.Load(GameSetup.MenuScene),
+        [HudPanel.SoundOffButton] = SoundOff,
+        [HudPanel.SoundOnButton] = SoundOn,
+        [NextLevelButton] = NextLevelOnce,
     };
 
     void Pause()
@@ -305,7 +310,7 @@ public class INGameUI : Koro
             if (next < SceneManager.SceneCount)
                 SceneFade.LoadAsync(next);
             else
-                SceneFade.Load(1);
+                SceneFade.Load(GameSetup.MenuScene);
             return;
         }
         int following = Content.Levels.LevelLibrary.Active.NextOf(Prefs.GetInt(PrefKeys.Selected_Level));
@@ -328,7 +333,7 @@ public class INGameUI : Koro
     /// <summary>Starts the bonus ring for the seconds a continue adds to the clock.</summary>
     public void magnetTimerExample() => MagnetTimer?.StartTimer(LevelSession.ContinueSeconds);
 
-    public void LoadMainMenu() => SceneFade.Load("MainMenu");
+    public void LoadMainMenu() => SceneFade.Load(GameSetup.MenuScene);
 
     /// <summary>Writes a counter only when it changed, so the periodic refresh makes no new text.</summary>
     static void SetNumber(Text? text, int value, ref int shown)

@@ -32,6 +32,6 @@ public class Level_Manager : Component
     public void NextLevel()
     {
         Prefs.SetInt(PrefKeys.IsNext, 1);
-        SceneFade.Load(1);
+        SceneFade.Load(GameSetup.MenuScene);
     }
 }

@@ -1,3 +1,4 @@
+using Shardshot.Game.Content.Scenes;
 using System.Numerics;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Mathematics;
@@ -79,7 +80,7 @@ public class PlayerGunController : Koro
 
     void OnButtonReleased(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
+        if (KoroEvent.TextOf(sender).Contains(HudPanel.ShootButton, StringComparison.Ordinal))
             shootButtonHeld = false;
     }
 
@@ -136,7 +137,7 @@ public class PlayerGunController : Koro
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender).Contains("Shoot", StringComparison.Ordinal))
+        if (KoroEvent.TextOf(sender).Contains(HudPanel.ShootButton, StringComparison.Ordinal))
         {
             shootButtonHeld = true;
             Fire();

@@ -21,9 +21,9 @@ public sealed class ControllerSelection : Koro
     {
         base.OnEnable();
         bool drag = PlayerSettings.AimMode == AimMode.Drag;
-        Paint("TiltMode", chosen: !drag);
-        Paint("TouchMode", chosen: drag);
-        string stored = drag ? "TouchMode" : "TiltMode";
+        Paint(MenuButtons.TiltMode, chosen: !drag);
+        Paint(MenuButtons.TouchMode, chosen: drag);
+        string stored = drag ? MenuButtons.TouchMode : MenuButtons.TiltMode;
         if (GetComponent<PanelFocus>() is { } focus && SceneObject.FindDescendant(stored)?.GetComponent<Selectable>() is { } button)
             focus.Preferred = [button];
     }
@@ -51,11 +51,11 @@ public sealed class ControllerSelection : Koro
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "TiltMode":
+            case MenuButtons.TiltMode:
                 Prefs.SetInt(PrefKeys.Controller, 0);
                 LoadingScene();
                 break;
-            case "TouchMode":
+            case MenuButtons.TouchMode:
                 Prefs.SetInt(PrefKeys.Controller, 1);
                 LoadingScene();
                 break;
@@ -65,10 +65,10 @@ public sealed class ControllerSelection : Koro
     public void LoadingScene()
     {
         if (LoadingScreen is { ActiveSelf: true })
-            Hub.Toggle("Loading");
+            Hub.Toggle(MenuSlides.Loading);
         else
             LoadingScreen?.SetActive(true);
-        Hub.Toggle("ControllerSelection");
+        Hub.Toggle(MenuSlides.ControllerSelection);
         Menus.currentMenu = MenuStates.loading;
         Menus.previousMenu = MenuStates.LevelSelection;
     }

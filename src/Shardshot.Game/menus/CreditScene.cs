@@ -1,3 +1,4 @@
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Menus;
@@ -9,7 +10,7 @@ public sealed class CreditScene : Koro
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "CreditsBack":
+            case MenuButtons.CreditsBack:
                 break;
         }
     }

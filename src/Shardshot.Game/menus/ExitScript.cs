@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Menus;
@@ -32,10 +33,10 @@ public sealed class ExitScript : Koro
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "Yes":
+            case MenuButtons.Yes:
                 Application.Quit();
                 break;
-            case "No":
+            case MenuButtons.No:
                 Hub.Send(KoroEvents.OnBackButtonPress, null);
                 break;
         }

@@ -10,12 +10,11 @@ using Shardshot.Game.Toolkit;
 namespace Shardshot.Game.Menus;
 
 /// <summary>
-/// The loading screen of the menu scene: once activated it waits 1 s, then loads "Game_Play" in the
+/// The loading screen of the menu scene: once activated it waits 1 s, then loads the level scene in the
 /// background, showing a fill, a percentage and a "Loading" header whose dots grow with the progress.
 /// </summary>
 public sealed class Loading : Component
 {
-    public const string LevelScene = "Game_Play";
     public const float WaitSeconds = 1f;
 
     static readonly string[] HeaderFrames = ["Loading", "Loading.", "Loading..", "Loading...", "Loading....", "Loading....."];
@@ -65,6 +64,6 @@ public sealed class Loading : Component
     {
         yield return new WaitForSeconds(WaitSeconds);
         Log.Info("stated loading for " + LoadLevelName);
-        async = SceneFade.LoadAsync(LevelScene);
+        async = SceneFade.LoadAsync(GameSetup.LevelScene);
     }
 }

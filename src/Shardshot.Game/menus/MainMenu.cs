@@ -1,4 +1,5 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Progression;
 
@@ -30,15 +31,15 @@ public sealed class MainMenu : Koro
     {
         switch (KoroEvent.TextOf(sender))
         {
-            case "Play":
+            case MenuButtons.Play:
                 // Opened again, the gun menu shows the gun played with, not the last one browsed.
                 if (GunSelection is { ActiveSelf: true })
                     PlayerSelectionScript?.ShowSelectedGun();
-                Open(MenuStates.PlaySelections, GunSelection, "PlayerSelection");
+                Open(MenuStates.PlaySelections, GunSelection, MenuSlides.PlayerSelection);
                 break;
-            case "Credit": Open(MenuStates.CreditMenu, Credit, "CreditMenu"); break;
-            case "Exit": Open(MenuStates.Exit, ExitMenu, "ExitMenu"); break;
-            case "FreeCoins": Open(MenuStates.FreeCoinsScene, FreeCoinObj, "FreeCurrency"); break;
+            case MenuButtons.Credit: Open(MenuStates.CreditMenu, Credit, MenuSlides.CreditMenu); break;
+            case MenuButtons.Exit: Open(MenuStates.Exit, ExitMenu, MenuSlides.ExitMenu); break;
+            case MenuButtons.FreeCoins: Open(MenuStates.FreeCoinsScene, FreeCoinObj, MenuSlides.FreeCurrency); break;
         }
     }
 
@@ -47,7 +48,7 @@ public sealed class MainMenu : Koro
     {
         Menus.currentMenu = state;
         Menus.previousMenu = MenuStates.mainMenu;
-        Hub.Toggle("MainMenu");
+        Hub.Toggle(MenuSlides.MainMenu);
         // A panel met for the first time slides in by itself when activated; one already up is toggled.
         if (panel is { ActiveSelf: false })
             panel.SetActive(true);

@@ -1,4 +1,5 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Toolkit;
 
@@ -25,8 +26,9 @@ public sealed class MenuBackButton : Koro
 
     static readonly HashSet<string> BackButtons = new(StringComparer.Ordinal)
     {
-        "PlayerSelectionBack", "CreditsBack", "StoreBack", "LevelSelectionBack", "ControlSelectionBack",
-        "NoAvailable", "WatchVideoBack", "AirportBack", "StreetBack", "ForestBack",
+        MenuButtons.PlayerSelectionBack, MenuButtons.CreditsBack, MenuButtons.StoreBack, MenuButtons.LevelSelectionBack,
+        MenuButtons.ControlSelectionBack, MenuButtons.NoAvailable, MenuButtons.WatchVideoBack, MenuButtons.AirportBack,
+        MenuButtons.StreetBack, MenuButtons.ForestBack,
     };
 
     protected override void OnEnable()
@@ -71,9 +73,9 @@ public sealed class MenuBackButton : Koro
                 ToMainMenu("ExitMenu");
                 break;
             case MenuStates.LevelSelection:
-                Hub.Toggle("TotalCurrency");
-                Hub.Toggle("PlayerSelection");
-                Hub.Toggle("LevelSelection");
+                Hub.Toggle(MenuSlides.TotalCurrency);
+                Hub.Toggle(MenuSlides.PlayerSelection);
+                Hub.Toggle(MenuSlides.LevelSelection);
                 Land(MenuStates.PlaySelections);
                 break;
             case MenuStates.StoreSelection:
@@ -83,8 +85,8 @@ public sealed class MenuBackButton : Koro
                 ToMainMenu("CreditMenu");
                 break;
             case MenuStates.FreeCoinsScene when Menus.previousMenu == MenuStates.PlaySelections:
-                Hub.Toggle("PlayerSelection");
-                Hub.Toggle("FreeCurrency");
+                Hub.Toggle(MenuSlides.PlayerSelection);
+                Hub.Toggle(MenuSlides.FreeCurrency);
                 Land(MenuStates.PlaySelections);
                 break;
             case MenuStates.FreeCoinsScene when Menus.previousMenu == MenuStates.mainMenu:
@@ -96,7 +98,7 @@ public sealed class MenuBackButton : Koro
     /// <summary>The sub-menu slides away and the main menu comes back.</summary>
     static void ToMainMenu(string subMenu)
     {
-        Hub.Toggle("MainMenu");
+        Hub.Toggle(MenuSlides.MainMenu);
         Hub.Toggle(subMenu);
         Land(MenuStates.mainMenu);
     }

@@ -96,7 +96,7 @@ public sealed class My_Main_Menu_Script : Component
     {
         Main_Penal?.SetActive(true);
         Banner("TopRight");
-        SceneFade.Load(1);
+        SceneFade.Load(GameSetup.MenuScene);
     }
 
     public void rate() => Application.OpenUrl(GameLinks.GameStorePage(Application.ProductIdentifier));

@@ -8,12 +8,11 @@ using Shardshot.Game.Toolkit;
 namespace Shardshot.Game.Menus;
 
 /// <summary>
-/// The splash loader: keeps the screen awake, waits 3 s, then loads the menu scene (build index 1) in the
+/// The splash loader: keeps the screen awake, waits 3 s, then loads the menu scene in the
 /// background while the bar fills.
 /// </summary>
 public sealed class SplashScreen : Component
 {
-    public const int MenuSceneIndex = 1;
     public const float WaitSeconds = 3f;
 
     public Image? LoadingBar;
@@ -44,7 +43,7 @@ public sealed class SplashScreen : Component
     public void loadMenuLevel()
     {
         if (!isLoaded)
-            async = SceneFade.LoadAsync(MenuSceneIndex);
+            async = SceneFade.LoadAsync(GameSetup.MenuScene);
         isLoaded = true;
     }
 }

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 
@@ -35,13 +36,13 @@ public sealed class LevelSelection : Koro
             || name.Contains("AirportLevel", StringComparison.Ordinal))
         {
             LoadingScene?.SetActive(true);
-            Hub.Toggle("LevelSelection");
+            Hub.Toggle(MenuSlides.LevelSelection);
             Prefs.SetString(PrefKeys.LevelToload, name);
         }
-        if (name is "LPrevious" or "LevelType" or "LNext")
+        if (name is MenuButtons.LevelPrevious or MenuButtons.LevelType or MenuButtons.LevelNext)
         {
             Hub.Send(KoroEvents.KoroTweenCall, "texttween");
-            LevelIndex += name == "LPrevious" ? -1 : 1;
+            LevelIndex += name == MenuButtons.LevelPrevious ? -1 : 1;
             updateInfo();
         }
     }

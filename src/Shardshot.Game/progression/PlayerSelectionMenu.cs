@@ -2,6 +2,7 @@ using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using MenuRecord = Shardshot.Game.Menus.Menus;
@@ -47,17 +48,17 @@ public sealed class PlayerSelectionMenu : Koro
     {
         buttons ??= new Dictionary<string, Action>(StringComparer.Ordinal)
         {
-            ["Select"] = OnSelectPress,
-            ["Next"] = () => Step(+1),
-            ["Previous"] = () => Step(-1),
-            ["backToplayerMenu"] = () => CloseTo("PlayerSelection", "PlayerSelectInfficient"),
-            ["PYes"] = () =>
+            [MenuButtons.Select] = OnSelectPress,
+            [MenuButtons.Next] = () => Step(+1),
+            [MenuButtons.Previous] = () => Step(-1),
+            [MenuButtons.BackToGuns] = () => CloseTo(MenuSlides.PlayerSelection, MenuSlides.PlayerSelectInfficient),
+            [MenuButtons.BuyYes] = () =>
             {
                 OnPlayerConfirmation();
-                CloseTo("PlayerSelectBuy", "PlayerSelection");
+                CloseTo(MenuSlides.PlayerSelectBuy, MenuSlides.PlayerSelection);
             },
-            ["PNo"] = () => CloseTo("PlayerSelectBuy", "PlayerSelection"),
-            ["FreeCoin"] = OpenFreeCoins,
+            [MenuButtons.BuyNo] = () => CloseTo(MenuSlides.PlayerSelectBuy, MenuSlides.PlayerSelection),
+            [MenuButtons.FreeCoin] = OpenFreeCoins,
         };
         if (buttons.TryGetValue(KoroEvent.TextOf(sender), out var action))
             action();
@@ -125,8 +126,8 @@ public sealed class PlayerSelectionMenu : Koro
         string label = selectButtonText?.Value ?? string.Empty;
         if (label.Contains("select", StringComparison.Ordinal))
         {
-            Hub.Toggle("LevelSelection");
-            Hub.Toggle("PlayerSelection");
+            Hub.Toggle(MenuSlides.LevelSelection);
+            Hub.Toggle(MenuSlides.PlayerSelection);
             MenuRecord.currentMenu = MenuStates.LevelSelection;
             MenuRecord.previousMenu = MenuStates.PlaySelections;
             LevelSelect?.SetActive(true);
@@ -182,9 +183,9 @@ public sealed class PlayerSelectionMenu : Koro
     {
         MenuRecord.currentMenu = MenuStates.FreeCoinsScene;
         MenuRecord.previousMenu = MenuStates.PlaySelections;
-        Hub.Toggle("PlayerSelection");
+        Hub.Toggle(MenuSlides.PlayerSelection);
         if (WatchVideoObj is { ActiveSelf: true })
-            Hub.Toggle("FreeCurrency");
+            Hub.Toggle(MenuSlides.FreeCurrency);
         else
             WatchVideoObj?.SetActive(true);
     }
@@ -195,7 +196,7 @@ public sealed class PlayerSelectionMenu : Koro
             Hub.Toggle(menuName);
         else
             popUp?.SetActive(true);
-        Hub.Toggle("PlayerSelection");
+        Hub.Toggle(MenuSlides.PlayerSelection);
     }
 
     players? ShownGun() => playerIndex >= 0 && playerIndex < AllPlayers.Length ? AllPlayers[playerIndex] : null;

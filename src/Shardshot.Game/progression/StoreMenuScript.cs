@@ -1,4 +1,5 @@
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 
@@ -13,9 +14,9 @@ public sealed class StoreMenuScript : Koro
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {
-        if (KoroEvent.TextOf(sender) != "ok")
+        if (KoroEvent.TextOf(sender) != MenuButtons.StoreOk)
             return;
-        Hub.Toggle("InsufficientPopUp");
-        Hub.Toggle("Store");
+        Hub.Toggle(MenuSlides.InsufficientPopUp);
+        Hub.Toggle(MenuSlides.Store);
     }
 }

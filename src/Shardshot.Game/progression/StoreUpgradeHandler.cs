@@ -1,6 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Toolkit;
@@ -90,9 +91,9 @@ public sealed class StoreUpgradeHandler : Component
             return;
         }
         if (NoCurrenPopUp is { ActiveSelf: true })
-            Hub.Toggle("InsufficientPopUp");
+            Hub.Toggle(MenuSlides.InsufficientPopUp);
         else
             NoCurrenPopUp?.SetActive(true);
-        Hub.Toggle("Store");
+        Hub.Toggle(MenuSlides.Store);
     }
 }

@@ -137,7 +137,6 @@ public sealed class InputController : Component
             if (Static is not null)
                 Static.isJump = true;
             toucheCount = -1;
-            Raise(KoroEvents.OnSwipeUp);
         }
         else if (dx > 0f && flat)
         {
@@ -154,7 +153,6 @@ public sealed class InputController : Component
         else if (dy < 0f && steep)
         {
             swipeDown = true;
-            Raise(KoroEvents.OnSwipeDown);
             toucheCount = -1;
         }
         else

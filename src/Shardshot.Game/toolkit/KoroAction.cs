@@ -163,8 +163,6 @@ public sealed class KoroAction : Component
                 Raise(KoroEvents.StopLoopSound, value);
                 return;
             case TaskType.AddCoins or TaskType.AddScore:
-                if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int amount))
-                    Raise(selectedTask == TaskType.AddCoins ? KoroEvents.AddCoins : KoroEvents.AddScore, amount);
                 return;
         }
         AssaginTarget();

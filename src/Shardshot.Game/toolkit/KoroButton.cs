@@ -169,7 +169,6 @@ public sealed class KoroButton : Component, IPointerDownHandler, IPointerUpHandl
                 return true;
             case ButtonType.OpenUrl:
                 OpenUrl();
-                Raise(KoroEvents.OpenMoreGames, null);
                 return true;
             case ButtonType.ApplicationQuit:
                 Application.Quit();

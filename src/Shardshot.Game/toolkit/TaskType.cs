@@ -13,7 +13,9 @@ public enum TaskType
     PlaySingleShotSound,
     PlayLoopSound,
     StopLoopSound,
+    /// <summary>Does nothing: no screen pays coins or points through an action; kept so the later tasks keep their numbers.</summary>
     AddCoins,
+    /// <summary>Does nothing, as <see cref="AddCoins"/>.</summary>
     AddScore,
     SetPosition,
     SetRotation,

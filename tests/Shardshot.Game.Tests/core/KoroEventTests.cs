@@ -118,7 +118,7 @@ public class KoroEventTests
         _ = new GameWorld(_ => { });
         Assert.True(KoroEvents.isEffectsEnabled);
         Assert.False(KoroEvents.isVideoAvailableToShow);
-        Assert.Equal(27, KoroEvents.All.Count);
+        Assert.Equal(16, KoroEvents.All.Count);
         Assert.All(KoroEvents.All, e => Assert.True(e.IsEmpty));
     }
 }

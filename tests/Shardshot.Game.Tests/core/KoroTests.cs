@@ -62,7 +62,7 @@ public class KoroTests
     }
 
     [Fact]
-    public void The_facade_raises_sounds_ads_and_scores_with_their_senders()
+    public void The_facade_raises_sounds_and_the_video_request_with_their_senders()
     {
         var counter = Build(out _);
         var heard = new List<string>();
@@ -70,20 +70,14 @@ public class KoroTests
         Listen(KoroEvents.PlaySingleShotSound, "one");
         Listen(KoroEvents.PlayLoopSound, "loop");
         Listen(KoroEvents.StopLoopSound, "stop");
-        Listen(KoroEvents.showAdd, "ad");
         Listen(KoroEvents.showVideo, "video");
-        Listen(KoroEvents.silentScoreSubmit, "score");
-        Listen(KoroEvents.displayLeaderBoard, "board");
 
         counter.PlayerSingleShotSound("Shoot");
         counter.PlayLoopSpound("ForestLevelBG");
         counter.StopLoopSpound("ForestLevelBG");
-        counter.showADD();
         counter.ShowVideoReWard();
-        counter.SubmitScoreToLeaderBoard(1200);
-        counter.ShowLeaderBoard();
 
-        Assert.Equal(["one=Shoot", "loop=ForestLevelBG", "stop=ForestLevelBG", "ad=Menu", "video=Menu", "score=1200", "board="], heard);
+        Assert.Equal(["one=Shoot", "loop=ForestLevelBG", "stop=ForestLevelBG", "video=Menu"], heard);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class GameEndTests
         Assert.Equal(sceneAfter, Prefs.GetInt("Game_PlayScore"));
         Assert.Equal(sticker, Level.IsShown("NewBest"));
         Assert.True(Level.IsShown("EndButtons"));
-        Assert.True(Level.IsShown("NextLevel"));
+        Assert.True(Level.IsShown(INGameUI.NextLevelButton));
         Assert.Equal(scorecardstates.None, Level.Get<GameEnd>("GameEndMenu").presentstate);
     }
 

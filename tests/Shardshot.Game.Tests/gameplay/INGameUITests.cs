@@ -60,7 +60,7 @@ public sealed class INGameUITests
         level.Shoot();
         level.Seconds(1.2f);
 
-        level.Press("NextLevel");
+        level.Press(INGameUI.NextLevelButton);
         level.Frames(2);
 
         Assert.Equal(Level.SceneName, SceneManager.ActiveScene.Name);
@@ -71,7 +71,7 @@ public sealed class INGameUITests
         level.Seconds(1.1f);
         level.Shoot();
         level.Seconds(1.2f);
-        level.Press("NextLevel");
+        level.Press(INGameUI.NextLevelButton);
         level.Frames(2);
 
         Assert.Equal("MainMenu", SceneManager.ActiveScene.Name);

@@ -266,7 +266,7 @@ public sealed class Level
         end.MissedShotText = Label("MissedShots", container);
         end.newSticker = Panel("NewBest", container);
         end.buttonGroup = Panel("EndButtons", container);
-        end.NextButton = Panel("NextLevel", container);
+        end.NextButton = Panel(INGameUI.NextLevelButton, container);
         end.SlidingObject = [Panel("Slide", container)];
         end.EarnedStars = [Panel("Star1", container), Panel("Star2", container), Panel("Star3", container)];
         end.StarGoals = [Label("Goal1", container), Label("Goal2", container), Label("Goal3", container)];

@@ -19,8 +19,6 @@ public class InputControllerTests
         {
             Engine.Runtime.Current.Screen.Width = 1200;
             input = ui.Add<InputController>("Input");
-            KoroEvents.OnSwipeUp.Join((_, _) => swipes.Add("up"));
-            KoroEvents.OnSwipeDown.Join((_, _) => swipes.Add("down"));
             KoroEvents.OnSwipeLeft.Join((_, _) => swipes.Add("left"));
             KoroEvents.OnSwipeRight.Join((_, _) => swipes.Add("right"));
         });
@@ -30,13 +28,14 @@ public class InputControllerTests
     static string Flags(InputController i) =>
         (i.swipeUp ? "U" : "") + (i.swipeDown ? "D" : "") + (i.swipeLeft ? "L" : "") + (i.swipeRight ? "R" : "");
 
-    // Window pixels: y grows downwards on screen, so a negative dy moves the finger up.
+    // Window pixels: y grows downwards on screen, so a negative dy moves the finger up. Only the sideways
+    // swipes are announced (the level list turns its pages on them); up and down are flags alone.
     [Theory]
-    [InlineData(0f, -150f, "up", "U")]
-    [InlineData(0f, 150f, "down", "D")]
+    [InlineData(0f, -150f, "", "U")]
+    [InlineData(0f, 150f, "", "D")]
     [InlineData(150f, 40f, "right", "R")]
     [InlineData(-150f, -40f, "left", "L")]
-    [InlineData(30f, -150f, "up", "U")]
+    [InlineData(30f, -150f, "", "U")]
     [InlineData(80f, 0f, "", "")]
     [InlineData(81f, 0f, "right", "R")]
     [InlineData(100f, 100f, "", "")]
@@ -48,7 +47,7 @@ public class InputControllerTests
 
         Assert.Equal(swipe, string.Join(' ', swipes));
         Assert.Equal(flags, Flags(input));
-        Assert.Equal(swipe == "up", input.isJump);
+        Assert.Equal(flags == "U", input.isJump);
         Assert.Equal(0, input.toucheCount);
     }
 

@@ -184,27 +184,6 @@ public class KoroActionTests
     }
 
     [Fact]
-    public void Coins_and_score_are_raised_as_integers_and_a_bad_amount_raises_nothing()
-    {
-        var coins = new List<object?>();
-        KoroAction action = null!;
-        new GameWorld(scene =>
-        {
-            action = scene.CreateObject("Chest").AddComponent<KoroAction>();
-            action.SelectionState = ActionState.ScriptCall;
-            action.selectedTask = TaskType.AddCoins;
-            action.value = "250";
-        });
-        KoroEvents.AddCoins.Join((s, _) => coins.Add(s));
-
-        action.KoroEvent();
-        action.value = "lots";
-        action.KoroEvent();
-
-        Assert.Equal([250], coins);
-    }
-
-    [Fact]
     public void A_delayed_action_on_deactivation_still_runs_after_its_delay()
     {
         SceneObject door = null!, lever = null!;

@@ -173,8 +173,6 @@ public class KoroButtonTests
         menu.Buttons["More"].SelectedButtonType = ButtonType.OpenUrl;
         menu.Buttons["Like"].SelectedButtonType = ButtonType.FbLike;
         menu.Buttons["Rate"].SelectedButtonType = ButtonType.OpenReview;
-        int moreGames = 0;
-        KoroEvents.OpenMoreGames.Join((_, _) => moreGames++);
 
         menu.Press("More");
         menu.Press("Like");
@@ -183,7 +181,6 @@ public class KoroButtonTests
         var opener = (Engine.Services.RecordingLinkOpener)menu.World.Host.Runtime.App.LinkOpener;
         Assert.Equal([GameLinks.DeveloperStorePage, GameLinks.DeveloperSocialPage, GameLinks.GameStorePage(menu.World.Host.Runtime.App.ProductIdentifier)],
             opener.Opened.Select(u => u.OriginalString));
-        Assert.Equal(1, moreGames);
     }
 
     [Fact]

@@ -37,6 +37,12 @@ public static class MenuButtons
     public const string WatchUnlockVideo = "watchVideo";
     public const string BackToLevelSelection = "backToLevelSelection";
 
+    // An environment page's own back button: the menu's back still answers to these names, though the level
+    // list now pages through the environments with one back button.
+    public const string AirportBack = "AirportBack";
+    public const string StreetBack = "StreetBack";
+    public const string ForestBack = "ForestBack";
+
     // Control-mode choice.
     public const string TiltMode = "TiltMode";
     public const string TouchMode = "TouchMode";
