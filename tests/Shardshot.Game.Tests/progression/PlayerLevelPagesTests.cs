@@ -294,13 +294,7 @@ public sealed class PlayerLevelPagesTests
     public void The_panel_lists_every_problem_of_a_broken_level_at_once()
     {
         using var folder = LevelFixtures.NewFolder();
-        folder.Add("rounds.json", """
-            { "environment": "Custom", "levels": [ { "id": "rounds", "nmae": "Oops", "bottles": [
-              { "position": [12, -0.5, 10], "scale": 1.5 },
-              { "position": [2, -0.5, 10], "scale": 9 },
-              { "position": [-2, 0, 12], "scale": 1.5, "stand": "Tree" } ],
-              "props": [ { "kind": "Crate", "position": [0.5, -1.6, 0.5] } ] } ] }
-            """);
+        folder.Add("rounds.json", LevelFixtures.SixProblems);
 
         var run = OnTheLevelList(folder.Path);
 

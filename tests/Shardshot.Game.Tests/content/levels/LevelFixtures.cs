@@ -13,6 +13,18 @@ static class LevelFixtures
     public static string Good(string name) => Path.Combine(Folder("good"), name);
 
     /// <summary>A fresh empty folder, removed when the returned handle is disposed.</summary>
+    /// <summary>
+    /// One level with six problems at once (a misspelt field, bottles and a prop breaking rules of play), for the
+    /// places that must list them all in one reading.
+    /// </summary>
+    public const string SixProblems = """
+        { "environment": "Custom", "levels": [ { "id": "rounds", "nmae": "Oops", "bottles": [
+          { "position": [12, -0.5, 10], "scale": 1.5 },
+          { "position": [2, -0.5, 10], "scale": 9 },
+          { "position": [-2, 0, 12], "scale": 1.5, "stand": "Tree" } ],
+          "props": [ { "kind": "Crate", "position": [0.5, -1.6, 0.5] } ] } ] }
+        """;
+
     public static TempFolder NewFolder() => new(Directory.CreateTempSubdirectory("shardshot-levels-").FullName);
 
     public sealed record TempFolder(string Path) : IDisposable

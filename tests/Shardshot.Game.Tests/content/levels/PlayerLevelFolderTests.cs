@@ -150,13 +150,7 @@ public class PlayerLevelFolderTests
     public void Every_problem_of_a_level_is_its_own_line_in_one_reading()
     {
         using var folder = LevelFixtures.NewFolder();
-        folder.Add("rounds.json", """
-            { "environment": "Custom", "levels": [ { "id": "rounds", "nmae": "Oops", "bottles": [
-              { "position": [12, -0.5, 10], "scale": 1.5 },
-              { "position": [2, -0.5, 10], "scale": 9 },
-              { "position": [-2, 0, 12], "scale": 1.5, "stand": "Tree" } ],
-              "props": [ { "kind": "Crate", "position": [0.5, -1.6, 0.5] } ] } ] }
-            """);
+        folder.Add("rounds.json", LevelFixtures.SixProblems);
         folder.Add("moon.json", $$"""{ "environment": "Moon", "levels": [ { "id": "moon", "bottles": [ {{ThreeBottles}} ] }, { "id": "dust", "bottles": [] } ] }""");
 
         var library = LevelLibrary.WithFolders([folder.Path]);
