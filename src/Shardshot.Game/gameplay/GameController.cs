@@ -35,7 +35,7 @@ public class GameController : Koro
 
     protected override void Awake()
     {
-        Time.TimeScale = 1f;
+        Time.TimeScale = PlayerSettings.PlayRate;
         currentPlayer = SceneObject.FindWithTag("Player");
         if (SceneObject.FindObjectOfType<INGameUI>(includeInactive: true) is null && GameUI is not null)
             SceneObject.Instantiate(GameUI);
