@@ -194,5 +194,6 @@ public static class SettingsPanel
         rows.Slider("Game speed", PlayerSettings.GameSpeedSetting, 5f);
         rows.Slider("Hit assist", PlayerSettings.HitAssistSetting, 10f);
         rows.Slider("Aim assist", PlayerSettings.AimAssistSetting, 10f);
+        rows.Note("AssistsNote", "A run with an assist on is marked ASSIST: it earns stars, but never replaces a best made without.");
     }
 }
