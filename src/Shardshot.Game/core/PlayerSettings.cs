@@ -46,6 +46,10 @@ public static class PlayerSettings
     public static readonly IntSetting MouseDpiSetting = new("Settings_MouseDpi", 800, 100, 32000);
     public static readonly IntSetting HoldToFireSetting = new("Settings_HoldToFire", 0, 0, 1);
 
+    public static readonly IntSetting GameSpeedSetting = new("Settings_GameSpeed", 100, 50, 100);
+    public static readonly IntSetting HitAssistSetting = new("Settings_HitAssist", 0, 0, 100);
+    public static readonly IntSetting AimAssistSetting = new("Settings_AimAssist", 0, 0, 100);
+
     public static AimMode AimMode
     {
         get => (AimMode)Controller.Value;
@@ -132,6 +136,21 @@ public static class PlayerSettings
     /// <summary>Holding fire shoots again at the gun's interval.</summary>
     public static bool HoldToFire { get => HoldToFireSetting.On; set => HoldToFireSetting.On = value; }
 
+    /// <summary>Percent of the normal pace game time runs at in play, 50..100.</summary>
+    public static int GameSpeed { get => GameSpeedSetting.Value; set => GameSpeedSetting.Value = value; }
+
+    /// <summary>The time scale of a level while it is played (not paused).</summary>
+    public static float PlayRate => GameSpeed / 100f;
+
+    /// <summary>0..100: how much wider a shot sweeps for bottles.</summary>
+    public static int HitAssist { get => HitAssistSetting.Value; set => HitAssistSetting.Value = value; }
+
+    /// <summary>0..100: how strongly the cross-hair is drawn toward a bottle near it.</summary>
+    public static int AimAssist { get => AimAssistSetting.Value; set => AimAssistSetting.Value = value; }
+
+    /// <summary>The assists now on, one bit each: 1 slower game, 2 hit assist, 4 aim assist; 0 for none.</summary>
+    public static int Assists => (GameSpeed < 100 ? 1 : 0) | (HitAssist > 0 ? 2 : 0) | (AimAssist > 0 ? 4 : 0);
+
     /// <summary>The whole-number settings, in the order the README lists them.</summary>
     public static IReadOnlyList<IntSetting> Numbers { get; } =
     [
@@ -141,6 +160,7 @@ public static class PlayerSettings
         FullscreenSetting, VsyncSetting, RenderScaleSetting, QualitySetting, ShowFpsSetting,
         ReduceMotionSetting, ReduceFlashesSetting, TargetOutlineSetting,
         ZoomModeSetting, ZoomLevelSetting, FovSetting, UiScaleSetting, MouseDpiSetting, HoldToFireSetting,
+        GameSpeedSetting, HitAssistSetting, AimAssistSetting,
     ];
 
     public static IReadOnlyList<KeySetting> Keys { get; } = [FireKeySetting, PauseKeySetting, RestartKeySetting, MuteKeySetting];

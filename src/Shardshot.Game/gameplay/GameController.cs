@@ -35,7 +35,7 @@ public class GameController : Koro
 
     protected override void Awake()
     {
-        Time.TimeScale = 1f;
+        Time.TimeScale = PlayerSettings.PlayRate;
         currentPlayer = SceneObject.FindWithTag("Player");
         if (SceneObject.FindObjectOfType<INGameUI>(includeInactive: true) is null && GameUI is not null)
             SceneObject.Instantiate(GameUI);
@@ -89,6 +89,9 @@ public class GameController : Koro
         // and the time taken is what the clock shows then. A bullet still in the air may yet break the last
         // bottle: the time-out waits until it has landed.
         var session = LevelSession.Current;
+        // An assist switched on from the pause panel marks the run as much as one on from the start.
+        if (session.ClockRuns && !session.IsWon && !session.IsOver && Time.TimeScale > 0f)
+            session.Assists |= PlayerSettings.Assists;
         if (session.Tick(Time.DeltaTime) && !playerBullet.AnyInFlight())
         {
             session.TimeOut();

@@ -34,6 +34,9 @@ public class GameEnd : Koro
     public Text? MissedShotText;
     public Text? TargetHit;
     public bool isAchivedNewBest;
+
+    /// <summary>"ASSIST" by the score, shown when the run had an assist on.</summary>
+    public SceneObject? AssistMark;
     public int Timetaken;
     public SceneObject? Container;
 
@@ -90,6 +93,7 @@ public class GameEnd : Koro
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
         newSticker?.SetActive(false);
+        AssistMark?.SetActive(LevelSession.Current.Assists != 0);
         PlayerSingleShotSound("GameEnd");
         Prefs.SetInt(PrefKeys.SceneUnlock(SceneManager.ActiveScene.Name), 1);
         AwardStars();
@@ -125,7 +129,7 @@ public class GameEnd : Koro
     /// <summary>Keeps a score that beats this level's own best; only that earns the new-best sticker.</summary>
     public void BestScore()
     {
-        if (LevelRecords.RecordScore(levelNumber, LevelSession.Current.Score, SceneManager.ActiveScene.Name))
+        if (LevelRecords.RecordScore(levelNumber, LevelSession.Current.Score, SceneManager.ActiveScene.Name, LevelSession.Current.Assists != 0))
             isAchivedNewBest = true;
     }
 

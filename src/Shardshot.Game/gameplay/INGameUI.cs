@@ -62,7 +62,7 @@ public class INGameUI : Koro
         KoroEvents.OnPlayerRespawn.Join(OnContinue);
         disableAllAtaStart();
         ShowSoundState();
-        Time.TimeScale = 1f;
+        Time.TimeScale = PlayerSettings.PlayRate;
         TutorialMenu?.SetActive(true);
         InvokeRepeating(nameof(UpdateUi), 2f, 10f);
     }
@@ -256,7 +256,7 @@ public class INGameUI : Koro
         CrossHair?.SetActive(true);
         ResumeMenu?.SetActive(false);
         HUDMenu?.SetActive(true);
-        Time.TimeScale = 1f;
+        Time.TimeScale = PlayerSettings.PlayRate;
     }
 
     static void Restart()

@@ -61,6 +61,9 @@ public sealed class LevelSession
     /// <summary>Rewarded continues taken in this level.</summary>
     public int Continues { get; set; }
 
+    /// <summary>The assists on at any moment of play so far, as <see cref="Core.PlayerSettings.Assists"/> gives them.</summary>
+    public int Assists { get; set; }
+
     /// <summary>Play has begun: the clock may run and the gun may fire.</summary>
     public bool ClockRuns { get; set; }
 
@@ -113,7 +116,7 @@ public sealed class LevelSession
         MaxBullets = 6;
         Bullets = 0;
         SecondsAllowed = SecondsLeft = 60f;
-        Targets = Broken = Misses = Score = Shots = Streak = Continues = 0;
+        Targets = Broken = Misses = Score = Shots = Streak = Continues = Assists = 0;
         ClockRuns = IsOver = TimedOut = IsWon = IsEndless = false;
     }
 
@@ -128,6 +131,7 @@ public sealed class LevelSession
         Targets = 0;
         Score = 0;
         Broken = 0;
+        Assists = 0;
         ClockRuns = false;
         TimedOut = false;
         IsOver = false;

@@ -45,6 +45,10 @@ public class PlayerGunController : Koro
     public ParticleEmitter? BulletShell;
     public Camera? playerCam;
 
+    // Each copy of the rig makes its own in Start: a copy must not share this one's scratch list.
+    [NonSerialized]
+    AimAssist? aimAssist;
+
     /// <summary>The rig's field of view and zoom; the turn slows as the view magnifies.</summary>
     public GunView? View;
     public float HorizontalAxis;
@@ -87,6 +91,7 @@ public class PlayerGunController : Koro
     protected override void Start()
     {
         playerCam = GetComponentInChildren<Camera>();
+        aimAssist = new AimAssist();
         // The store's upgrades hold for every gun: a faster hand between shots, a steadier aim.
         timeBetweenEachFiring *= GunUpgrades.FireIntervalScale;
         RemapNoise *= GunUpgrades.SwayScale;
@@ -116,6 +121,16 @@ public class PlayerGunController : Koro
             Turned(euler.X, VerticalAxis, YRotationLimits),
             Turned(euler.Y, HorizontalAxis, XRotationLimits),
             0f);
+        // Drag aim places the cross-hair where the finger lifts: only the mouse and the stick are eased.
+        if (PlayerSettings.AimAssist > 0 && PlayerSettings.AimMode == AimMode.Mouse && playerCam is not null && aimAssist is not null)
+        {
+            var (yaw, pitch) = aimAssist.Pull(playerCam.Transform, PlayerSettings.AimAssist / 100f, Time.DeltaTime);
+            if (yaw != 0f || pitch != 0f)
+            {
+                euler = Transform.LocalEulerAngles;
+                Transform.LocalEulerAngles = new Vector3(Turned(euler.X, pitch, YRotationLimits), Turned(euler.Y, yaw, XRotationLimits), 0f);
+            }
+        }
 
         if (GunMeshTrans is not null)
         {

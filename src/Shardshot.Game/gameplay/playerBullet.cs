@@ -51,6 +51,9 @@ public class playerBullet : Koro
     [NonSerialized]
     RaycastHit[]? touches;
 
+    /// <summary>How many times the bullet's own width its sweep for bottles is, by the hit assist: 1.6 at full.</summary>
+    public static float HitAssistScale => 1f + 0.6f * PlayerSettings.HitAssist / 100f;
+
     /// <summary>The way along the line of sight, towards the aim point, on which the hits are found.</summary>
     public Vector3 SightDirection => lineDirection;
 
@@ -116,8 +119,11 @@ public class playerBullet : Koro
         // sphere is wide, so a shot landing on a face also finds what stands just behind it.
         var from = lineFrom + lineDirection * sweptFrom;
         float distance = lineSwept - sweptFrom;
+        // The hit assist widens only the sphere that finds bottles; how far ahead it reaches stays the
+        // bullet's own, so a bottle behind a crate is no nearer a hit for it.
+        float sweep = radius * HitAssistScale;
         int count = distance > 0f
-            ? PhysicsQuery.SphereCastNonAlloc(from, radius, lineDirection, touches, distance + 2f * radius, mask)
+            ? PhysicsQuery.SphereCastNonAlloc(from, sweep, lineDirection, touches, distance + 2f * radius, mask)
             : 0;
         // Only a drawn surface the line itself meets stops the flight: the sphere's width is there to find
         // bottles, and a prop it merely grazes beside the cross-hair, or the air in the corners of its box, was

@@ -36,7 +36,7 @@ public sealed record RunRecord
 
     public AimMode Aim { get; init; }
 
-    /// <summary>Play assists that were on, as flags; none exist yet, so always 0.</summary>
+    /// <summary>The assists on during the run, as flags: 1 a slower game, 2 the hit assist, 4 the aim assist.</summary>
     public int Assists { get; init; }
 
     public int Score { get; init; }

@@ -76,6 +76,7 @@ public sealed class RunTracker
             ReloadSteps = GunUpgrades.Steps(GunUpgrades.FasterHand),
             ScopeSteps = GunUpgrades.Steps(GunUpgrades.SteadyScope),
             Aim = PlayerSettings.AimMode,
+            Assists = LevelSession.Current.Assists,
             Score = outcome.Score,
             Shots = outcome.ShotsFired,
             Hits = outcome.TargetsBroken,

@@ -23,6 +23,12 @@ public static class LevelRecords
 
     public static int BestScore(int levelNumber) => Prefs.GetInt(BestScoreKey(levelNumber), 0);
 
+    /// <summary>The key that is 1 while a level's best score came from a run with an assist on.</summary>
+    public static string AssistedKey(int levelNumber) => BestScoreKey(levelNumber) + "Assisted";
+
+    /// <summary>The level's best score came from a run with an assist on.</summary>
+    public static bool BestWasAssisted(int levelNumber) => Prefs.GetInt(AssistedKey(levelNumber), 0) == 1;
+
     /// <summary>Keeps the higher of the stored and the earned stars; returns what is stored after.</summary>
     public static int RaiseStars(int levelNumber, int stars)
     {
@@ -37,16 +43,23 @@ public static class LevelRecords
     /// <summary>
     /// Stores a score that beats the level's own best (strictly: an equal score, and so a score of 0, never
     /// does) and returns whether it did. The level scene's shared key keeps the highest score of all levels,
-    /// for the stored data that reads it.
+    /// for the stored data that reads it. A run played with an assist (<paramref name="assisted"/>) sets a
+    /// best only where there is none yet or where the best was itself assisted, and marks it so; it leaves
+    /// the shared key alone.
     /// </summary>
-    public static bool RecordScore(int levelNumber, int score, string sceneName)
+    public static bool RecordScore(int levelNumber, int score, string sceneName, bool assisted = false)
     {
         string scene = PrefKeys.BestScore(sceneName);
-        if (score > Prefs.GetInt(scene, 0))
+        if (!assisted && score > Prefs.GetInt(scene, 0))
             Prefs.SetInt(scene, score);
-        if (score <= BestScore(levelNumber))
+        int best = BestScore(levelNumber);
+        if (score <= best || assisted && best > 0 && !BestWasAssisted(levelNumber))
             return false;
         Prefs.SetInt(BestScoreKey(levelNumber), score);
+        if (assisted)
+            Prefs.SetInt(AssistedKey(levelNumber), 1);
+        else if (Prefs.HasKey(AssistedKey(levelNumber)))
+            Prefs.DeleteKey(AssistedKey(levelNumber));
         return true;
     }
 }

@@ -29,7 +29,7 @@ public sealed class CameraShake : Component
 
     protected override void Update()
     {
-        if (Time.TimeScale != 1f)
+        if (Time.TimeScale != PlayerSettings.PlayRate)
             return;
         var target = camTransform ?? Transform;
         if (shake > 0f)

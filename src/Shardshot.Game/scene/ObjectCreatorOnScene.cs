@@ -109,7 +109,7 @@ public sealed class ObjectCreatorOnScene : Component
 
     public void CreateObject()
     {
-        if (Time.TimeScale != 1f || stopCreatingSortByWorld || Owner is null || AllObjects.Count == 0)
+        if (Time.TimeScale != PlayerSettings.PlayRate || stopCreatingSortByWorld || Owner is null || AllObjects.Count == 0)
             return;
         var head = SpawnHead;
         if (currentSelection is ReferencePoint.lastObjectPostion or ReferencePoint.EndObjectPosition

@@ -189,7 +189,7 @@ public sealed class KoroButton : Component, IPointerDownHandler, IPointerUpHandl
                 return true;
             case ButtonType.Gameresumed:
                 Raise(KoroEvents.playSound, null);
-                Time.TimeScale = 1f;
+                Time.TimeScale = PlayerSettings.PlayRate;
                 return true;
             case ButtonType.FbLike:
                 FbLike();

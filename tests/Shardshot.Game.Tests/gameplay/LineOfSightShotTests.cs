@@ -49,10 +49,13 @@ public sealed class LineOfSightShotTests
         Assert.Equal(0, Koro.missedShots);
     }
 
-    [Fact]
-    public void A_bottle_the_eye_sees_hidden_behind_a_prop_stays_whole_and_the_dust_rises_where_the_line_meets_the_prop()
+    /// <summary>The hit assist at full widens the sweep for bottles, not the line that props stop.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void A_bottle_the_eye_sees_hidden_behind_a_prop_stays_whole_and_the_dust_rises_where_the_line_meets_the_prop(int hitAssist)
     {
-        var run = Steady(4, 1f / 60f);
+        var run = Steady(4, 1f / 60f, hitAssist);
         var dust = run.Component<ImpactDust>();
         var eye = run.Gun.playerCam!.Transform.Position;
         // The first spot of a bottle that a prop's drawn surface hides from the eye: on this level, the foot of
@@ -126,9 +129,9 @@ public sealed class LineOfSightShotTests
         Enumerable.Range(-4, 9).SelectMany(i => Enumerable.Range(-4, 9).Select(j => new Vector2(i * 0.1f, j * 0.1f))).ToArray();
 
     /// <summary>A level in play with the sway stilled, so the shot goes exactly where the gun was turned.</summary>
-    static GameRun Steady(int level, float step)
+    static GameRun Steady(int level, float step, int hitAssist = 0)
     {
-        var run = GameRun.Playing(level, step: step);
+        var run = GameRun.Playing(level, step: step, prefs: p => p.SetInt(PlayerSettings.HitAssistSetting.Key, hitAssist));
         run.Gun.RemapNoise = 0f;
         return run;
     }

@@ -35,6 +35,10 @@ public static class ScoreCardPanel
             UiTheme.Good, bold: true);
 
         end.finalScore = BigNumber(card, "finalScore", "SCORE", -150f, -100f, 76f, UiTheme.Text);
+        // Beside the score's caption, so the mark travels with the score it qualifies.
+        end.AssistMark = UiKit.Label(end.finalScore.SceneObject, "AssistMark", "ASSIST", 0.5f, 1f, 112f, 26f, 110f, 26f, UiTheme.SmallSize - 2f,
+            UiTheme.Info, bold: true).SceneObject;
+        end.AssistMark.SetActive(false);
         end.bestScore = BigNumber(card, "bestScore", "BEST", 90f, -118f, UiTheme.HeadingSize, UiTheme.Accent);
         var sticker = UiKit.Panel(card, "newSticker", 1f, 1f, -22f, -140f, 130f, 42f, UiTheme.Accent, false).SceneObject;
         UiKit.Label(sticker, "StickerText", "NEW BEST!", 0.5f, 0.5f, 0f, 0f, 130f, 42f, UiTheme.BodySize - 4f,

@@ -21,7 +21,7 @@ public static class SettingsPanel
     /// <summary>The pause panel's button that opens the screen.</summary>
     public const string PauseButton = "PauseSettings";
 
-    public static readonly string[] SectionNames = ["AUDIO", "CONTROLS", "CROSSHAIR", "DISPLAY", "AIM & VIEW"];
+    public static readonly string[] SectionNames = ["AUDIO", "CONTROLS", "CROSSHAIR", "DISPLAY", "AIM & VIEW", "ASSISTS"];
 
     const float CardWidth = 1000f;
     const float CardHeight = 650f;
@@ -56,6 +56,7 @@ public static class SettingsPanel
         Crosshair(new SettingsRows(sections[2]));
         Display(new SettingsRows(sections[3], ControlsRowHeight));
         AimAndView(new SettingsRows(sections[4]));
+        Assists(new SettingsRows(sections[5]));
 
         MenuKit.Quiet(card, SettingsMenu.ResetButton, "RESET TO DEFAULTS", 0.5f, 0f, -170f, 36f, 320f, 54f);
         UiKit.Button(card, SettingsMenu.BackButton, "BACK", 0.5f, 0f, 170f, 36f, 320f, 54f);
@@ -94,8 +95,8 @@ public static class SettingsPanel
     /// <summary>A section tab: a button whose caption lights, over a bar shown while its section is open.</summary>
     static SettingsTab Tab(SceneObject card, SettingsMenu menu, int index)
     {
-        float x = (index - (SectionNames.Length - 1) / 2f) * 184f;
-        var obj = UiKit.Box(card, SettingsMenu.TabPrefix + PrefKeys.Number(index), 0.5f, 1f, x, -92f, 172f, 52f);
+        float x = (index - (SectionNames.Length - 1) / 2f) * 158f;
+        var obj = UiKit.Box(card, SettingsMenu.TabPrefix + PrefKeys.Number(index), 0.5f, 1f, x, -92f, 150f, 52f);
         var face = UiKit.Shade(UiKit.Paint(obj, UiTheme.Neutral, UiTheme.ButtonRadius, catchesPointer: true), amount: 0.1f);
         var tab = obj.AddComponent<SettingsTab>();
         UiKit.Tint(tab, face);
@@ -186,5 +187,13 @@ public static class SettingsPanel
         rows.Toggle("Hold to fire", PlayerSettings.HoldToFireSetting);
         rows.Slider("Field of view", PlayerSettings.FovSetting, 5f, "°");
         rows.Slider("UI scale (as the window allows)", PlayerSettings.UiScaleSetting, 10f);
+    }
+
+    static void Assists(SettingsRows rows)
+    {
+        rows.Slider("Game speed", PlayerSettings.GameSpeedSetting, 5f);
+        rows.Slider("Hit assist", PlayerSettings.HitAssistSetting, 10f);
+        rows.Slider("Aim assist", PlayerSettings.AimAssistSetting, 10f);
+        rows.Note("AssistsNote", "A run with an assist on is marked ASSIST: it earns stars, but never replaces a best made without.");
     }
 }
