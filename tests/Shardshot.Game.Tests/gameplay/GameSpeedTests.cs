@@ -1,6 +1,8 @@
 using Shardshot.Engine.Timing;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
 
 namespace Shardshot.Game.Tests.Gameplay;
@@ -34,5 +36,21 @@ public sealed class GameSpeedTests
         run.Pause();
         run.Frames();
         Assert.Equal(speed / 100f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Play_continued_after_a_loss_runs_at_the_chosen_game_speed()
+    {
+        var run = GameRun.Playing(0, ads: true, prefs: p => p.SetInt(PlayerSettings.GameSpeedSetting.Key, 50));
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.Fire();
+        // At half speed the bullet takes twice as long to land and declare the loss.
+        run.Seconds(2f);
+        run.Press(ContinuePanel.WatchButton);
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        run.Frames();
+
+        Assert.Equal(0.5f, Time.TimeScale);
     }
 }
