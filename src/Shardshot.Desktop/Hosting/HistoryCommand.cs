@@ -154,6 +154,7 @@ public static class HistoryCommand
     {
         RunMode.PlayerLevel => "player level",
         RunMode.Endless => "endless",
+        RunMode.Practice => "practice",
         _ => "level",
     };
 }

@@ -116,6 +116,8 @@ public sealed class GameState
     /// <summary>The run's levels; null for the shipped ones alone.</summary>
     public LevelLibrary? Levels;
     public bool Endless;
+    /// <summary>The next level is played for practice: no clock, no bullet limit, nothing earned.</summary>
+    public bool Practice;
     public float Shake;
     /// <summary>The special glasses of late levels, made on first use: each run tints its own.</summary>
     public Material[]? TintedGlasses;

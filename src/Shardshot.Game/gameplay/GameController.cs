@@ -65,7 +65,7 @@ public class GameController : Koro
             SceneObject.Destroy(camera.SceneObject);
         }
         // This level's clock starts when its play begins, and its failure message is about this level.
-        LevelSession.Current.Prepare(Endless.EndlessMode.IsOn);
+        LevelSession.Current.Prepare(Endless.EndlessMode.IsOn, GameState.Current.Practice);
     }
 
     protected override void OnDisable()

@@ -22,6 +22,7 @@ public class GameEnd : Koro
 {
     public float toReachCurrency = 10f;
     public Text? finalScore;
+    public Text? CardTitle;
     public Text? bestScore;
     public Text? ErnedCurrencyText;
     public Text? LevelTime;
@@ -89,12 +90,24 @@ public class GameEnd : Koro
         // The seconds the level clock ran, continues included; at least one keeps the coin sum defined.
         Timetaken = LevelSession.Current.TimeTaken;
         missesCounted = LevelSession.Current.Misses;
-        calculateEarnedCurrency();
+        // Practice shows its figures and keeps nothing: no coins, stars, best or opened scene.
+        bool practice = LevelSession.Current.IsPractice;
+        if (practice && CardTitle is not null)
+            CardTitle.Value = "PRACTICE COMPLETE";
+        if (practice)
+            toReachCurrency = 0f;
+        else
+            calculateEarnedCurrency();
         GameOverMenu?.SetActive(false);
         presentstate = scorecardstates.Show_Ui;
         newSticker?.SetActive(false);
         AssistMark?.SetActive(LevelSession.Current.Assists != 0);
         PlayerSingleShotSound("GameEnd");
+        if (practice)
+        {
+            levelNumber = LevelRecords.NumberOf(Prefs.GetInt(PrefKeys.Selected_Level));
+            return;
+        }
         Prefs.SetInt(PrefKeys.SceneUnlock(SceneManager.ActiveScene.Name), 1);
         AwardStars();
         // Kept with the stars and coins, not when the card comes to show it: a run that ends as soon as the

@@ -41,6 +41,9 @@ public class INGameUI : Koro
     public Text? ScoreText;
     public PlayerGunController? GunControl;
     public Text? TimeText;
+
+    /// <summary>Says the run is practice, shown only then.</summary>
+    public SceneObject? PracticeMark;
     public int currentTargetCount;
 
     /// <summary>Characters of the bottle count that fit its counter at the counter's own size.</summary>
@@ -135,7 +138,10 @@ public class INGameUI : Koro
             FitCount();
         }
         SetNumber(MissCountText, session.Misses, ref shownMisses);
-        SetNumber(BulletText, session.Bullets, ref shownBullets);
+        if (session.IsPractice)
+            SetText(BulletText, NoLimit);
+        else
+            SetNumber(BulletText, session.Bullets, ref shownBullets);
         SetNumber(ScoreText, session.Score, ref shownScore);
         // A level that has ended (time or bullets) is not won behind the continue offer; and the win is
         // scheduled once, however many refreshes follow the last break.
@@ -218,7 +224,15 @@ public class INGameUI : Koro
             KoroButton.buttonDown.Raise(buttonName, null);
     }
 
-    protected override void LateUpdate() => SetText(TimeText, PrefKeys.Number(Mathf.RoundToInt(LevelSession.Current.SecondsLeft)));
+    protected override void LateUpdate()
+    {
+        if (PracticeMark is not null && PracticeMark.ActiveSelf != LevelSession.Current.IsPractice)
+            PracticeMark.SetActive(LevelSession.Current.IsPractice);
+        SetText(TimeText, LevelSession.Current.IsPractice ? NoLimit : PrefKeys.Number(Mathf.RoundToInt(LevelSession.Current.SecondsLeft)));
+    }
+
+    /// <summary>What a practice run's clock and bullet counter show: the game's font draws the dash, not an infinity sign.</summary>
+    public const string NoLimit = "\u2014";
 
     public override void OnButtonClick(object? sender, EventArgs? args)
     {

@@ -120,7 +120,8 @@ public sealed class LevelOutcomeRecorder : Koro
             endLogged = false;
         if (endLogged)
             return;
-        if (outcome.Won && outcome.Stars > 0)
+        // A practice win earns no stars: it is logged once it is declared.
+        if (outcome.Won && (outcome.Stars > 0 || LevelSession.Current.IsPractice))
             LogEnd(outcome, "won");
         else if (lossToLog is { } loss)
             LogEnd(outcome, loss);

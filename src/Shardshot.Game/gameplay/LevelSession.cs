@@ -78,6 +78,12 @@ public sealed class LevelSession
     /// <summary>An endless run: the waves keep coming, so the level never counts as cleared.</summary>
     public bool IsEndless { get; set; }
 
+    /// <summary>A practice run: the clock never runs out and the bullets never run out; it ends when every bottle is broken.</summary>
+    public bool IsPractice { get; set; }
+
+    /// <summary>Seconds a practice run has been under way; its clock counts up, as it has no allowance to count down.</summary>
+    public float PracticeSeconds { get; set; }
+
     public LevelSessionState State =>
         !ClockRuns ? LevelSessionState.Ready
         : IsWon ? LevelSessionState.Won
@@ -117,16 +123,19 @@ public sealed class LevelSession
         Bullets = 0;
         SecondsAllowed = SecondsLeft = 60f;
         Targets = Broken = Misses = Score = Shots = Streak = Continues = Assists = 0;
-        ClockRuns = IsOver = TimedOut = IsWon = IsEndless = false;
+        ClockRuns = IsOver = TimedOut = IsWon = IsEndless = IsPractice = false;
+        PracticeSeconds = 0f;
     }
 
     /// <summary>
     /// The level scene is set up, for a level or an <paramref name="endless"/> run: nothing broken, missed or
     /// scored, the clock stopped, no outcome.
     /// </summary>
-    public void Prepare(bool endless)
+    public void Prepare(bool endless, bool practice = false)
     {
         IsEndless = endless;
+        IsPractice = practice && !endless;
+        PracticeSeconds = 0f;
         Misses = 0;
         Targets = 0;
         Score = 0;
@@ -180,7 +189,8 @@ public sealed class LevelSession
     /// <summary>A shot leaves the gun.</summary>
     public void Fire()
     {
-        Bullets--;
+        if (!IsPractice)
+            Bullets--;
         Shots++;
     }
 
@@ -218,6 +228,11 @@ public sealed class LevelSession
     {
         if (IsWon || AllBroken || !ClockRuns || IsOver)
             return false;
+        if (IsPractice)
+        {
+            PracticeSeconds += seconds;
+            return false;
+        }
         SecondsLeft = MathF.Max(0f, SecondsLeft - seconds);
         return SecondsLeft <= 0f;
     }
@@ -263,7 +278,8 @@ public sealed class LevelSession
     /// Whole seconds the clock ran, continues included, at least one: the allowance plus the continues'
     /// seconds less the time left.
     /// </summary>
-    public int TimeTaken => Math.Max(1, Mathf.RoundToInt(SecondsAllowed + Continues * ContinueSeconds - SecondsLeft));
+    public int TimeTaken => IsPractice ? Math.Max(1, Mathf.RoundToInt(PracticeSeconds))
+        : Math.Max(1, Mathf.RoundToInt(SecondsAllowed + Continues * ContinueSeconds - SecondsLeft));
 
     /// <summary>The bottles a won level is rated by: those counted in, or those broken if more broke than had counted in.</summary>
     public int RatedBottles => Math.Max(Targets, Broken);

@@ -11,4 +11,7 @@ public enum RunMode
 
     /// <summary>Endless mode: waves until the time or the bullets run out.</summary>
     Endless = 2,
+
+    /// <summary>A level played for practice: no clock, no bullet limit, nothing earned.</summary>
+    Practice = 3,
 }

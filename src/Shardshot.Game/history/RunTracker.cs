@@ -69,7 +69,7 @@ public sealed class RunTracker
         {
             LevelId = layout?.Id ?? "",
             Environment = layout?.Environment.ToString() ?? "",
-            Mode = endless ? RunMode.Endless : levels.IsPlayerLevel(outcome.Level) ? RunMode.PlayerLevel : RunMode.Level,
+            Mode = endless ? RunMode.Endless : Gameplay.LevelSession.Current.IsPractice ? RunMode.Practice : levels.IsPlayerLevel(outcome.Level) ? RunMode.PlayerLevel : RunMode.Level,
             Ending = how.StartsWith("lost", StringComparison.Ordinal) ? "lost" : how,
             Gun = guns.Count > 0 ? guns[GunOwnership.Selected(guns.Count)].Title : "",
             PowerSteps = GunUpgrades.Steps(GunUpgrades.HeavierRounds),

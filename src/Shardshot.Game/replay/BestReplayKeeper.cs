@@ -80,6 +80,9 @@ public sealed class BestReplayKeeper
             return;
         }
         bool endless = EndlessMode.IsOn;
+        // A practice run plays without the level's limits, so it is never the level's best.
+        if (Gameplay.LevelSession.Current.IsPractice)
+            return;
         if (!endless && (!outcome.Won || !LevelLibrary.Active.Contains(outcome.Level)))
             return;
         string file = endless ? EndlessFile : FileOf(LevelLibrary.Active[outcome.Level].Id);

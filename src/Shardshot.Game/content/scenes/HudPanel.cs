@@ -55,6 +55,10 @@ public static class HudPanel
         ui.SpeakerOn = speakerOn;
 
         ui.TimeText = UiKit.Counter(hud, "TimeText", "Time", 0.5f, 1f, 0f, -20f, 150f, UiTheme.Info);
+        // Under the clock, whose dash it explains.
+        ui.PracticeMark = UiKit.Label(hud, "PracticeMark", "PRACTICE", 0.5f, 1f, 0f, -118f, 200f, 30f, UiTheme.SmallSize,
+            UiTheme.Info, bold: true).SceneObject;
+        ui.PracticeMark.SetActive(false);
         ui.ScoreText = UiKit.Counter(hud, "ScoreText", "Score", 1f, 1f, -24f, -20f, 200f, UiTheme.Accent);
         ui.BulletText = UiKit.Counter(hud, "BulletText", "Bullets", 0f, 0f, 24f, 24f, 140f, UiTheme.Accent);
         ui.TargetsCountText = UiKit.Counter(hud, "TargetsCountText", "Bottles", 0f, 0f, 176f, 24f, 150f, UiTheme.Good);

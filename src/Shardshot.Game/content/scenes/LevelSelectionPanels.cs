@@ -30,6 +30,11 @@ public static class LevelSelectionPanels
         UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
 
+        // Beside the pages' names: chosen first, then a level, for a run with no clock and no bullet limit.
+        var practice = MenuKit.QuietButton(screen, PracticeToggle.ButtonName, "PRACTICE: OFF", 0.5f, 0.5f, 440f, 180f, 230f, 64f,
+            UiTheme.SmallSize + 2f);
+        screen.AddComponent<PracticeToggle>().Caption = practice.CaptionText;
+
         // The game's own levels are built once; a player's pages are built, and rebuilt, by the page list.
         var library = LevelLibrary.Active;
         var buttons = new Button[library.ShippedCount];

@@ -31,7 +31,7 @@ public static class ScoreCardPanel
         SceneCurtain.FadeInOnShow(container).TimeDuration = 0.35f;
         var card = UiKit.Panel(container, "ScoreCard", 0.5f, 0.5f, 0f, 0f, 660f, 680f).SceneObject;
         UiKit.RiseIn(card);
-        UiKit.Label(card, "CardTitle", "LEVEL COMPLETE", 0.5f, 1f, 0f, -26f, 600f, 60f, UiTheme.TitleSize - 6f,
+        end.CardTitle = UiKit.Label(card, "CardTitle", "LEVEL COMPLETE", 0.5f, 1f, 0f, -26f, 600f, 60f, UiTheme.TitleSize - 6f,
             UiTheme.Good, bold: true);
 
         end.finalScore = BigNumber(card, "finalScore", "SCORE", -150f, -100f, 76f, UiTheme.Text);
