@@ -28,11 +28,16 @@ sealed record ChildRun(JsonElement Stats, double StartedClockMs, double EndedClo
         }
     }
 
+    static readonly Lazy<string> Scratch = new(() => Directory.CreateTempSubdirectory("shardshot-bench-home-").FullName);
+
     public static ChildRun Start(string program, IEnumerable<string> arguments)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
+        // A measured game keeps its log, levels, replays, history and caches out of the player's own folders.
+        foreach (var folder in new[] { "XDG_STATE_HOME", "XDG_DATA_HOME", "XDG_CACHE_HOME", "XDG_CONFIG_HOME" })
+            info.Environment[folder] = Path.Combine(Scratch.Value, folder);
         double started = Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start");
         var errors = process.StandardError.ReadToEndAsync();
