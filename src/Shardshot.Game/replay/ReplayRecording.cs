@@ -1,9 +1,10 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Replays;
 using Shardshot.Engine.Storage;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Replay;
 

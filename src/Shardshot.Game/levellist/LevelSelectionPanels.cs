@@ -1,0 +1,156 @@
+using Shardshot.Engine.Mathematics;
+using Shardshot.Engine.Scenes;
+using Shardshot.Engine.UI;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Menu;
+using Shardshot.Game.Motion;
+using Shardshot.Game.Replay;
+using Shardshot.Game.UI;
+
+namespace Shardshot.Game.LevelList;
+
+/// <summary>
+/// The level selection: one page of ten numbered levels per environment, then pages of a player's levels,
+/// paged with the arrows or the page's name; each level shows its number, its lock and its stars. A level goes on to the
+/// control-mode choice, and from there to the loading screen. The video offer to open a level sits below.
+/// </summary>
+public static class LevelSelectionPanels
+{
+    public static LevelSelectionScreen Build(MenuParts parts)
+    {
+        var screen = MenuKit.Screen(parts.Canvas, MenuSlides.LevelSelection, active: false);
+        MenuKit.Title(screen, "CHOOSE A LEVEL");
+        MenuKit.Back(screen, MenuButtons.LevelSelectionBack);
+
+        UiKit.Button(screen, MenuButtons.LevelPrevious, "<", 0.5f, 0.5f, -250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
+            UiTheme.HeadingSize);
+        var type = UiKit.PressableButton(screen, MenuButtons.LevelType, "FOREST", 0.5f, 0.5f, 0f, 180f, 340f, 64f, UiTheme.PanelSoft,
+            UiTheme.Text, UiTheme.HeadingSize - 4f);
+        UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
+            UiTheme.HeadingSize);
+
+        // Beside the pages' names: chosen first, then a level, for a run with no clock and no bullet limit.
+        var practice = MenuKit.QuietButton(screen, PracticeToggle.ButtonName, "PRACTICE: OFF", 0.5f, 0.5f, 440f, 180f, 230f, 64f,
+            UiTheme.SmallSize + 2f);
+        screen.AddComponent<PracticeToggle>().Caption = practice.CaptionText;
+
+        // The game's own levels are built once; a player's pages are built, and rebuilt, by the page list.
+        var library = LevelLibrary.Active;
+        var buttons = new Button[library.ShippedCount];
+        var locks = new SceneObject[library.ShippedCount];
+        var shippedPages = new Dictionary<string, SceneObject>();
+        foreach (var entry in library.Pages.Where(p => p.Levels.All(l => !library.IsPlayerLevel(l))))
+            shippedPages[entry.Title] = LevelPageBuilder.Build(screen, entry, library, (level, button, shut) =>
+            {
+                buttons[level] = button;
+                locks[level] = shut;
+            });
+
+        var unlockOffer = MenuKit.QuietButton(screen, MenuButtons.UnlockByVideo, "OPEN THE NEXT LEVEL WITH A VIDEO", 0.5f, 0f,
+            0f, 40f, 520f, 54f, UiTheme.SmallSize + 2f);
+
+        var watch = MenuKit.QuietButton(screen, MenuButtons.WatchBest, "WATCH BEST", 0.5f, 0f, 0f, 100f, 300f, 42f, UiTheme.SmallSize + 2f);
+        var watchNotice = UiKit.Label(screen, MenuButtons.WatchBestNotice, "", 0.5f, 0f, 0f, 100f, 760f, 42f, UiTheme.SmallSize + 2f,
+            UiTheme.Bad, bold: true);
+        WatchBest.Wire(screen, watch.Object, watch.CaptionText, watchNotice);
+
+        var list = screen.AddComponent<LevelSelection>();
+        list.LevelTypeText = type.CaptionText;
+        var playerPages = screen.AddComponent<PlayerLevelPages>();
+        playerPages.List = list;
+        playerPages.ShippedPages = shippedPages;
+        playerPages.Problems = LevelProblemsPanel.Build(screen);
+        playerPages.Show(library);
+
+        // A drag or a swipe across the list turns its pages as the arrows do.
+        screen.AddComponent<InputController>();
+        var swipe = screen.AddComponent<LevelPageSwipe>();
+        swipe.NextButton = MenuButtons.LevelNext;
+        swipe.PreviousButton = MenuButtons.LevelPrevious;
+        screen.AddComponent<PanelFocus>().Preferred = buttons;
+        parts.Slides.Slide(screen, MenuSlides.LevelSelection, fromX: 1f);
+        return new LevelSelectionScreen(screen, list, buttons, locks, unlockOffer, playerPages);
+    }
+
+    /// <summary>The control-mode choice: tilt or touch, kept for next time, then the loading screen.</summary>
+    public static SceneObject BuildControlChoice(MenuParts parts)
+    {
+        var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ControllerSelection, 700f, 360f, blocking: true, out var box);
+        // Below the large banner the level choice puts up at the top of the window.
+        box.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0f, -90f);
+        dialog.SetActive(false);
+        UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 460f, 50f, UiTheme.HeadingSize,
+            UiTheme.Accent, bold: true);
+        UiKit.Label(box, "ControlWords", "Kept for next time; the settings change it too.", 0.5f, 1f, 0f, -82f,
+            620f, 36f, UiTheme.BodySize - 4f, UiTheme.TextDim);
+        // Mouse aim, the desktop's own way, is the one a fresh install plays with: it wears the bright face.
+        var mouse = UiKit.PressableButton(box, MenuButtons.TiltMode, "MOUSE", 0.5f, 0f, -160f, 104f, 280f, 84f,
+            captionSize: UiTheme.HeadingSize - 4f);
+        UiKit.Label(box, "MouseWords", "The mouse turns the gun; click to fire", 0.5f, 0f, -160f, 34f, 300f, 60f,
+            UiTheme.SmallSize, UiTheme.Text);
+        MenuKit.Quiet(box, MenuButtons.TouchMode, "DRAG", 0.5f, 0f, 160f, 104f, 280f, 84f, UiTheme.HeadingSize - 4f);
+        UiKit.Label(box, "DragWords", "Drag to turn the gun; right click fires", 0.5f, 0f, 160f, 34f, 300f, 60f,
+            UiTheme.SmallSize, UiTheme.Text);
+        // In the corner, clear of the line between the two choices, so the arrow keys go straight across.
+        MenuKit.Quiet(box, MenuButtons.ControlSelectionBack, "BACK", 1f, 1f, -18f, -20f, 100f, 40f, UiTheme.SmallSize);
+        var focus = dialog.AddComponent<PanelFocus>();
+        focus.Priority = 10;
+        focus.Preferred = [mouse.Button];
+        dialog.AddComponent<ModalGuard>().BackButtonName = MenuButtons.ControlSelectionBack;
+        parts.Slides.Slide(dialog, MenuSlides.ControllerSelection, fromX: 0f, fromY: -1f);
+        return dialog;
+    }
+
+    /// <summary>The offer to open the next locked level for a video; it names the level it offers.</summary>
+    public static UnlockOfferDialog BuildUnlockPopup(MenuParts parts, SceneObject levelScreen)
+    {
+        var dialog = MenuKit.Dialog(parts.Canvas, "UnlockPopup", 640f, 320f, blocking: true, out var box);
+        dialog.SetActive(false);
+        UiKit.Label(box, "UnlockTitle", "Open a level", 0.5f, 1f, 0f, -28f, 580f, 50f, UiTheme.HeadingSize, UiTheme.Accent,
+            bold: true);
+        var info = UiKit.Label(box, "UnlockWords", "Watch a short video to open ##### with three stars.", 0.5f, 1f, 0f, -96f,
+            580f, 70f, UiTheme.BodySize, UiTheme.Text);
+        MenuKit.Quiet(box, MenuButtons.BackToLevelSelection, "BACK", 0.5f, 0f, -150f, 32f, 240f, 68f);
+        var watch = UiKit.PressableButton(box, MenuButtons.WatchUnlockVideo, "Watch Video ", 0.5f, 0f, 150f, 32f, 280f, 68f,
+            captionSize: UiTheme.SmallSize + 2f);
+        var offer = dialog.AddComponent<videoUnlockLevel>();
+        offer.infoText = info;
+        offer.buttonText = watch.CaptionText;
+        offer.LevelSelMenu = levelScreen;
+        offer.LevelCount = LevelCatalog.ShippedCount;
+        var focus = dialog.AddComponent<PanelFocus>();
+        focus.Priority = 10;
+        focus.Preferred = [watch.Button];
+        dialog.AddComponent<ModalGuard>();
+        parts.Slides.Slide(dialog, "UnlockPopup", fromX: 0f, fromY: -1f);
+        return new UnlockOfferDialog(dialog, offer);
+    }
+
+    /// <summary>
+    /// Wires the list to the panel menu, the lock list and the dialogs it opens; the list's locks are returned
+    /// for the video rewards to refresh after an unlock.
+    /// </summary>
+    public static Level_Unlock Wire(SceneObject canvas, MenuScreens screens, My_Main_Menu_Script panelMenu)
+    {
+        var levels = screens.Levels;
+        for (int level = 0; level < levels.Buttons.Length; level++)
+        {
+            int chosen = level;
+            levels.Buttons[level].OnClick.AddListener(() => panelMenu.Select_Level(chosen));
+        }
+        levels.Pages.LoadingScene = screens.ControlChoice;
+        levels.PlayerPages.Choose = panelMenu.Select_Level;
+        var unlock = canvas.AddComponent<Level_Unlock>();
+        unlock.Lock = levels.Locks;
+        unlock.Buttons = levels.Buttons;
+        unlock.UnlockOffer = levels.UnlockOffer.Object;
+        unlock.Pages = levels.PlayerPages;
+        levels.Pages.PageShown += unlock.ShowOffer;
+        var offer = levels.UnlockOffer.Dispatcher;
+        offer.SelectedButtonType = ButtonType.TargetActiveOnly;
+        offer.ObjectToActivate = screens.Unlock.Dialog;
+        screens.ControlChoice.AddComponent<ControllerSelection>().LoadingScreen = screens.LoadingScreen;
+        return unlock;
+    }
+}
