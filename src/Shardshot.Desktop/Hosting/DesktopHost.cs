@@ -233,7 +233,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 bool last = options.Frames is { } n && frame >= n;
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Runtime, width, height);
-                viewer?.Draw(width, height);
+                viewer?.Draw(renderer.Ui, width, height);
                 if (last && options.ScreenshotPath is { } path)
                     screenshotTaken = Screenshot.Save(path);
                 Raylib.EndDrawing();
