@@ -136,7 +136,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
             return null;
         }
         session = watched;
-        return new ReplayViewer(file, watched, () => Shown(StartSession(with, file)));
+        return new ReplayViewer(file, watched, () => Shown(StartSession(with, file)), startAt: file.Header.LevelStartFrame);
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ sealed class ReplayViewer
     static readonly float[] speeds = [0.25f, 0.5f, 1f, 2f, 4f];
     static readonly string[] banners = ["REPLAY  0.25x", "REPLAY  0.5x", "REPLAY  1x", "REPLAY  2x", "REPLAY  4x"];
     const string PausedBanner = "REPLAY  PAUSED";
+    const string SkippingBanner = "REPLAY  GOING TO THE LEVEL";
     const string KeyHints = "Space pause   Left/Right 5 s   , . frame   [ ] speed   Esc leave";
     const float SeekSeconds = 5f;
 
@@ -34,13 +35,20 @@ sealed class ReplayViewer
     readonly TextPainter text = new();
     int furthest;
     bool restarted;
+    int skipTo;
     // The clock line is built again only when a shown second changes, not every frame.
     string clockLine = "";
     int clockShown = -1;
 
-    public ReplayViewer(ReplayFile replay, GameSession first, Func<GameSession> restart)
+    /// <param name="startAt">
+    /// The frame the viewer opens on, reached by playing the frames before it silently, a little each window
+    /// frame so the window stays live: a kept best run holds the session up to that level, so WATCH BEST opens
+    /// on the level's start rather than on the menus before it.
+    /// </param>
+    public ReplayViewer(ReplayFile replay, GameSession first, Func<GameSession> restart, int startAt = 0)
     {
         this.replay = replay;
+        skipTo = Math.Clamp(startAt, 0, replay.Tape.Count);
         this.restart = restart;
         Session = first;
         startTimes = new float[replay.Tape.Count + 1];
@@ -61,6 +69,11 @@ sealed class ReplayViewer
 
     int Count => replay.Tape.Count;
 
+    /// <summary>How long a window frame may spend playing the frames before the opening one.</summary>
+    const double SkipBudgetMs = 25;
+
+    bool Skipping => Frame < skipTo;
+
     /// <summary>One window frame: the viewer's keys, then as many recorded frames as the speed asks; false to leave.</summary>
     public bool Update()
     {
@@ -68,9 +81,18 @@ sealed class ReplayViewer
         // window kept it.
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            if (key == KeyboardKey.Escape)
+                return false;
+            if (Skipping)
+                continue;
             if (!Press(key))
                 return false;
             controls.Touch();
+        }
+        if (Skipping)
+        {
+            SkipSome();
+            return true;
         }
         Session.Runtime.Audio.Enabled = speeds[speed] == 1f && !Paused && !restarted;
         float elapsed = (float)windowClock.Elapsed.TotalSeconds;
@@ -144,6 +166,21 @@ sealed class ReplayViewer
         pace.Reset();
     }
 
+    void SkipSome()
+    {
+        Session.Runtime.Audio.Enabled = false;
+        var budget = System.Diagnostics.Stopwatch.StartNew();
+        while (Skipping && budget.Elapsed.TotalMilliseconds < SkipBudgetMs)
+            PlayOne();
+        if (!Skipping)
+        {
+            // The replay plays on from here at its own pace, the controls shown as at any start.
+            pace.Reset();
+            windowClock.Restart();
+            controls.Touch();
+        }
+    }
+
     void PlayOne()
     {
         Session.Runtime.StepRecorded(replay.Tape[Frame]);
@@ -158,6 +195,14 @@ sealed class ReplayViewer
     {
         int size = Math.Max(16, height / 30);
         var bold = ui.Bold;
+        if (Skipping)
+        {
+            // The menus before the level race by underneath: covered, so they never flash.
+            Raylib.DrawRectangle(0, 0, width, height, new Color(15, 18, 26, 255));
+            text.Draw(bold, SkippingBanner, 0, 0, width, height, size * 1.5f, TextAnchor.MiddleCenter, wrap: false, lineSpacing: 1f,
+                new Color(255, 196, 40, 255));
+            return;
+        }
         // Below the HUD's top row, clear of its counters.
         int top = height * 3 / 20;
         string banner = Paused ? PausedBanner : banners[speed];
