@@ -110,5 +110,5 @@ public sealed class ReplayRecording
     public static ReplayOutcome CurrentOutcome() => LevelOutcome.Last is { } o
         ? new ReplayOutcome(o.Won || o.Lost, o.Won, o.Score, o.Misses, o.Stars, o.TargetsBroken, o.ShotsFired, o.Assisted)
         : new ReplayOutcome(false, false, Koro.GameScore, Koro.missedShots, 0, Koro.TargetDestroyed, Koro.FiredShotCount,
-            Gameplay.LevelSession.Current.Assists != 0);
+            LevelSession.Current.Assists != 0);
 }
