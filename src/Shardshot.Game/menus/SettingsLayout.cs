@@ -1,7 +1,9 @@
+using System.Numerics;
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
 using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Menus;
@@ -48,33 +50,58 @@ public sealed class SettingsLayout : Component
 
     protected override void OnEnable()
     {
+        // The canvas works out how far it may grow as the screen arrives, measuring it against the banners as
+        // it is laid out then: laid out for the least room it may get, the screen stands clear of them there,
+        // and further in from the window's edges at any lesser growth. Each frame after lays it out as drawn.
+        if (GetComponent<RectTransform>() is not null && SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+        {
+            var least = LeastRoom(canvas);
+            var (top, bottom) = BannerRoom(least, Screen.Height / least.Y, CardWidthIn(least.X));
+            Arrange(least.X, least.Y, top, bottom);
+        }
         laidWidth = -1f;
-        Fit();
     }
 
-    protected override void LateUpdate() => Fit();
-
-    void Fit()
+    protected override void LateUpdate()
     {
         if (GetComponent<RectTransform>() is not { } rect)
             return;
         var room = rect.Size;
-        float cardWidth = MathF.Min(CardWidth, room.X - 2f * SideMargin);
-        var (top, bottom) = BannerRoom(rect, room, cardWidth);
+        var (top, bottom) = BannerRoom(room, rect.ScreenScale.Y, CardWidthIn(room.X));
         if (room.X == laidWidth && room.Y == laidHeight && top == laidTop && bottom == laidBottom)
             return;
         (laidWidth, laidHeight, laidTop, laidBottom) = (room.X, room.Y, top, bottom);
         Arrange(room.X, room.Y, top, bottom);
     }
 
-    /// <summary>The reference pixels the banners take at the top and the bottom of the window, over the card's width.</summary>
-    static (float Top, float Bottom) BannerRoom(RectTransform rect, System.Numerics.Vector2 room, float cardWidth)
+    /// <summary>
+    /// The reference pixels a full-window screen of this canvas spans when the UI scale has grown it as far as
+    /// asked, or as far as a screen laid out for <see cref="LeastWidth"/> x <see cref="LeastHeight"/> allows:
+    /// the window's span of the reference at its fitted size (the whole reference across the window's
+    /// limiting side), over that growth.
+    /// </summary>
+    public static Vector2 LeastRoom(Canvas canvas)
+    {
+        float width = Math.Max(1, Screen.Width), height = Math.Max(1, Screen.Height);
+        var fitted = width * canvas.ReferenceHeight >= height * canvas.ReferenceWidth
+            ? new Vector2(width * canvas.ReferenceHeight / height, canvas.ReferenceHeight)
+            : new Vector2(canvas.ReferenceWidth, height * canvas.ReferenceWidth / width);
+        float wanted = MathF.Max(1f, PlayerSettings.UiScale / 100f);
+        float most = Math.Clamp(MathF.Min(fitted.X / LeastWidth, fitted.Y / LeastHeight), 1f, wanted);
+        return fitted / most;
+    }
+
+    /// <summary>
+    /// The reference pixels the banners take at the top and the bottom of the window, over the card's width,
+    /// in a screen of this size drawn at this many window pixels to a reference pixel.
+    /// </summary>
+    public static (float Top, float Bottom) BannerRoom(Vector2 room, float scale, float cardWidth)
     {
         var banners = Runtime.CurrentOrNull?.Ads.Network.VisibleBanners;
         float top = 0f, bottom = 0f;
         if (banners is null || banners.Count == 0 || Screen.Width <= 0 || Screen.Height <= 0)
             return (top, bottom);
-        float scale = MathF.Max(rect.ScreenScale.Y, 1e-3f);
+        scale = MathF.Max(scale, 1e-3f);
         float left = (room.X - cardWidth) / 2f, right = (room.X + cardWidth) / 2f;
         for (int i = 0; i < banners.Count; i++)
         {
@@ -89,17 +116,31 @@ public sealed class SettingsLayout : Component
         return (top, bottom);
     }
 
-    void Arrange(float width, float height, float bannerTop, float bannerBottom)
+    /// <summary>The card's width in a screen this wide.</summary>
+    public static float CardWidthIn(float width) => MathF.Min(CardWidth, width - 2f * SideMargin);
+
+    /// <summary>
+    /// Where the card goes in a screen of this size with banners taking this much at its top and bottom: its
+    /// size, its centre's offset from the screen's, and how far towards the designed card it is across and
+    /// down, 0 at the tightest and 1 with the room it was made for. The statistics card shares it.
+    /// </summary>
+    public static (float Width, float Height, float Offset, float Across, float Down) FitCard(float width, float height, float bannerTop,
+        float bannerBottom)
     {
-        float cardWidth = MathF.Min(CardWidth, width - 2f * SideMargin);
+        float cardWidth = CardWidthIn(width);
         float top = MathF.Max(TopMargin, bannerTop > 0f ? bannerTop + BannerGap : 0f);
         float bottom = MathF.Max(BottomMargin, bannerBottom > 0f ? bannerBottom + BannerGap : 0f);
         float cardHeight = MathF.Max(0f, MathF.Min(CardHeight, height - top - bottom));
         float middle = Math.Clamp(height / 2f - CardDrop, bottom + cardHeight / 2f, MathF.Max(bottom + cardHeight / 2f, height - top - cardHeight / 2f));
-        // How far towards the designed card each way: 0 at the tightest, 1 with the room it was made for.
         float across = Math.Clamp((cardWidth - TightWidth) / (CardWidth - TightWidth), 0f, 1f);
         float down = Math.Clamp((cardHeight - TightHeight) / (CardHeight - TightHeight), 0f, 1f);
-        Place(Card, 0.5f, 0.5f, 0f, middle - height / 2f, cardWidth, cardHeight);
+        return (cardWidth, cardHeight, middle - height / 2f, across, down);
+    }
+
+    void Arrange(float width, float height, float bannerTop, float bannerBottom)
+    {
+        var (cardWidth, cardHeight, offset, across, down) = FitCard(width, height, bannerTop, bannerBottom);
+        Place(Card, 0.5f, 0.5f, 0f, offset, cardWidth, cardHeight);
         Place(Title, 0.5f, 1f, 0f, L(-4f, -18f, down), 600f, L(48f, 60f, down));
 
         float gap = L(6f, 8f, across), pad = L(12f, 30f, across);
@@ -118,8 +159,8 @@ public sealed class SettingsLayout : Component
         foreach (var section in Sections)
             if (section is not null)
             {
-                section.SizeDelta = new System.Numerics.Vector2(-2f * side, -(over + under));
-                section.AnchoredPosition = new System.Numerics.Vector2(0f, (under - over) / 2f);
+                section.SizeDelta = new Vector2(-2f * side, -(over + under));
+                section.AnchoredPosition = new Vector2(0f, (under - over) / 2f);
             }
         for (int i = 0; i < Lists.Length; i++)
             Lists[i]?.Arrange(cardWidth - 2f * side, cardHeight - over - under);
@@ -135,12 +176,12 @@ public sealed class SettingsLayout : Component
 
     static float L(float tight, float designed, float share) => float.Lerp(tight, designed, share);
 
-    static void Place(RectTransform? rect, float ax, float ay, float x, float y, float w, float h)
+    public static void Place(RectTransform? rect, float ax, float ay, float x, float y, float w, float h)
     {
         if (rect is null)
             return;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new System.Numerics.Vector2(ax, ay);
-        rect.AnchoredPosition = new System.Numerics.Vector2(x, y);
-        rect.SizeDelta = new System.Numerics.Vector2(w, h);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(ax, ay);
+        rect.AnchoredPosition = new Vector2(x, y);
+        rect.SizeDelta = new Vector2(w, h);
     }
 }

@@ -1,11 +1,16 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
+using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.History;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Tests.History;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Tests.Toolkit;
 
@@ -179,5 +184,89 @@ public sealed class SettingsUiScaleTests
             run.Object("Set" + PlayerSettings.MuteKeySetting.PrefKey).GetComponent<RectTransform>()!.GetScreenRect());
         run.Press(SettingsMenu.TabPrefix + "2");
         Assert.Equal(new Rect(460f, 455f, 360f, 150f), run.Object("CrosshairPreview").GetComponent<RectTransform>()!.GetScreenRect());
+    }
+
+    /// <summary>
+    /// The statistics are laid out for the same least room, 800 x 450, as the settings. Over the main menu the
+    /// menu's own screens still hold the canvas at its fitted size; with the statistics alone on it, a 16:9
+    /// window at 200 % shows them at 160 %, clear of the sponsor banner at the top right, and every kind of page
+    /// (the totals, a level, endless), with long figures from 150 runs, fits with nothing on anything else.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1280, 720)]
+    [InlineData(1050, 450)]
+    [InlineData(800, 600)]
+    public void The_statistics_grow_to_160_percent_where_they_alone_hold_the_canvas_and_every_page_fits(int width, int height)
+    {
+        using var file = new HistoryFile();
+        var history = file.Open();
+        for (int i = 0; i < 150; i++)
+        {
+            history.Record(new RunRecord
+            {
+                LevelId = "forest-01", Mode = RunMode.Level, Gun = "HEAVY GUN", Score = 1_000_000 + i * 997, Shots = 40, Misses = i % 7,
+                Hits = 40 - i % 7, Seconds = 3600,
+            });
+            history.Record(new RunRecord
+            {
+                LevelId = "forest-01", Mode = RunMode.Endless, Gun = "RIFLE", Score = 9_000_000 + i, Shots = 900, Misses = 3, Hits = 897,
+                Seconds = 600, Waves = 120 + i,
+            });
+        }
+        var run = new GameRun(GameSetup.MenuScene, ads: true, history: history, prefs: Large);
+        Window(run, width, height);
+        run.Seconds(0.6f);
+        var root = AloneOnTheMenu(run, StatisticsMenu.ObjectName);
+
+        var problems = new List<string>();
+        foreach (var key in new[] { Key.None, Key.Right, Key.Left, Key.Left })
+        {
+            if (key != Key.None)
+                run.TapKey(key);
+            run.Frames();
+            problems.AddRange(ScreenLayoutCheck.Problems(run, root).Select(p => run.TextOf("StatsPageTitle") + ": " + p));
+        }
+        Assert.Equal("ENDLESS", run.TextOf("StatsPageTitle"));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The settings over the main menu, where the sponsor banner stands at the top right, the same way.</summary>
+    [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1050, 450)]
+    public void The_settings_over_the_menu_grow_to_160_percent_clear_of_the_banner_where_they_alone_hold_the_canvas(int width, int height)
+    {
+        var run = new GameRun(GameSetup.MenuScene, ads: true, prefs: Large);
+        Window(run, width, height);
+        run.Seconds(0.6f);
+        var root = AloneOnTheMenu(run, SettingsMenu.ObjectName);
+        var problems = new List<string>();
+        for (int tab = 0; tab < SettingsPanel.SectionNames.Length; tab++)
+        {
+            run.Press(SettingsMenu.TabPrefix + tab);
+            run.Frames();
+            problems.AddRange(ScreenLayoutCheck.Problems(run, root).Select(p => SettingsPanel.SectionNames[tab] + ": " + p));
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// Puts away every screen of the menu's canvas and brings up the one named, laid out for 800 x 450 of the
+    /// reference: with nothing else to hold it back the canvas grows as far as that room lets it, 160 %.
+    /// </summary>
+    static SceneObject AloneOnTheMenu(GameRun run, string name)
+    {
+        var root = run.Object(name);
+        Assert.True(root.GetComponent<UiRoom>() is { Width: 800f, Height: 450f });
+        foreach (var layer in root.Parent!.Children)
+            if (layer.ActiveSelf)
+                layer.SetActive(false);
+        run.Frames(2);
+        root.SetActive(true);
+        run.Seconds(0.5f);
+        Assert.InRange(root.Parent.GetComponent<Canvas>()!.ContentScale, 1.59f, 1.61f);
+        Assert.NotEmpty(run.Runtime.Ads.Network.VisibleBanners);
+        return root;
     }
 }
