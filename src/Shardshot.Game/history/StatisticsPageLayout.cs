@@ -77,7 +77,7 @@ public sealed class StatisticsPageLayout : Component
         SettingsLayout.Place(Figures, 0.5f, 1f, 0f, L(-106f, -148f, down), MathF.Min(940f, width - 40f), L(24f, 30f, down));
 
         // The chart between the figures and the legend, its axis labels outside it at either side.
-        float side = L(90f, 120f, across), over = L(146f, 200f, down), under = L(124f, 170f, down);
+        float side = L(90f, 120f, across), over = L(146f, 200f, down), under = L(130f, 170f, down);
         if (Chart is not null)
         {
             Chart.SizeDelta = new System.Numerics.Vector2(-2f * side, -(over + under));
@@ -90,8 +90,8 @@ public sealed class StatisticsPageLayout : Component
             Beside(label, labelWidth / 2f + 8f, labelWidth);
         SettingsLayout.Place(FromRun, 0f, 0f, 0f, L(-26f, -34f, down), 200f, L(20f, 26f, down));
         SettingsLayout.Place(ToRun, 1f, 0f, 0f, L(-26f, -34f, down), 200f, L(20f, 26f, down));
-        Legend(FirstName, L(-48f, -70f, down), L(22f, 28f, down));
-        Legend(SecondName, L(-48f, -70f, down), L(22f, 28f, down));
+        Legend(FirstName, L(-50f, -70f, down), L(22f, 28f, down));
+        Legend(SecondName, L(-50f, -70f, down), L(22f, 28f, down));
         if (Empty is not null)
             Empty.SizeDelta = new System.Numerics.Vector2(MathF.Min(760f, width - 2f * side), Empty.SizeDelta.Y);
 
