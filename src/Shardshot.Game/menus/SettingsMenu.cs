@@ -86,7 +86,16 @@ public sealed class SettingsMenu : Koro
     {
         base.Start();
         foreach (var row in Rows)
-            row.Changed += SayNothing;
+            row.Changed += Changed;
+    }
+
+    // A figure worked out from other settings (the travel per turn, from the DPI) follows any change.
+    void Changed()
+    {
+        SayNothing();
+        foreach (var row in Rows)
+            if (row.Figure != SettingRowFigure.Stored)
+                row.Refresh();
     }
 
     void SayNothing()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
@@ -184,25 +183,16 @@ public static class SettingsPanel
     /// </summary>
     static void AimAndView(SettingsRows rows)
     {
-        // Mice come at a handful of common DPIs from a few hundred to tens of thousands: the slider steps
-        // through them, so 800 sits well clear of the left end and each step is one a player would pick.
-        var dpiStops = new SliderStops(100, 200, 400, 800, 1000, 1200, 1600, 2000, 2400, 3200, 4000, 4800, 6400, 8000, 12000,
-            16000, 20000, 25600, 32000);
         var dpi = rows.Slider("Mouse DPI", PlayerSettings.MouseDpiSetting, 1f, "");
         dpi.Slider!.MinValue = 0f;
-        dpi.Slider.MaxValue = dpiStops.Count - 1;
-        dpi.Reader = () => dpiStops.PlaceOf(PlayerSettings.MouseDpi);
-        dpi.Writer = place => PlayerSettings.MouseDpi = dpiStops.MovedTo(PlayerSettings.MouseDpi, place);
-        dpi.Caption = () => PlayerSettings.MouseDpi.ToString(CultureInfo.InvariantCulture);
+        dpi.Slider.MaxValue = SliderStops.MouseDpi.Count - 1;
+        dpi.Figure = SettingRowFigure.MouseDpi;
         var turn = rows.Slider("Mouse travel per 360°", PlayerSettings.MouseSensitivitySetting, 1f);
         turn.SceneObject.Name = "SetMouseTravel";
         turn.ValueText!.SceneObject.Name = "SetMouseTravelNumber";
         turn.Slider!.MinValue = 1f;
         turn.Slider.MaxValue = PhysicalSensitivity.MostCentimetres;
-        turn.Reader = () => (int)MathF.Round(PhysicalSensitivity.Centimetres);
-        turn.Writer = cm => PhysicalSensitivity.SetCentimetres(cm);
-        turn.Caption = () => PhysicalSensitivity.Centimetres.ToString("0.0", CultureInfo.InvariantCulture) + " cm";
-        dpi.Changed += turn.Refresh;
+        turn.Figure = SettingRowFigure.MouseTravel;
         rows.Choice("Zoom (right button, LT)", PlayerSettings.ZoomModeSetting.Key, "HOLD", "TOGGLE");
         rows.Slider("Zoom level", PlayerSettings.ZoomLevelSetting, 25f);
         rows.Toggle("Hold to fire", PlayerSettings.HoldToFireSetting);
