@@ -140,6 +140,7 @@ public static class GunSelectionPanels
     {
         var popup = MenuKit.Dialog(parts.Canvas, MenuSlides.PlayerSelectBuy, 600f, 300f, blocking: false, out var box);
         popup.SetActive(false);
+        MenuKit.LowDialogRoom(popup, box, 600f, 300f);
         UiKit.Label(box, "BuyTitle", "Buy this gun?", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Accent, bold: true);
         question = UiKit.Label(box, "BuyQuestion", "", 0.5f, 1f, 0f, -92f, 540f, 70f, UiTheme.BodySize, UiTheme.Text);
         MenuKit.Quiet(box, MenuButtons.BuyNo, "CANCEL", 0.5f, 0f, -140f, 32f, 230f, 68f);
@@ -154,6 +155,7 @@ public static class GunSelectionPanels
     {
         var popup = MenuKit.Dialog(parts.Canvas, MenuSlides.PlayerSelectInfficient, 600f, 300f, blocking: false, out var box);
         popup.SetActive(false);
+        MenuKit.LowDialogRoom(popup, box, 600f, 300f);
         UiKit.Label(box, "PoorTitle", "Not enough coins", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Bad, bold: true);
         UiKit.Label(box, "PoorWords", "Win levels, or watch a video in Free Coins, to earn more.", 0.5f, 1f, 0f, -92f, 540f,
             70f, UiTheme.BodySize, UiTheme.Text);

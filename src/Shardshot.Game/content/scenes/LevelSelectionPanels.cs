@@ -17,6 +17,9 @@ namespace Shardshot.Game.Content.Scenes;
 /// </summary>
 public static class LevelSelectionPanels
 {
+    /// <summary>The aim question's card once grown: its two choices closer together.</summary>
+    const float ControlCompactWidth = 540f;
+
     public static LevelSelectionScreen Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.LevelSelection, active: false);
@@ -80,18 +83,28 @@ public static class LevelSelectionPanels
         // Below the large banner the level choice puts up at the top of the window.
         box.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0f, -90f);
         dialog.SetActive(false);
-        UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 460f, 50f, UiTheme.HeadingSize,
+        var title = UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 460f, 50f, UiTheme.HeadingSize,
             UiTheme.Accent, bold: true);
-        UiKit.Label(box, "ControlWords", "Kept for next time; the settings change it too.", 0.5f, 1f, 0f, -82f,
+        var words = UiKit.Label(box, "ControlWords", "Kept for next time; the settings change it too.", 0.5f, 1f, 0f, -82f,
             620f, 36f, UiTheme.BodySize - 4f, UiTheme.TextDim);
         // Mouse aim, the desktop's own way, is the one a fresh install plays with: it wears the bright face.
         var mouse = UiKit.PressableButton(box, MenuButtons.TiltMode, "MOUSE", 0.5f, 0f, -160f, 104f, 280f, 84f,
             captionSize: UiTheme.HeadingSize - 4f);
-        UiKit.Label(box, "MouseWords", "The mouse turns the gun; click to fire", 0.5f, 0f, -160f, 34f, 300f, 60f,
+        var mouseWords = UiKit.Label(box, "MouseWords", "The mouse turns the gun; click to fire", 0.5f, 0f, -160f, 34f, 300f, 60f,
             UiTheme.SmallSize, UiTheme.Text);
-        MenuKit.Quiet(box, MenuButtons.TouchMode, "DRAG", 0.5f, 0f, 160f, 104f, 280f, 84f, UiTheme.HeadingSize - 4f);
-        UiKit.Label(box, "DragWords", "Drag to turn the gun; right click fires", 0.5f, 0f, 160f, 34f, 300f, 60f,
+        var drag = MenuKit.Quiet(box, MenuButtons.TouchMode, "DRAG", 0.5f, 0f, 160f, 104f, 280f, 84f, UiTheme.HeadingSize - 4f);
+        var dragWords = UiKit.Label(box, "DragWords", "Drag to turn the gun; right click fires", 0.5f, 0f, 160f, 34f, 300f, 60f,
             UiTheme.SmallSize, UiTheme.Text);
+        // Grown, the card narrows and keeps to the left of the window, clear of that banner in the top right corner.
+        MenuKit.DialogRoom(dialog, ControlCompactWidth, 360f)
+            .Compact(box, UiRoomPlace.At(0f, 0.5f, MenuKit.DialogMargin, 0f, ControlCompactWidth, 360f))
+            .Compact(box.FindDescendant("Rule")!, UiRoomPlace.At(0.5f, 1f, 0f, -12f, ControlCompactWidth - 4f * UiTheme.Radius, 4f))
+            .Compact(title.SceneObject, UiRoomPlace.At(0f, 1f, 16f, -30f, 400f, 50f))
+            .Compact(words.SceneObject, UiRoomPlace.At(0.5f, 1f, 0f, -82f, ControlCompactWidth - 40f, 36f))
+            .Compact(mouse.Object, UiRoomPlace.At(0.5f, 0f, -128f, 104f, 236f, 84f))
+            .Compact(mouseWords.SceneObject, UiRoomPlace.At(0.5f, 0f, -128f, 34f, 244f, 60f))
+            .Compact(drag, UiRoomPlace.At(0.5f, 0f, 128f, 104f, 236f, 84f))
+            .Compact(dragWords.SceneObject, UiRoomPlace.At(0.5f, 0f, 128f, 34f, 244f, 60f));
         // In the corner, clear of the line between the two choices, so the arrow keys go straight across.
         MenuKit.Quiet(box, MenuButtons.ControlSelectionBack, "BACK", 1f, 1f, -18f, -20f, 100f, 40f, UiTheme.SmallSize);
         var focus = dialog.AddComponent<PanelFocus>();
@@ -107,6 +120,7 @@ public static class LevelSelectionPanels
     {
         var dialog = MenuKit.Dialog(parts.Canvas, "UnlockPopup", 640f, 320f, blocking: true, out var box);
         dialog.SetActive(false);
+        MenuKit.DialogRoom(dialog, 640f, 320f);
         UiKit.Label(box, "UnlockTitle", "Open a level", 0.5f, 1f, 0f, -28f, 580f, 50f, UiTheme.HeadingSize, UiTheme.Accent,
             bold: true);
         var info = UiKit.Label(box, "UnlockWords", "Watch a short video to open ##### with three stars.", 0.5f, 1f, 0f, -96f,

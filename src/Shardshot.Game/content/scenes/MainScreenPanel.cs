@@ -14,6 +14,13 @@ namespace Shardshot.Game.Content.Scenes;
 public static class MainScreenPanel
 {
     const float ButtonWidth = 380f;
+
+    /// <summary>
+    /// The room the main menu needs grown, its column of buttons beside the game's name: 1280 x 720 over 1.5,
+    /// so it grows half as large again in a 16:9 window.
+    /// </summary>
+    public const float CompactWidth = 1280f / 1.5f;
+    public const float CompactHeight = 720f / 1.5f;
     const float RowHeight = 56f;
     const float RowGap = 12f;
 

@@ -30,6 +30,8 @@ public static class MenuDialogs
         tween.ease = Ease.EaseOutBack;
         tween.ScriptName = "CoinsPunch";
         punch.SceneObject.AddComponent<CoinsUiPunch>().ui = punch;
+        // The wallet grows with the screens it sits on, at most as far as the main menu can.
+        UiRoom.Mark(pill, MainScreenPanel.CompactWidth, MainScreenPanel.CompactHeight);
         // The wallet stays in place: the back table names it on one way out of the level list only.
         parts.Slides.Still(MenuSlides.TotalCurrency);
         return new WalletPill(pill, text);
@@ -39,6 +41,7 @@ public static class MenuDialogs
     {
         var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ExitMenu, 560f, 280f, blocking: true, out var box);
         dialog.SetActive(false);
+        MenuKit.DialogRoom(dialog, 560f, 280f);
         UiKit.Label(box, "ExitTitle", "Quit Shardshot?", 0.5f, 1f, 0f, -30f, 500f, 54f, UiTheme.HeadingSize, UiTheme.Accent,
             bold: true);
         UiKit.Label(box, "ExitBody", "Your progress is saved.", 0.5f, 1f, 0f, -92f, 500f, 36f, UiTheme.BodySize, UiTheme.TextDim);

@@ -86,6 +86,7 @@ public static class MenuSidePanels
     {
         var popup = MenuKit.Dialog(parts.Canvas, MenuSlides.InsufficientPopUp, 600f, 280f, blocking: false, out var box);
         popup.SetActive(false);
+        MenuKit.LowDialogRoom(popup, box, 600f, 280f);
         UiKit.Label(box, "PoorTitle", "Not enough coins", 0.5f, 1f, 0f, -28f, 540f, 50f, UiTheme.HeadingSize, UiTheme.Bad, bold: true);
         UiKit.Label(box, "PoorWords", "Win levels to earn the coins for this upgrade.", 0.5f, 1f, 0f, -90f, 540f, 60f,
             UiTheme.BodySize, UiTheme.Text);

@@ -61,6 +61,27 @@ public static class MenuKit
         return root;
     }
 
+    /// <summary>The margin a dialog keeps to the window's edges once grown as far as it may.</summary>
+    public const float DialogMargin = 20f;
+
+    /// <summary>
+    /// The room a dialog over the menus needs, its card and a margin all round: it grows by that room alone,
+    /// whatever the screen under it has room for.
+    /// </summary>
+    public static Toolkit.UiRoom DialogRoom(SceneObject dialog, float w, float h)
+    {
+        var room = Toolkit.UiRoom.Mark(dialog, w + 2f * DialogMargin, h + 2f * DialogMargin);
+        room.StandsAlone = true;
+        return room;
+    }
+
+    /// <summary>
+    /// Grown, a dialog over a screen the wallet stays on sits at the bottom of the window, below the wallet,
+    /// which is drawn over it.
+    /// </summary>
+    public static Toolkit.UiRoom LowDialogRoom(SceneObject dialog, SceneObject box, float w, float h) =>
+        DialogRoom(dialog, w, h).Compact(box, Toolkit.UiRoomPlace.At(0.5f, 0f, 0f, DialogMargin, w, h));
+
     /// <summary>A round gold coin with its mark, as the wallet and the prices show it.</summary>
     public static SceneObject Coin(SceneObject parent, string name, float ax, float ay, float x, float y, float size)
     {
