@@ -24,6 +24,21 @@ public static class MenuKit
     public static Text Title(SceneObject screen, string value, float y = -36f) =>
         UiKit.Label(screen, "Heading", value, 0.5f, 1f, 0f, y, 900f, 64f, TitleSize, UiTheme.Accent, bold: true);
 
+    /// <summary>
+    /// The room a menu screen needs once grown, laid out again in it: half as large again as designed in a
+    /// 16:9 window, its heading at the top right clear of the wallet.
+    /// </summary>
+    public static Toolkit.UiRoom ScreenRoom(SceneObject screen, Text title) =>
+        Toolkit.UiRoom.Mark(screen, CompactWidth, CompactHeight)
+            .Compact(title.SceneObject, Toolkit.UiRoomPlace.At(1f, 1f, -20f, -36f, 540f, 64f)).Compact(title, 40f);
+
+    /// <summary>A grown screen's room: the reference over 1.5.</summary>
+    public const float CompactWidth = 1280f / 1.5f;
+    public const float CompactHeight = 720f / 1.5f;
+
+    /// <summary>A grown screen's card: right of the back button, below the heading, to the bottom right.</summary>
+    public static Toolkit.UiRoomPlace CompactCard(float w, float h) => Toolkit.UiRoomPlace.At(1f, 0f, -20f, 14f, w, h);
+
     /// <summary>The back button of a menu screen, at the top left under the wallet.</summary>
     public static SceneObject Back(SceneObject screen, string name) => BackButton(screen, name).Object;
 
