@@ -176,7 +176,14 @@ public sealed class CanvasFit : Component
             return false;
         coverFrom = int.MaxValue;
         var children = SceneObject.Children;
+        // Under a question that holds the whole window (its backdrop takes every click) nothing is read or
+        // pressed, so a banner may lie on it there: the level list keeps its size under the aim question.
+        int below = 0;
         for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && InSight(i) && children[i].GetComponent<UiRoom>() is { StandsAlone: true }
+                && children[i].GetComponent<Image>() is { Enabled: true, RaycastTarget: true })
+                below = i;
+        for (int i = below; i < children.Count; i++)
             if (children[i].ActiveSelf && InSight(i) && children[i].GetComponent<UiRoom>() is not { StandsAlone: true } && UnderABanner(children[i]))
                 return true;
         return false;

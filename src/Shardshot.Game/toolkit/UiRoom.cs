@@ -55,9 +55,13 @@ public sealed class UiRoom : Component
     public UiRoom Compact(SceneObject item, UiRoomPlace place)
     {
         var rect = item.GetComponent<RectTransform>() ?? throw new ArgumentException(item.Name + " has no rectangle");
-        items = [.. items, rect];
-        designed = [.. designed, UiRoomPlace.Of(rect)];
-        compact = [.. compact, place];
+        // Parts built again later (a player's level pages) leave their old ones behind.
+        var kept = Enumerable.Range(0, items.Length).Where(i => !items[i].SceneObject.IsDestroyed).ToArray();
+        items = [.. kept.Select(i => items[i]), rect];
+        designed = [.. kept.Select(i => designed[i]), UiRoomPlace.Of(rect)];
+        compact = [.. kept.Select(i => compact[i]), place];
+        if (IsCompact)
+            place.ApplyTo(rect);
         return this;
     }
 

@@ -23,19 +23,26 @@ public static class LevelSelectionPanels
     public static LevelSelectionScreen Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.LevelSelection, active: false);
-        MenuKit.Title(screen, "CHOOSE A LEVEL");
+        var title = MenuKit.Title(screen, "CHOOSE A LEVEL");
         MenuKit.Back(screen, MenuButtons.LevelSelectionBack);
+        // Grown, the pages' names come up under the heading clear of the back button, PRACTICE at their right,
+        // each page with less margin, and the video offer and WATCH BEST share the bottom row.
+        var room = MenuKit.ScreenRoom(screen, title);
 
-        UiKit.Button(screen, MenuButtons.LevelPrevious, "<", 0.5f, 0.5f, -250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
+        var previous = UiKit.Button(screen, MenuButtons.LevelPrevious, "<", 0.5f, 0.5f, -250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
         var type = UiKit.PressableButton(screen, MenuButtons.LevelType, "FOREST", 0.5f, 0.5f, 0f, 180f, 340f, 64f, UiTheme.PanelSoft,
             UiTheme.Text, UiTheme.HeadingSize - 4f);
-        UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
+        var next = UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
 
         // Beside the pages' names: chosen first, then a level, for a run with no clock and no bullet limit.
         var practice = MenuKit.QuietButton(screen, PracticeToggle.ButtonName, "PRACTICE: OFF", 0.5f, 0.5f, 440f, 180f, 230f, 64f,
             UiTheme.SmallSize + 2f);
+        room.Compact(previous, UiRoomPlace.At(0.5f, 1f, -196f, -106f, 52f, 52f))
+            .Compact(type.Object, UiRoomPlace.At(0.5f, 1f, 0f, -106f, 300f, 52f)).Compact(type.CaptionText, UiTheme.HeadingSize - 8f)
+            .Compact(next, UiRoomPlace.At(0.5f, 1f, 196f, -106f, 52f, 52f))
+            .Compact(practice.Object, UiRoomPlace.At(1f, 1f, -20f, -106f, 170f, 52f)).Compact(practice.CaptionText, UiTheme.SmallSize - 2f);
         screen.AddComponent<PracticeToggle>().Caption = practice.CaptionText;
 
         // The game's own levels are built once; a player's pages are built, and rebuilt, by the page list.
@@ -56,6 +63,9 @@ public static class LevelSelectionPanels
         var watch = MenuKit.QuietButton(screen, MenuButtons.WatchBest, "WATCH BEST", 0.5f, 0f, 0f, 100f, 300f, 42f, UiTheme.SmallSize + 2f);
         var watchNotice = UiKit.Label(screen, MenuButtons.WatchBestNotice, "", 0.5f, 0f, 0f, 100f, 760f, 42f, UiTheme.SmallSize + 2f,
             UiTheme.Bad, bold: true);
+        room.Compact(unlockOffer.Object, UiRoomPlace.At(0.5f, 0f, -135f, 10f, 400f, 42f)).Compact(unlockOffer.CaptionText, UiTheme.SmallSize - 2f)
+            .Compact(watch.Object, UiRoomPlace.At(0.5f, 0f, 215f, 10f, 240f, 42f)).Compact(watch.CaptionText, UiTheme.SmallSize - 2f)
+            .Compact(watchNotice.SceneObject, UiRoomPlace.At(0.5f, 0f, 215f, 10f, 280f, 42f)).Compact(watchNotice, UiTheme.SmallSize - 4f);
         Replay.WatchBest.Wire(screen, watch.Object, watch.CaptionText, watchNotice);
 
         var list = screen.AddComponent<LevelSelection>();
