@@ -109,7 +109,7 @@ public static class LevelSelectionPanels
         MenuKit.DialogRoom(dialog, ControlCompactWidth, 360f)
             .Compact(box, UiRoomPlace.At(0f, 0.5f, MenuKit.DialogMargin, 0f, ControlCompactWidth, 360f))
             .Compact(box.FindDescendant("Rule")!, UiRoomPlace.At(0.5f, 1f, 0f, -12f, ControlCompactWidth - 4f * UiTheme.Radius, 4f))
-            .Compact(title.SceneObject, UiRoomPlace.At(0f, 1f, 16f, -30f, 400f, 50f))
+            .Compact(title.SceneObject, UiRoomPlace.At(0f, 1f, 16f, -30f, 400f, 50f)).Compact(title, UiTheme.HeadingSize - 4f)
             .Compact(words.SceneObject, UiRoomPlace.At(0.5f, 1f, 0f, -82f, ControlCompactWidth - 40f, 36f))
             .Compact(mouse.Object, UiRoomPlace.At(0.5f, 0f, -128f, 104f, 236f, 84f))
             .Compact(mouseWords.SceneObject, UiRoomPlace.At(0.5f, 0f, -128f, 34f, 244f, 60f))

@@ -67,8 +67,13 @@ public static class MenuDialogs
         var fill = MenuKit.Bar(screen, "LoadingBar", 0.5f, 0.5f, 0f, -40f, 520f, 18f, UiTheme.Accent);
         var percent = UiKit.Label(screen, "LoadingPercent", "1%", 0.5f, 0.5f, 0f, -88f, 300f, 40f, UiTheme.BodySize, UiTheme.Text,
             bold: true);
-        UiKit.Label(screen, "LoadingTip", "Tip: hit bottle after bottle without a miss for a streak bonus.", 0.5f, 0f, 0f, 60f,
+        var tip = UiKit.Label(screen, "LoadingTip", "Tip: hit bottle after bottle without a miss for a streak bonus.", 0.5f, 0f, 0f, 60f,
             900f, 36f, UiTheme.BodySize - 2f, UiTheme.TextDim);
+        // It covers the menus whole, so it grows by its own room: the bar with its words in the middle and the
+        // tip, on two lines once grown, at the bottom.
+        UiRoom.StandAlone(screen);
+        UiRoom.Mark(screen, 760f, 440f).Compact(tip.SceneObject, UiRoomPlace.At(0.5f, 0f, 0f, 40f, 700f, 64f))
+            .Compact(header.SceneObject, UiRoomPlace.At(0.5f, 0.5f, 0f, 40f, 320f, 80f));
         var loading = screen.AddComponent<Loading>();
         loading.progressBallImage = fill;
         loading.loadinTextCount = percent;
