@@ -90,6 +90,26 @@ public sealed class UiScaleWalkTests
         Assert.InRange(Grown(menu.Run.Object(root)), least, most);
     }
 
+    /// <summary>
+    /// At 120 % every screen with room for 150 % or more grows the whole way asked, laid out again as at 200 %
+    /// but with more room about it, and still fits.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenuScreens))]
+    public void Each_menu_screen_grows_the_whole_way_at_120_percent(string why, string[] steps, string root, float least, float most)
+    {
+        _ = most;
+        var menu = new MenuRun(p =>
+        {
+            Large(p);
+            p.SetInt(PlayerSettings.UiScaleSetting.Key, 120);
+        }, ads: true);
+        Small(menu.Run);
+        menu.Go(steps);
+        Check(menu.Run, root, why);
+        Assert.InRange(Grown(menu.Run.Object(root)), MathF.Min(least, 1.2f) - 0.01f, 1.201f);
+    }
+
     /// <summary>How much larger than at 100 % the screen is drawn: its canvas's growth and its own over that.</summary>
     static float Grown(SceneObject item)
     {

@@ -47,9 +47,9 @@ public static class GunSelectionPanels
             UiTheme.HeadingSize);
         var next = UiKit.Button(body, MenuButtons.Next, ">", 0.5f, 0.5f, -10f, -10f, 72f, 72f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
-        room.Compact(stand, UiRoomPlace.At(0.5f, 0.5f, -167f, -75f, 200f, 8f))
-            .Compact(previous, UiRoomPlace.At(0.5f, 0.5f, -333f, -7f, 60f, 60f))
-            .Compact(next, UiRoomPlace.At(0.5f, 0.5f, -7f, -7f, 60f, 60f));
+        room.Compact(stand, ByTheGun(-250f, -112f, 200f, 8f))
+            .Compact(previous, ByTheGun(-500f, -10f, 60f, 60f))
+            .Compact(next, ByTheGun(-10f, -10f, 60f, 60f));
 
         var card = UiKit.Panel(body, "GunCard", 0.5f, 0.5f, 300f, -30f, 520f, 500f).SceneObject;
         var name = UiKit.Label(card, "GunName", "", 0.5f, 1f, 0f, -20f, 480f, 52f, UiTheme.HeadingSize + 6f, UiTheme.Text,
@@ -95,6 +95,16 @@ public static class GunSelectionPanels
         menu.PurchacePopUp = BuyQuestion(parts, out menu.popUpPriceText);
         menu.InsufficientFundPopUp = TooFewCoins(parts);
         return new GunSelectionScreen(screen, stage, menu);
+    }
+
+    /// <summary>
+    /// A place by the turning gun once grown: the gun stays where it turns in the window whatever the UI's
+    /// scale, so the part keeps the share of the window its designed place (x, y from the middle) has.
+    /// </summary>
+    static UiRoomPlace ByTheGun(float x, float y, float w, float h)
+    {
+        var anchor = new Vector2(0.5f + x / 1280f, 0.5f + y / 720f);
+        return new UiRoomPlace(anchor, anchor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, h));
     }
 
     /// <summary>

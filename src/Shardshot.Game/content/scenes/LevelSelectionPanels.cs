@@ -20,6 +20,13 @@ public static class LevelSelectionPanels
     /// <summary>The aim question's card once grown: its two choices closer together.</summary>
     const float ControlCompactWidth = 540f;
 
+    /// <summary>
+    /// The grown list's rows from the middle: the pages' names 106 under the top and the offers 10 over the
+    /// bottom at 150 % in a 16:9 window, about the page in a window with more room.
+    /// </summary>
+    const float CompactNames = MenuKit.CompactHeight / 2f - 106f - 26f;
+    const float CompactOffers = 10f + 21f - MenuKit.CompactHeight / 2f;
+
     public static LevelSelectionScreen Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.LevelSelection, active: false);
@@ -39,10 +46,10 @@ public static class LevelSelectionPanels
         // Beside the pages' names: chosen first, then a level, for a run with no clock and no bullet limit.
         var practice = MenuKit.QuietButton(screen, PracticeToggle.ButtonName, "PRACTICE: OFF", 0.5f, 0.5f, 440f, 180f, 230f, 64f,
             UiTheme.SmallSize + 2f);
-        room.Compact(previous, UiRoomPlace.At(0.5f, 1f, -196f, -106f, 52f, 52f))
-            .Compact(type.Object, UiRoomPlace.At(0.5f, 1f, 0f, -106f, 300f, 52f)).Compact(type.CaptionText, UiTheme.HeadingSize - 8f)
-            .Compact(next, UiRoomPlace.At(0.5f, 1f, 196f, -106f, 52f, 52f))
-            .Compact(practice.Object, UiRoomPlace.At(1f, 1f, -20f, -106f, 170f, 52f)).Compact(practice.CaptionText, UiTheme.SmallSize - 2f);
+        room.Compact(previous, UiRoomPlace.At(0.5f, 0.5f, -196f, CompactNames, 52f, 52f))
+            .Compact(type.Object, UiRoomPlace.At(0.5f, 0.5f, 0f, CompactNames, 300f, 52f)).Compact(type.CaptionText, UiTheme.HeadingSize - 8f)
+            .Compact(next, UiRoomPlace.At(0.5f, 0.5f, 196f, CompactNames, 52f, 52f))
+            .Compact(practice.Object, UiRoomPlace.At(0.5f, 0.5f, MenuKit.CompactWidth / 2f - 20f - 85f, CompactNames, 170f, 52f)).Compact(practice.CaptionText, UiTheme.SmallSize - 2f);
         screen.AddComponent<PracticeToggle>().Caption = practice.CaptionText;
 
         // The game's own levels are built once; a player's pages are built, and rebuilt, by the page list.
@@ -63,9 +70,9 @@ public static class LevelSelectionPanels
         var watch = MenuKit.QuietButton(screen, MenuButtons.WatchBest, "WATCH BEST", 0.5f, 0f, 0f, 100f, 300f, 42f, UiTheme.SmallSize + 2f);
         var watchNotice = UiKit.Label(screen, MenuButtons.WatchBestNotice, "", 0.5f, 0f, 0f, 100f, 760f, 42f, UiTheme.SmallSize + 2f,
             UiTheme.Bad, bold: true);
-        room.Compact(unlockOffer.Object, UiRoomPlace.At(0.5f, 0f, -135f, 10f, 400f, 42f)).Compact(unlockOffer.CaptionText, UiTheme.SmallSize - 2f)
-            .Compact(watch.Object, UiRoomPlace.At(0.5f, 0f, 215f, 10f, 240f, 42f)).Compact(watch.CaptionText, UiTheme.SmallSize - 2f)
-            .Compact(watchNotice.SceneObject, UiRoomPlace.At(0.5f, 0f, 215f, 10f, 280f, 42f)).Compact(watchNotice, UiTheme.SmallSize - 4f);
+        room.Compact(unlockOffer.Object, UiRoomPlace.At(0.5f, 0.5f, -135f, CompactOffers, 400f, 42f)).Compact(unlockOffer.CaptionText, UiTheme.SmallSize - 2f)
+            .Compact(watch.Object, UiRoomPlace.At(0.5f, 0.5f, 215f, CompactOffers, 240f, 42f)).Compact(watch.CaptionText, UiTheme.SmallSize - 2f)
+            .Compact(watchNotice.SceneObject, UiRoomPlace.At(0.5f, 0.5f, 215f, CompactOffers, 280f, 42f)).Compact(watchNotice, UiTheme.SmallSize - 4f);
         Replay.WatchBest.Wire(screen, watch.Object, watch.CaptionText, watchNotice);
 
         var list = screen.AddComponent<LevelSelection>();

@@ -23,6 +23,10 @@ public static class MainScreenPanel
     public const float CompactHeight = MenuKit.CompactHeight;
 
     const float CompactColumn = 360f;
+
+    /// <summary>The middles of the grown halves, from the window's middle: 28 in from the edges at 150 % in 16:9.</summary>
+    const float CompactLeft = 28f + 190f - CompactWidth / 2f;
+    const float CompactRight = CompactWidth / 2f - 28f - (CompactColumn + 60f) / 2f;
     const float CompactRowHeight = 48f;
     const float CompactRowGap = 10f;
     const float RowHeight = 56f;
@@ -36,13 +40,14 @@ public static class MainScreenPanel
         var title = UiKit.Label(screen, "Title", "SHARDSHOT", 0.5f, 1f, 0f, -38f, 1000f, 112f, 96f, UiTheme.Accent, bold: true);
         var tagline = UiKit.Label(screen, "Tagline", "Break every bottle before the clock runs out", 0.5f, 1f, 0f, -148f, 900f, 36f,
             UiTheme.BodySize, UiTheme.TextDim);
-        // Grown, the name, its line and the keys stand at the left under the wallet, the buttons at the right
-        // under the banner's corner, in rows a little lower and closer.
-        room.Compact(title.SceneObject, UiRoomPlace.At(0f, 1f, 28f, -108f, 380f, 72f)).Compact(title, 56f)
-            .Compact(tagline.SceneObject, UiRoomPlace.At(0f, 1f, 28f, -196f, 380f, 70f));
+        // Grown, the name, its line and the keys stand at the left, the buttons at the right, in rows a little
+        // lower and closer; at 150 % in a 16:9 window they reach the wallet and the banner's corner, and stay
+        // together about the middle in a window with more room.
+        room.Compact(title.SceneObject, UiRoomPlace.At(0.5f, 1f, CompactLeft, -108f, 380f, 72f)).Compact(title, 56f)
+            .Compact(tagline.SceneObject, UiRoomPlace.At(0.5f, 1f, CompactLeft, -196f, 380f, 70f));
 
         var column = UiKit.Panel(screen, "MainButtons", 0.5f, 0.5f, 0f, -78f, 460f, 404f + RowHeight + RowGap).SceneObject;
-        room.Compact(column, UiRoomPlace.At(1f, 0.5f, -28f, -14f, CompactColumn + 60f, 400f));
+        room.Compact(column, UiRoomPlace.At(0.5f, 0.5f, CompactRight, -14f, CompactColumn + 60f, 400f));
         var play = UiKit.PressableButton(column, MenuButtons.Play, "PLAY", 0.5f, 1f, 0f, -24f, ButtonWidth, 92f,
             captionSize: UiTheme.HeadingSize + 8f);
         room.Compact(play.Object, UiRoomPlace.At(0.5f, 1f, 0f, -20f, CompactColumn, 72f));
@@ -76,7 +81,7 @@ public static class MainScreenPanel
 
         var keys = UiKit.Label(screen, "Keys", "Arrows and Enter, or the mouse  ·  Esc steps back", 0.5f, 0f, 0f, 18f, 900f, 30f,
             UiTheme.SmallSize, UiTheme.TextDim);
-        room.Compact(keys.SceneObject, UiRoomPlace.At(0f, 0f, 28f, 24f, 300f, 60f));
+        room.Compact(keys.SceneObject, UiRoomPlace.At(0.5f, 0f, CompactLeft - 40f, 24f, 300f, 60f));
 
         screen.AddComponent<PanelFocus>().Preferred = [play.Button];
         parts.Slides.Slide(screen, MenuSlides.MainMenu, fromX: -1f);

@@ -26,18 +26,23 @@ public static class MenuKit
 
     /// <summary>
     /// The room a menu screen needs once grown, laid out again in it: half as large again as designed in a
-    /// 16:9 window, its heading at the top right clear of the wallet.
+    /// 16:9 window, its heading at the top right clear of the wallet, and as far down as the banner in the
+    /// corner is tall at any growth.
     /// </summary>
     public static Toolkit.UiRoom ScreenRoom(SceneObject screen, Text title) =>
         Toolkit.UiRoom.Mark(screen, CompactWidth, CompactHeight)
-            .Compact(title.SceneObject, Toolkit.UiRoomPlace.At(1f, 1f, -20f, -36f, 540f, 64f)).Compact(title, 40f);
+            .Compact(title.SceneObject, Toolkit.UiRoomPlace.At(0.5f, 1f, CompactWidth / 2f - 20f - 270f, -50f, 540f, 52f)).Compact(title, 40f);
 
     /// <summary>A grown screen's room: the reference over 1.5.</summary>
     public const float CompactWidth = 1280f / 1.5f;
     public const float CompactHeight = 720f / 1.5f;
 
-    /// <summary>A grown screen's card: right of the back button, below the heading, to the bottom right.</summary>
-    public static Toolkit.UiRoomPlace CompactCard(float w, float h) => Toolkit.UiRoomPlace.At(1f, 0f, -20f, 14f, w, h);
+    /// <summary>
+    /// A grown screen's card: right of the back button and below the heading, 20 from the right and 14 from the
+    /// bottom at 150 % in a 16:9 window; about the middle, with the heading, in a window with more room.
+    /// </summary>
+    public static Toolkit.UiRoomPlace CompactCard(float w, float h) =>
+        Toolkit.UiRoomPlace.At(0.5f, 0.5f, CompactWidth / 2f - 20f - w / 2f, 14f + h / 2f - CompactHeight / 2f, w, h);
 
     /// <summary>The back button of a menu screen, at the top left under the wallet.</summary>
     public static SceneObject Back(SceneObject screen, string name) => BackButton(screen, name).Object;
