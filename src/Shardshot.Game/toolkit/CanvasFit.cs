@@ -156,7 +156,9 @@ public sealed class CanvasFit : Component
     void Grow(Canvas canvas, bool wider, UiRoom room)
     {
         var layer = room.SceneObject;
-        var rect = layer.GetComponent<RectTransform>()!;
+        // Only a layer over the whole window grows about its middle and keeps its edges on the window's.
+        if (layer.GetComponent<RectTransform>() is not { } rect || rect.AnchorMin != Vector2.Zero || rect.AnchorMax != Vector2.One)
+            return;
         float canvasScale = MathF.Max(canvas.ContentScale, 0.01f);
         float own = Fitting(canvas, wider, new Vector2(room.Width, room.Height), PlayerSettings.UiScale / 100f);
         for (; ; own = MathF.Max(1f, own - BackStep))
