@@ -136,7 +136,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
             return null;
         }
         session = watched;
-        return new ReplayViewer(file, watched, () => Shown(StartSession(with, file)));
+        return new ReplayViewer(file, watched, () => Shown(StartSession(with, file)), startAt: file.Header.LevelStartFrame);
     }
 
     /// <summary>
@@ -233,7 +233,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
                 bool last = options.Frames is { } n && frame >= n;
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Runtime, width, height);
-                viewer?.Draw(width, height);
+                viewer?.Draw(renderer.Ui, width, height);
                 if (last && options.ScreenshotPath is { } path)
                     screenshotTaken = Screenshot.Save(path);
                 Raylib.EndDrawing();

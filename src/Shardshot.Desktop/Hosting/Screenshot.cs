@@ -19,6 +19,9 @@ static class Screenshot
             Log.Error(Printable.Of($"cannot write the screenshot to {full}: {e.Message}"));
             return false;
         }
+        // What was drawn last may still wait in raylib's batch (the replay viewer's bar): the picture written is
+        // the one about to be shown.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

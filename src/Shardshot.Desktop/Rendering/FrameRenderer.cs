@@ -32,6 +32,9 @@ sealed class FrameRenderer : IDisposable
 
     public GpuMeshCache Meshes => scene.Meshes;
 
+    /// <summary>The UI painter and its fonts, for what the host draws over the game (the replay viewer).</summary>
+    public UiRenderer Ui => ui;
+
     public void Draw(Runtime runtime, int width, int height)
     {
         if (!ReferenceEquals(runtime.ActiveScene, shownScene))

@@ -42,6 +42,9 @@ public static class PrefKeys
     /// <summary>The best score of an endless run.</summary>
     public const string EndlessBest = "EndlessBest";
 
+    /// <summary>1 while the endless best came from a run with an assist on.</summary>
+    public const string EndlessBestAssisted = EndlessBest + "Assisted";
+
     /// <summary>Suffix after the scene name of the int best score of a level scene.</summary>
     public const string ScoreSuffix = "Score";
 

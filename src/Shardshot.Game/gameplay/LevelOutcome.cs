@@ -38,6 +38,9 @@ public sealed class LevelOutcome
     /// <summary>Coins credited by the score card.</summary>
     public int Coins { get; internal set; }
 
+    /// <summary>An assist was on at some moment of play (game speed, hit or aim assist).</summary>
+    public bool Assisted { get; internal set; }
+
     /// <summary>The level's record in the run history once it has ended; 0 while it has none.</summary>
     public long HistoryId { get; internal set; }
 

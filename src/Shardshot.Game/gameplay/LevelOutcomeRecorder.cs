@@ -100,6 +100,7 @@ public sealed class LevelOutcomeRecorder : Koro
         outcome.TargetsBroken = TargetDestroyed;
         outcome.TargetsTotal = TotalTargets;
         outcome.ShotsFired = FiredShotCount;
+        outcome.Assisted = LevelSession.Current.Assists != 0;
         // The endless clock is topped up by every break, so only the run's own count tells its length.
         outcome.Seconds = EndlessMode.IsOn ? waves?.SecondsPlayed ?? 0 : GameController.TimeTaken;
         outcome.Coins = Prefs.GetInt(PrefKeys.TotalCurrency) - coinsAtStart;

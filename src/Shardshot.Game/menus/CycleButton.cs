@@ -5,7 +5,8 @@ namespace Shardshot.Game.Menus;
 /// <summary>
 /// The button of a choice row: a press steps to the next choice (through the game's button hub), and Left or
 /// Right step back or on while it is selected, so the arrow keys and the d-pad change it in place. A press on
-/// the row's left end, where its "<" is drawn, steps back, as the arrow promises.
+/// the row's left end, where its "<" is drawn, steps back, as the arrow promises. Up and Down go on to the row
+/// above or below, scrolled into view.
 /// </summary>
 public sealed class CycleButton : Button
 {
@@ -41,8 +42,10 @@ public sealed class CycleButton : Button
 
     public override bool OnMove(MoveDirection direction)
     {
-        if (!IsInteractable() || Row is null || direction is not (MoveDirection.Left or MoveDirection.Right))
+        if (!IsInteractable() || Row is null)
             return false;
+        if (direction is not (MoveDirection.Left or MoveDirection.Right))
+            return SettingsRowList.Step(this, direction);
         Row.Cycle(direction == MoveDirection.Right ? 1 : -1);
         return true;
     }

@@ -3,6 +3,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Audio;
 using Shardshot.Game.Core;
+using Shardshot.Game.Gameplay;
 
 namespace Shardshot.Game.Menus;
 
@@ -30,12 +31,11 @@ public sealed class SettingRow : Component
     public SettingSlider? Slider;
 
     /// <summary>
-    /// For a row that shows a figure worked out from other settings (the travel per turn): what the slider
-    /// stands at, what a slide writes, and what the row reads. Null for a row of one stored setting.
+    /// For a row that shows a figure worked out from other settings (the DPI's stops, the travel per turn):
+    /// which, so the slider stands at it, a slide writes it and the row reads it. Kept as a kind rather than
+    /// as code, so the copy of the screen in play does the same as the menu's.
     /// </summary>
-    public Func<int>? Reader;
-    public Action<int>? Writer;
-    public Func<string>? Caption;
+    public SettingRowFigure Figure;
 
     Action<float>? slid;
 
@@ -58,8 +58,13 @@ public sealed class SettingRow : Component
     /// <summary>The stored value: the number itself, or the index of the choice.</summary>
     public int Read()
     {
-        if (Reader is not null)
-            return Reader();
+        switch (Figure)
+        {
+            case SettingRowFigure.MouseDpi:
+                return SliderStops.MouseDpi.PlaceOf(PlayerSettings.MouseDpi);
+            case SettingRowFigure.MouseTravel:
+                return (int)MathF.Round(PhysicalSensitivity.Centimetres);
+        }
         if (Key == PlayerSettings.FrameCapSetting.Key)
             return PlayerSettings.FrameCapSetting.Index;
         return PlayerSettings.Number(Key)?.Value ?? 0;
@@ -70,8 +75,10 @@ public sealed class SettingRow : Component
 
     void Write(int value)
     {
-        if (Writer is not null)
-            Writer(value);
+        if (Figure == SettingRowFigure.MouseDpi)
+            PlayerSettings.MouseDpi = SliderStops.MouseDpi.MovedTo(PlayerSettings.MouseDpi, value);
+        else if (Figure == SettingRowFigure.MouseTravel)
+            PhysicalSensitivity.SetCentimetres(value);
         else if (Key == PlayerSettings.FrameCapSetting.Key)
             PlayerSettings.FrameCapSetting.Index = value;
         else if (PlayerSettings.Number(Key) is { } setting)
@@ -101,7 +108,12 @@ public sealed class SettingRow : Component
         {
             case SettingRowKind.Slider:
                 Slider?.SetValueWithoutNotify(value);
-                Show(Caption?.Invoke() ?? value.ToString(CultureInfo.InvariantCulture) + Suffix);
+                Show(Figure switch
+                {
+                    SettingRowFigure.MouseDpi => PlayerSettings.MouseDpi.ToString(CultureInfo.InvariantCulture),
+                    SettingRowFigure.MouseTravel => PhysicalSensitivity.Centimetres.ToString("0.0", CultureInfo.InvariantCulture) + " cm",
+                    _ => value.ToString(CultureInfo.InvariantCulture) + Suffix,
+                });
                 break;
             case SettingRowKind.Choice:
                 Show(Names.Length == 0 ? "" : Names[Math.Clamp(value, 0, Names.Length - 1)]);

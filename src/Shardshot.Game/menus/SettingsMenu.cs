@@ -79,11 +79,23 @@ public sealed class SettingsMenu : Koro
 
     bool Asking => ResetQuestion is { ActiveSelf: true };
 
+    /// <summary>Waiting for a key or asking before a reset: the rows are not to move under it.</summary>
+    public bool Busy => binding is not null || Asking;
+
     protected override void Start()
     {
         base.Start();
         foreach (var row in Rows)
-            row.Changed += SayNothing;
+            row.Changed += Changed;
+    }
+
+    // A figure worked out from other settings (the travel per turn, from the DPI) follows any change.
+    void Changed()
+    {
+        SayNothing();
+        foreach (var row in Rows)
+            if (row.Figure != SettingRowFigure.Stored)
+                row.Refresh();
     }
 
     void SayNothing()
@@ -241,10 +253,14 @@ public sealed class SettingsMenu : Koro
         }
     }
 
-    /// <summary>Selects the first control of the open section; false when it has none.</summary>
+    /// <summary>Selects the first control of the open section, scrolled back to the top; false when it has none.</summary>
     public bool SelectFirstRow()
     {
-        if (Section >= Sections.Length || Sections[Section]?.GetComponentInChildren<Selectable>() is not { } first)
+        if (Section >= Sections.Length)
+            return false;
+        if (Sections[Section]?.GetComponent<SettingsRowList>() is { } list)
+            return list.SelectFirst();
+        if (Sections[Section]?.GetComponentInChildren<Selectable>() is not { } first)
             return false;
         Engine.Runtime.Current.Ui.Select(first);
         return true;

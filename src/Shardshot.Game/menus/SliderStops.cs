@@ -7,6 +7,13 @@ namespace Shardshot.Game.Menus;
 /// </summary>
 public sealed class SliderStops(params int[] values)
 {
+    /// <summary>
+    /// Mice come at a handful of common DPIs from a few hundred to tens of thousands: the slider steps through
+    /// them, so 800 sits well clear of the left end and each step is one a player would pick.
+    /// </summary>
+    public static readonly SliderStops MouseDpi = new(100, 200, 400, 800, 1000, 1200, 1600, 2000, 2400, 3200, 4000, 4800, 6400, 8000,
+        12000, 16000, 20000, 25600, 32000);
+
     public int Count => values.Length;
 
     public int this[int place] => values[Math.Clamp(place, 0, values.Length - 1)];

@@ -103,9 +103,13 @@ public sealed class BestReplayKeeper
         }));
     }
 
-    /// <summary>Won beats lost; then the higher score.</summary>
+    /// <summary>
+    /// Won beats lost; then the higher score. A run played with an assist never takes the place of one played
+    /// without, as it never takes the level's best score.
+    /// </summary>
     public static bool IsBetter(ReplayOutcome candidate, ReplayOutcome? kept) =>
-        kept is not { } k || (candidate.Won && !k.Won) || (candidate.Won == k.Won && candidate.Score > k.Score);
+        kept is not { } k || !(candidate.Assisted && !k.Assisted)
+            && ((candidate.Won && !k.Won) || (candidate.Won == k.Won && candidate.Score > k.Score));
 
     /// <summary>How the kept replay went, read once from its file; an unreadable one counts as none.</summary>
     ReplayOutcome? Kept(string file)

@@ -21,7 +21,9 @@ public readonly record struct ReplayCheck(bool Matches, int FirstDifferentFrame,
             }
         if (a.EndHash != b.EndHash)
             return Differs(a.Frames, $"the game's state differs at the last frame, {a.Frames}");
-        if (a.Outcome != b.Outcome)
+        // Files from before the assist flag leave it clear: a run re-played with an assist on still matches them.
+        var replayedOutcome = a.Outcome.Assisted ? b.Outcome : b.Outcome with { Assisted = false };
+        if (a.Outcome != replayedOutcome)
             return Differs(a.Frames, $"the outcome differs: recorded {a.Outcome}; re-played {b.Outcome}");
         return new ReplayCheck(true, -1, $"as recorded: {a.Frames} frames, {recorded.Hashes.Count} state hashes and the outcome ({a.Outcome}) match");
     }

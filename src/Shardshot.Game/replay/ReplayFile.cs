@@ -197,7 +197,8 @@ public sealed class ReplayFile
             w.Write(h.Frames);
             w.Write(h.LevelStartFrame);
             var o = h.Outcome;
-            w.Write((byte)((o.Decided ? 1 : 0) | (o.Won ? 2 : 0)));
+            // Flag 4 came later: a file from before it reads as a run without assists, as it was.
+            w.Write((byte)((o.Decided ? 1 : 0) | (o.Won ? 2 : 0) | (o.Assisted ? 4 : 0)));
             w.Write(o.Score);
             w.Write(o.Misses);
             w.Write(o.Stars);
@@ -257,7 +258,8 @@ public sealed class ReplayFile
             if (h.LevelStartFrame < 0 || h.LevelStartFrame > h.Frames)
                 throw new ReplayFormatException($"says its level starts at frame {h.LevelStartFrame}, outside its {h.Frames} frames");
             byte decided = r.ReadByte();
-            h.Outcome = new ReplayOutcome((decided & 1) != 0, (decided & 2) != 0, r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+            h.Outcome = new ReplayOutcome((decided & 1) != 0, (decided & 2) != 0, r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(),
+                (decided & 4) != 0);
             h.EndHash = r.ReadUInt64();
             var ints = new Dictionary<string, int>(StringComparer.Ordinal);
             int count = r.ReadUInt16();

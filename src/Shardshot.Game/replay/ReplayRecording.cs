@@ -107,6 +107,7 @@ public sealed class ReplayRecording
 
     /// <summary>The last decided level's outcome, or the level record as it stands.</summary>
     public static ReplayOutcome CurrentOutcome() => LevelOutcome.Last is { } o
-        ? new ReplayOutcome(o.Won || o.Lost, o.Won, o.Score, o.Misses, o.Stars, o.TargetsBroken, o.ShotsFired)
-        : new ReplayOutcome(false, false, Koro.GameScore, Koro.missedShots, 0, Koro.TargetDestroyed, Koro.FiredShotCount);
+        ? new ReplayOutcome(o.Won || o.Lost, o.Won, o.Score, o.Misses, o.Stars, o.TargetsBroken, o.ShotsFired, o.Assisted)
+        : new ReplayOutcome(false, false, Koro.GameScore, Koro.missedShots, 0, Koro.TargetDestroyed, Koro.FiredShotCount,
+            Gameplay.LevelSession.Current.Assists != 0);
 }

@@ -1,5 +1,8 @@
 using Shardshot.Game.Core;
+using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Gameplay;
+using Shardshot.Game.Gameplay.Endless;
+using Shardshot.Game.Replay;
 using Shardshot.Game.Tests.Content.Scenes;
 using Shardshot.Game.Tests.History;
 
@@ -50,5 +53,42 @@ public sealed class AssistedRunTests
         Assert.Equal("ASSIST", run.TextOf("AssistMark"));
         Assert.True(run.IsShown("finalScore"));
         Assert.Equal(assists, Assert.Single(history.Latest(10)).Assists);
+        // The run a kept replay would hold says so too, for the same rule there.
+        Assert.Equal(assisted, ReplayRecording.CurrentOutcome().Assisted);
+    }
+
+    public static TheoryData<int, int, bool, bool> EndlessRuns() => new()
+    {
+        // hit assist, kept endless best (0 none), kept best assisted, best replaced
+        { 100, 1, false, false },
+        { 100, 0, false, true },
+        { 100, 1, true, true },
+        { 0, 1, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndlessRuns))]
+    public void An_assisted_endless_run_never_replaces_an_endless_best_made_without(int hit, int keptBest, bool keptAssisted, bool replaced)
+    {
+        var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = true }, prefs: p =>
+        {
+            p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount);
+            p.SetInt(PlayerSettings.HitAssistSetting.Key, hit);
+            if (keptBest > 0)
+                p.SetInt(PrefKeys.EndlessBest, keptBest);
+            if (keptAssisted)
+                p.SetInt(PrefKeys.EndlessBestAssisted, 1);
+        });
+        run.Seconds(1.2f);
+        run.AimAt(run.IntactBottles()[0].Transform.Position);
+        run.Fire();
+        Assert.True(run.Until(() => Koro.GameScore > 1, 3f));
+        Assert.True(run.Until(() => run.IsShown(FailurePanel.Name), 40f));
+        run.Frames(2);
+
+        int score = Koro.GameScore;
+        Assert.Equal(replaced, run.Component<EndlessSummary>().IsNewBest);
+        Assert.Equal(replaced ? score : keptBest, run.Prefs.GetInt(PrefKeys.EndlessBest));
+        Assert.Equal(replaced ? hit > 0 : keptAssisted, run.Prefs.GetInt(PrefKeys.EndlessBestAssisted) == 1);
     }
 }

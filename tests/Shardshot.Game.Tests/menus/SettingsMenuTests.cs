@@ -437,4 +437,23 @@ public sealed class SettingsMenuTests
         run.Frames();
         Assert.InRange(PlayerSettings.MouseDpi, 2000, 6400);
     }
+
+    /// <summary>
+    /// The copy of the screen in play reads the DPI and the travel per turn as the menu's does: 800 DPI (the
+    /// fourth of the common stops, so the knob a sixth of the way along) turns the pistol once in 16.3 cm, and a
+    /// step up to 1000 DPI makes it 13.0 cm; a slide of the DPI never writes the knob's place as the DPI.
+    /// </summary>
+    [Fact]
+    public void Over_the_pause_the_dpi_and_travel_rows_show_and_set_what_they_do_on_the_menu()
+    {
+        var run = OpenOverThePause();
+        run.Press(SettingsMenu.TabPrefix + "4");
+        string dpi = "Set" + PlayerSettings.MouseDpiSetting.Key;
+        Assert.Equal(("800", "16.3 cm"), (run.TextOf(dpi + "Number"), run.TextOf("SetMouseTravelNumber")));
+        Assert.Equal(3f, run.Object(dpi).GetComponent<SettingSlider>()!.Value);
+        Select(run, dpi);
+        run.TapKey(Key.Right);
+        Assert.Equal(1000, PlayerSettings.MouseDpi);
+        Assert.Equal(("1000", "13.0 cm"), (run.TextOf(dpi + "Number"), run.TextOf("SetMouseTravelNumber")));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
@@ -11,7 +10,9 @@ namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// The settings screen, the same over the main menu and over the pause panel: tabs for audio, controls,
-/// crosshair and display, the rows of the open section, "RESET TO DEFAULTS" and "BACK".
+/// crosshair, display, aim and view, and assists, the rows of the open section, "RESET TO DEFAULTS" and "BACK".
+/// Laid out for the 1280 x 720 reference, it closes up with the UI scale down to 800 x 450 of it, its rows
+/// packing and then scrolling, so the larger UI has it larger too.
 /// </summary>
 public static class SettingsPanel
 {
@@ -39,9 +40,11 @@ public static class SettingsPanel
         SceneCurtain.FadeOutWhenHidden(root);
         UiKit.Paint(root, UiTheme.Backdrop with { A = 0.7f }, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(root, "SettingsCard", 0.5f, 0.5f, 0f, -CardDrop, CardWidth, CardHeight, UiTheme.Panel with { A = 1f }).SceneObject;
-        UiKit.Label(card, "SettingsTitle", "SETTINGS", 0.5f, 1f, 0f, -18f, 600f, 60f, MenuKit.TitleSize, UiTheme.Accent, bold: true);
+        var title = UiKit.Label(card, "SettingsTitle", "SETTINGS", 0.5f, 1f, 0f, -18f, 600f, 60f, MenuKit.TitleSize, UiTheme.Accent, bold: true);
 
         var menu = root.AddComponent<SettingsMenu>();
+        var layout = root.AddComponent<SettingsLayout>();
+        UiRoom.Mark(root, SettingsLayout.LeastWidth, SettingsLayout.LeastHeight);
         var tabs = new SettingsTab[SectionNames.Length];
         var sections = new SceneObject[SectionNames.Length];
         menu.TabCaptions = new Text[SectionNames.Length];
@@ -51,20 +54,37 @@ public static class SettingsPanel
             tabs[i] = Tab(card, menu, i);
             sections[i] = UiKit.Inset(card, "Section" + SectionNames[i], 40f, 40f, 160f, 100f);
         }
-        Audio(new SettingsRows(sections[0]));
-        Controls(new SettingsRows(sections[1], ControlsRowHeight));
-        Crosshair(new SettingsRows(sections[2]));
-        Display(new SettingsRows(sections[3], ControlsRowHeight));
-        AimAndView(new SettingsRows(sections[4]));
-        Assists(new SettingsRows(sections[5]));
+        var rows = new[]
+        {
+            new SettingsRows(sections[0], menu), new SettingsRows(sections[1], menu, ControlsRowHeight), new SettingsRows(sections[2], menu),
+            new SettingsRows(sections[3], menu, ControlsRowHeight), new SettingsRows(sections[4], menu), new SettingsRows(sections[5], menu),
+        };
+        Audio(rows[0]);
+        Controls(rows[1]);
+        Crosshair(rows[2]);
+        Display(rows[3]);
+        AimAndView(rows[4]);
+        Assists(rows[5]);
 
-        MenuKit.Quiet(card, SettingsMenu.ResetButton, "RESET TO DEFAULTS", 0.5f, 0f, -170f, 36f, 320f, 54f);
-        UiKit.Button(card, SettingsMenu.BackButton, "BACK", 0.5f, 0f, 170f, 36f, 320f, 54f);
-        UiKit.Label(card, "SettingsKeys", "Esc or B: back  ·  Tab or LB / RB: next section  ·  changes apply at once", 0.5f, 0f, 0f, 6f,
+        var reset = MenuKit.Quiet(card, SettingsMenu.ResetButton, "RESET TO DEFAULTS", 0.5f, 0f, -170f, 36f, 320f, 54f);
+        var back = UiKit.Button(card, SettingsMenu.BackButton, "BACK", 0.5f, 0f, 170f, 36f, 320f, 54f);
+        var keys = UiKit.Label(card, "SettingsKeys", "Esc or B: back  ·  Tab or LB / RB: next section  ·  changes apply at once", 0.5f, 0f, 0f, 6f,
             900f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
 
         // In the narrow gap between the last row and the two buttons.
         menu.SwapNotice = UiKit.Label(card, "KeySwapNotice", "", 0.5f, 0f, 0f, 88f, 900f, 24f, UiTheme.SmallSize, UiTheme.Accent);
+
+        layout.Card = card.GetComponent<RectTransform>();
+        layout.Title = title.RectTransform;
+        layout.Tabs = [.. tabs.Select(t => t.RectTransform)];
+        layout.TabCaptions = menu.TabCaptions;
+        layout.TabMarks = [.. menu.TabMarks.Select(m => m?.GetComponent<RectTransform>())];
+        layout.Sections = [.. sections.Select(s => s.GetComponent<RectTransform>())];
+        layout.Lists = [.. rows.Select(r => r.List)];
+        layout.Reset = reset.GetComponent<RectTransform>();
+        layout.Back = back.GetComponent<RectTransform>();
+        layout.Keys = keys.RectTransform;
+        layout.Swap = menu.SwapNotice.RectTransform;
         menu.Sections = sections;
         menu.ReturnTo = returnTo;
         PanelFocus.AddDialog(root, tabs[0].SceneObject);
@@ -140,7 +160,7 @@ public static class SettingsPanel
         // What the mark is put on: the bottles' rim sits with the mark that aims at them.
         rows.Toggle("Bottle outline", PlayerSettings.TargetOutlineSetting);
         // The mark as it will look in play, over a bright and a dark ground.
-        var preview = UiKit.Panel(rows.Section, "CrosshairPreview", 0.5f, 0f, 0f, 8f, 360f, 150f, UiTheme.PanelInset, false).SceneObject;
+        var preview = UiKit.Panel(rows.Foot("CrosshairPreviewLine", 158f), "CrosshairPreview", 0.5f, 0f, 0f, 8f, 360f, 150f, UiTheme.PanelInset, false).SceneObject;
         UiKit.Paint(UiKit.Inset(preview, "Sky", 0f, 180f, 0f, 0f), UiTheme.Info with { A = 0.55f }, radius: UiTheme.Radius);
         CrossHair.BuildMark(preview, "PreviewMark");
     }
@@ -163,25 +183,16 @@ public static class SettingsPanel
     /// </summary>
     static void AimAndView(SettingsRows rows)
     {
-        // Mice come at a handful of common DPIs from a few hundred to tens of thousands: the slider steps
-        // through them, so 800 sits well clear of the left end and each step is one a player would pick.
-        var dpiStops = new SliderStops(100, 200, 400, 800, 1000, 1200, 1600, 2000, 2400, 3200, 4000, 4800, 6400, 8000, 12000,
-            16000, 20000, 25600, 32000);
         var dpi = rows.Slider("Mouse DPI", PlayerSettings.MouseDpiSetting, 1f, "");
         dpi.Slider!.MinValue = 0f;
-        dpi.Slider.MaxValue = dpiStops.Count - 1;
-        dpi.Reader = () => dpiStops.PlaceOf(PlayerSettings.MouseDpi);
-        dpi.Writer = place => PlayerSettings.MouseDpi = dpiStops.MovedTo(PlayerSettings.MouseDpi, place);
-        dpi.Caption = () => PlayerSettings.MouseDpi.ToString(CultureInfo.InvariantCulture);
+        dpi.Slider.MaxValue = SliderStops.MouseDpi.Count - 1;
+        dpi.Figure = SettingRowFigure.MouseDpi;
         var turn = rows.Slider("Mouse travel per 360°", PlayerSettings.MouseSensitivitySetting, 1f);
         turn.SceneObject.Name = "SetMouseTravel";
         turn.ValueText!.SceneObject.Name = "SetMouseTravelNumber";
         turn.Slider!.MinValue = 1f;
         turn.Slider.MaxValue = PhysicalSensitivity.MostCentimetres;
-        turn.Reader = () => (int)MathF.Round(PhysicalSensitivity.Centimetres);
-        turn.Writer = cm => PhysicalSensitivity.SetCentimetres(cm);
-        turn.Caption = () => PhysicalSensitivity.Centimetres.ToString("0.0", CultureInfo.InvariantCulture) + " cm";
-        dpi.Changed += turn.Refresh;
+        turn.Figure = SettingRowFigure.MouseTravel;
         rows.Choice("Zoom (right button, LT)", PlayerSettings.ZoomModeSetting.Key, "HOLD", "TOGGLE");
         rows.Slider("Zoom level", PlayerSettings.ZoomLevelSetting, 25f);
         rows.Toggle("Hold to fire", PlayerSettings.HoldToFireSetting);

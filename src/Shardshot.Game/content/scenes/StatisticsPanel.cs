@@ -4,13 +4,15 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.History;
 using Shardshot.Game.Menus;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
 /// <summary>
 /// The statistics screen, a pop-up over the main menu in the settings screen's style: the page's title
 /// between two arrows, its figures, a chart of up to two series with an axis each side (scores in the accent
-/// colour on the left, accuracy or waves in blue on the right), the runs it covers under it, and BACK.
+/// colour on the left, accuracy or waves in blue on the right), the runs it covers under it, and BACK. Laid
+/// out for the 1280 x 720 reference, it closes up with the UI scale down to 800 x 450 of it, as the settings do.
 /// </summary>
 public static class StatisticsPanel
 {
@@ -32,31 +34,51 @@ public static class StatisticsPanel
         SceneCurtain.FadeOutWhenHidden(root);
         UiKit.Paint(root, UiTheme.Backdrop with { A = 0.7f }, radius: 0f, catchesPointer: true);
         var card = UiKit.Panel(root, "StatisticsCard", 0.5f, 0.5f, 0f, -CardDrop, CardWidth, CardHeight, UiTheme.Panel with { A = 1f }).SceneObject;
-        UiKit.Label(card, "StatisticsTitle", "STATISTICS", 0.5f, 1f, 0f, -18f, 600f, 60f, MenuKit.TitleSize, UiTheme.Accent, bold: true);
+        var title = UiKit.Label(card, "StatisticsTitle", "STATISTICS", 0.5f, 1f, 0f, -18f, 600f, 60f, MenuKit.TitleSize, UiTheme.Accent, bold: true);
 
         var menu = root.AddComponent<StatisticsMenu>();
+        var layout = root.AddComponent<StatisticsPageLayout>();
+        UiRoom.Mark(root, SettingsLayout.LeastWidth, SettingsLayout.LeastHeight);
         menu.Title = UiKit.Label(card, "StatsPageTitle", "", 0.5f, 1f, 0f, -84f, 760f, 40f, UiTheme.BodySize + 2f, UiTheme.Text, bold: true);
         menu.PageNumber = UiKit.Label(card, "StatsPageNumber", "", 0.5f, 1f, 0f, -122f, 300f, 22f, UiTheme.SmallSize - 4f, UiTheme.TextDim);
-        Arrow(card, StatisticsMenu.PreviousButton, "<", 0f, 40f);
-        Arrow(card, StatisticsMenu.NextButton, ">", 1f, -40f);
+        var previous = Arrow(card, StatisticsMenu.PreviousButton, "<", 0f, 40f);
+        var next = Arrow(card, StatisticsMenu.NextButton, ">", 1f, -40f);
         menu.Figures = UiKit.Label(card, "StatsFigures", "", 0.5f, 1f, 0f, -148f, 940f, 30f, UiTheme.SmallSize - 1f, UiTheme.Text, bold: true);
 
-        Chart(card, menu);
+        var chart = Chart(card, menu);
 
         var back = UiKit.Button(card, StatisticsMenu.BackButton, "BACK", 0.5f, 0f, 0f, 36f, 320f, 54f);
-        UiKit.Label(card, "StatsKeys", "Left / Right or LB / RB: another page  ·  Esc or B: back", 0.5f, 0f, 0f, 6f,
+        var keys = UiKit.Label(card, "StatsKeys", "Left / Right or LB / RB: another page  ·  Esc or B: back", 0.5f, 0f, 0f, 6f,
             900f, 26f, UiTheme.SmallSize - 2f, UiTheme.TextDim);
         menu.Back = back.GetComponent<Selectable>();
+
+        layout.Card = card.GetComponent<RectTransform>();
+        layout.Title = title.RectTransform;
+        layout.PageTitle = menu.Title.RectTransform;
+        layout.PageNumber = menu.PageNumber.RectTransform;
+        layout.Previous = previous;
+        layout.Next = next;
+        layout.Figures = menu.Figures.RectTransform;
+        layout.Chart = chart.GetComponent<RectTransform>();
+        layout.LeftLabels = [menu.FirstTop!.RectTransform, menu.FirstMiddle!.RectTransform, chart.FindDescendant("FirstZero")?.GetComponent<RectTransform>()];
+        layout.RightLabels = [menu.SecondTop!.RectTransform, menu.SecondMiddle!.RectTransform];
+        layout.FromRun = menu.FromRun!.RectTransform;
+        layout.ToRun = menu.ToRun!.RectTransform;
+        layout.FirstName = menu.FirstName!.RectTransform;
+        layout.SecondName = menu.SecondName!.RectTransform;
+        layout.Empty = menu.Empty!.RectTransform;
+        layout.Back = back.GetComponent<RectTransform>();
+        layout.Keys = keys.RectTransform;
         PanelFocus.AddDialog(root, back);
         root.SetActive(false);
         return menu;
     }
 
     /// <summary>A page-turning arrow for the pointer; the keys and the pad turn the page without it.</summary>
-    static void Arrow(SceneObject card, string name, string caption, float ax, float x) =>
-        MenuKit.QuietButton(card, name, caption, ax, 1f, x + (ax == 0f ? 30f : -30f), -80f, 60f, 52f);
+    static RectTransform Arrow(SceneObject card, string name, string caption, float ax, float x) =>
+        MenuKit.QuietButton(card, name, caption, ax, 1f, x + (ax == 0f ? 30f : -30f), -80f, 60f, 52f).Rect;
 
-    static void Chart(SceneObject card, StatisticsMenu menu)
+    static SceneObject Chart(SceneObject card, StatisticsMenu menu)
     {
         var area = UiKit.Inset(card, "StatsChart", 120f, 120f, 200f, 170f);
         Line(area, "GridTop", 0f, 1f, 0f, 0f, 1f, GridColor, horizontal: true);
@@ -80,6 +102,7 @@ public static class StatisticsPanel
         menu.FirstName = UiKit.Label(area, "StatsFirstName", "", 0.5f, 0f, -StatisticsMenu.LegendSpread, -70f, 300f, 28f, UiTheme.SmallSize - 1f, FirstColor, bold: true);
         menu.SecondName = UiKit.Label(area, "StatsSecondName", "", 0.5f, 0f, StatisticsMenu.LegendSpread, -70f, 300f, 28f, UiTheme.SmallSize - 1f, SecondColor, bold: true);
         menu.Empty = UiKit.Label(area, "StatsEmpty", "", 0.5f, 0.5f, 0f, 0f, 760f, 60f, UiTheme.BodySize - 2f, UiTheme.TextDim, bold: true);
+        return area;
     }
 
     static LineChart Series(SceneObject area, string name, Color color)

@@ -41,9 +41,17 @@ public sealed class EndlessSummary : Koro
         Prefs.SetInt(PrefKeys.TotalCurrency, Coins.Add(Prefs.GetInt(PrefKeys.TotalCurrency), EarnedCoins));
         var session = LevelSession.Current;
         int best = Prefs.GetInt(PrefKeys.EndlessBest);
-        IsNewBest = session.Score > best;
+        // As for a level's best: a run with an assist sets it only where there is none or it was assisted too.
+        bool assisted = session.Assists != 0;
+        IsNewBest = session.Score > best && (!assisted || best == 0 || Prefs.GetInt(PrefKeys.EndlessBestAssisted) == 1);
         if (IsNewBest)
+        {
             Prefs.SetInt(PrefKeys.EndlessBest, best = session.Score);
+            if (assisted)
+                Prefs.SetInt(PrefKeys.EndlessBestAssisted, 1);
+            else if (Prefs.HasKey(PrefKeys.EndlessBestAssisted))
+                Prefs.DeleteKey(PrefKeys.EndlessBestAssisted);
+        }
         if (Summary is not null)
             Summary.Value = $"Score {session.Score}  ·  Best {best}{(IsNewBest ? "  NEW!" : "")}\n" +
                 $"Bottles {session.Broken}  ·  Coins +{EarnedCoins}";
