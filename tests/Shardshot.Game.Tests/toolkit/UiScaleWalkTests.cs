@@ -52,7 +52,8 @@ public sealed class UiScaleWalkTests
     /// The aim question's card narrows to 540 at the left, 20 in, clear of the large banner 300 wide at the top
     /// right: (1280 - 300) / 560 = 1.75, taken back to 1.74 in steps of 0.02 from the 1.8 its height allows.
     /// The loading screen needs 760 x 440, its tip on two lines: 720 / 440 = 1.64.
-    /// The settings are another screen's to grow; they only have to fit.
+    /// The settings and the statistics, laid out for as little as 800 x 450, grow over the main menu by that room
+    /// alone: 1280 / 800 = 1.6, while the main menu under them stays at 1.5.
     /// </summary>
     public static TheoryData<string, string[], string, float, float> MenuScreens => new()
     {
@@ -69,12 +70,13 @@ public sealed class UiScaleWalkTests
         { "free coins", [MenuButtons.FreeCoins], MenuSlides.FreeCurrency, 1.49f, 1.51f },
         { "credits", [MenuButtons.Credit], MenuSlides.CreditMenu, 1.49f, 1.51f },
         { "loading", [MenuButtons.Play, MenuButtons.Select, MenuButtons.Level(0), MenuButtons.TiltMode], MenuSlides.Loading, 1.62f, 1.64f },
-        { "settings, audio", [SettingsPanel.MenuButton], SettingsMenu.ObjectName, 1f, 2f },
-        { "settings, controls", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "1"], SettingsMenu.ObjectName, 1f, 2f },
-        { "settings, crosshair", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "2"], SettingsMenu.ObjectName, 1f, 2f },
-        { "settings, display", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "3"], SettingsMenu.ObjectName, 1f, 2f },
-        { "settings, aim and view", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "4"], SettingsMenu.ObjectName, 1f, 2f },
-        { "reset question", [SettingsPanel.MenuButton, SettingsMenu.ResetButton], SettingsMenu.ResetQuestionName, 1f, 2f },
+        { "settings, audio", [SettingsPanel.MenuButton], SettingsMenu.ObjectName, 1.59f, 1.61f },
+        { "settings, controls", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "1"], SettingsMenu.ObjectName, 1.59f, 1.61f },
+        { "settings, crosshair", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "2"], SettingsMenu.ObjectName, 1.59f, 1.61f },
+        { "settings, display", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "3"], SettingsMenu.ObjectName, 1.59f, 1.61f },
+        { "settings, aim and view", [SettingsPanel.MenuButton, SettingsMenu.TabPrefix + "4"], SettingsMenu.ObjectName, 1.59f, 1.61f },
+        { "reset question", [SettingsPanel.MenuButton, SettingsMenu.ResetButton], SettingsMenu.ResetQuestionName, 1.59f, 1.61f },
+        { "statistics", [StatisticsPanel.MenuButton], Shardshot.Game.History.StatisticsMenu.ObjectName, 1.59f, 1.61f },
     };
 
     [Theory]
