@@ -4,6 +4,7 @@ using Shardshot.Engine.UI;
 using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -30,6 +31,8 @@ public static class LevelPageBuilder
         var page = UiKit.Panel(screen, ObjectName(entry), 0.5f, 0.5f, 0f, -40f, 760f, 320f, UiTheme.Panel, catchesPointer: false)
             .SceneObject;
         page.SetActive(false);
+        // Grown, the page keeps its buttons and gives up most of its margin.
+        screen.GetComponent<UiRoom>()?.Compact(page, UiRoomPlace.At(0.5f, 0.5f, 0f, -53f, 680f, 262f));
         float width = Columns * Cell + (Columns - 1) * Gap;
         for (int k = 0; k < entry.Levels.Count; k++)
         {

@@ -6,6 +6,7 @@ using Shardshot.Game.Ads;
 using Shardshot.Game.Content.UI;
 using Shardshot.Game.Menus;
 using Shardshot.Game.Progression;
+using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Content.Scenes;
 
@@ -71,6 +72,8 @@ public static class MainMenuSceneBuilder
     static void BuildSettings(MenuParts parts)
     {
         var settings = SettingsPanel.Build(parts.Canvas, returnTo: null);
+        // Over the main menu the settings grow by their own room, the main menu under them by its own.
+        UiRoom.StandAlone(settings.SceneObject);
         parts.Presence(settings.SceneObject, SettingsMenu.ObjectName, SettingsMenu.BackButton);
         var opener = parts.Canvas.AddComponent<SettingsOpener>();
         opener.ButtonName = SettingsPanel.MenuButton;
@@ -81,6 +84,7 @@ public static class MainMenuSceneBuilder
     static void BuildStatistics(MenuParts parts)
     {
         var statistics = StatisticsPanel.Build(parts.Canvas);
+        UiRoom.StandAlone(statistics.SceneObject);
         parts.Presence(statistics.SceneObject, History.StatisticsMenu.ObjectName, History.StatisticsMenu.BackButton);
         var opener = parts.Canvas.AddComponent<SettingsOpener>();
         opener.ButtonName = StatisticsPanel.MenuButton;
