@@ -33,6 +33,8 @@ public static class LevelPageBuilder
         var page = UiKit.Panel(screen, ObjectName(entry), 0.5f, 0.5f, 0f, -40f, 760f, 320f, UiTheme.Panel, catchesPointer: false)
             .SceneObject;
         page.SetActive(false);
+        // Grown, the page keeps its buttons and gives up most of its margin.
+        screen.GetComponent<UiRoom>()?.Compact(page, UiRoomPlace.At(0.5f, 0.5f, 0f, -53f, 680f, 262f));
         float width = Columns * Cell + (Columns - 1) * Gap;
         for (int k = 0; k < entry.Levels.Count; k++)
         {

@@ -17,22 +17,39 @@ namespace Shardshot.Game.LevelList;
 /// </summary>
 public static class LevelSelectionPanels
 {
+    /// <summary>The aim question's card once grown: its two choices closer together.</summary>
+    const float ControlCompactWidth = 540f;
+
+    /// <summary>
+    /// The grown list's rows from the middle: the pages' names 106 under the top and the offers 10 over the
+    /// bottom at 150 % in a 16:9 window, about the page in a window with more room.
+    /// </summary>
+    const float CompactNames = MenuKit.CompactHeight / 2f - 106f - 26f;
+    const float CompactOffers = 10f + 21f - MenuKit.CompactHeight / 2f;
+
     public static LevelSelectionScreen Build(MenuParts parts)
     {
         var screen = MenuKit.Screen(parts.Canvas, MenuSlides.LevelSelection, active: false);
-        MenuKit.Title(screen, "CHOOSE A LEVEL");
+        var title = MenuKit.Title(screen, "CHOOSE A LEVEL");
         MenuKit.Back(screen, MenuButtons.LevelSelectionBack);
+        // Grown, the pages' names come up under the heading clear of the back button, PRACTICE at their right,
+        // each page with less margin, and the video offer and WATCH BEST share the bottom row.
+        var room = MenuKit.ScreenRoom(screen, title);
 
-        UiKit.Button(screen, MenuButtons.LevelPrevious, "<", 0.5f, 0.5f, -250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
+        var previous = UiKit.Button(screen, MenuButtons.LevelPrevious, "<", 0.5f, 0.5f, -250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
         var type = UiKit.PressableButton(screen, MenuButtons.LevelType, "FOREST", 0.5f, 0.5f, 0f, 180f, 340f, 64f, UiTheme.PanelSoft,
             UiTheme.Text, UiTheme.HeadingSize - 4f);
-        UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
+        var next = UiKit.Button(screen, MenuButtons.LevelNext, ">", 0.5f, 0.5f, 250f, 180f, 64f, 64f, UiTheme.Neutral, UiTheme.Text,
             UiTheme.HeadingSize);
 
         // Beside the pages' names: chosen first, then a level, for a run with no clock and no bullet limit.
         var practice = MenuKit.QuietButton(screen, PracticeToggle.ButtonName, "PRACTICE: OFF", 0.5f, 0.5f, 440f, 180f, 230f, 64f,
             UiTheme.SmallSize + 2f);
+        room.Compact(previous, UiRoomPlace.At(0.5f, 0.5f, -196f, CompactNames, 52f, 52f))
+            .Compact(type.Object, UiRoomPlace.At(0.5f, 0.5f, 0f, CompactNames, 300f, 52f)).Compact(type.CaptionText, UiTheme.HeadingSize - 8f)
+            .Compact(next, UiRoomPlace.At(0.5f, 0.5f, 196f, CompactNames, 52f, 52f))
+            .Compact(practice.Object, UiRoomPlace.At(0.5f, 0.5f, MenuKit.CompactWidth / 2f - 20f - 85f, CompactNames, 170f, 52f)).Compact(practice.CaptionText, UiTheme.SmallSize - 2f);
         screen.AddComponent<PracticeToggle>().Caption = practice.CaptionText;
 
         // The game's own levels are built once; a player's pages are built, and rebuilt, by the page list.
@@ -53,6 +70,9 @@ public static class LevelSelectionPanels
         var watch = MenuKit.QuietButton(screen, MenuButtons.WatchBest, "WATCH BEST", 0.5f, 0f, 0f, 100f, 300f, 42f, UiTheme.SmallSize + 2f);
         var watchNotice = UiKit.Label(screen, MenuButtons.WatchBestNotice, "", 0.5f, 0f, 0f, 100f, 760f, 42f, UiTheme.SmallSize + 2f,
             UiTheme.Bad, bold: true);
+        room.Compact(unlockOffer.Object, UiRoomPlace.At(0.5f, 0.5f, -135f, CompactOffers, 400f, 42f)).Compact(unlockOffer.CaptionText, UiTheme.SmallSize - 2f)
+            .Compact(watch.Object, UiRoomPlace.At(0.5f, 0.5f, 215f, CompactOffers, 240f, 42f)).Compact(watch.CaptionText, UiTheme.SmallSize - 2f)
+            .Compact(watchNotice.SceneObject, UiRoomPlace.At(0.5f, 0.5f, 215f, CompactOffers, 280f, 42f)).Compact(watchNotice, UiTheme.SmallSize - 4f);
         WatchBest.Wire(screen, watch.Object, watch.CaptionText, watchNotice);
 
         var list = screen.AddComponent<LevelSelection>();
@@ -80,18 +100,28 @@ public static class LevelSelectionPanels
         // Below the large banner the level choice puts up at the top of the window.
         box.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0f, -90f);
         dialog.SetActive(false);
-        UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 460f, 50f, UiTheme.HeadingSize,
+        var title = UiKit.Label(box, "ControlTitle", "How do you want to aim?", 0.5f, 1f, 0f, -30f, 460f, 50f, UiTheme.HeadingSize,
             UiTheme.Accent, bold: true);
-        UiKit.Label(box, "ControlWords", "Kept for next time; the settings change it too.", 0.5f, 1f, 0f, -82f,
+        var words = UiKit.Label(box, "ControlWords", "Kept for next time; the settings change it too.", 0.5f, 1f, 0f, -82f,
             620f, 36f, UiTheme.BodySize - 4f, UiTheme.TextDim);
         // Mouse aim, the desktop's own way, is the one a fresh install plays with: it wears the bright face.
         var mouse = UiKit.PressableButton(box, MenuButtons.TiltMode, "MOUSE", 0.5f, 0f, -160f, 104f, 280f, 84f,
             captionSize: UiTheme.HeadingSize - 4f);
-        UiKit.Label(box, "MouseWords", "The mouse turns the gun; click to fire", 0.5f, 0f, -160f, 34f, 300f, 60f,
+        var mouseWords = UiKit.Label(box, "MouseWords", "The mouse turns the gun; click to fire", 0.5f, 0f, -160f, 34f, 300f, 60f,
             UiTheme.SmallSize, UiTheme.Text);
-        MenuKit.Quiet(box, MenuButtons.TouchMode, "DRAG", 0.5f, 0f, 160f, 104f, 280f, 84f, UiTheme.HeadingSize - 4f);
-        UiKit.Label(box, "DragWords", "Drag to turn the gun; right click fires", 0.5f, 0f, 160f, 34f, 300f, 60f,
+        var drag = MenuKit.Quiet(box, MenuButtons.TouchMode, "DRAG", 0.5f, 0f, 160f, 104f, 280f, 84f, UiTheme.HeadingSize - 4f);
+        var dragWords = UiKit.Label(box, "DragWords", "Drag to turn the gun; right click fires", 0.5f, 0f, 160f, 34f, 300f, 60f,
             UiTheme.SmallSize, UiTheme.Text);
+        // Grown, the card narrows and keeps to the left of the window, clear of that banner in the top right corner.
+        MenuKit.DialogRoom(dialog, ControlCompactWidth, 360f)
+            .Compact(box, UiRoomPlace.At(0f, 0.5f, MenuKit.DialogMargin, 0f, ControlCompactWidth, 360f))
+            .Compact(box.FindDescendant("Rule")!, UiRoomPlace.At(0.5f, 1f, 0f, -12f, ControlCompactWidth - 4f * UiTheme.Radius, 4f))
+            .Compact(title.SceneObject, UiRoomPlace.At(0f, 1f, 16f, -30f, 400f, 50f)).Compact(title, UiTheme.HeadingSize - 4f)
+            .Compact(words.SceneObject, UiRoomPlace.At(0.5f, 1f, 0f, -82f, ControlCompactWidth - 40f, 36f))
+            .Compact(mouse.Object, UiRoomPlace.At(0.5f, 0f, -128f, 104f, 236f, 84f))
+            .Compact(mouseWords.SceneObject, UiRoomPlace.At(0.5f, 0f, -128f, 34f, 244f, 60f))
+            .Compact(drag, UiRoomPlace.At(0.5f, 0f, 128f, 104f, 236f, 84f))
+            .Compact(dragWords.SceneObject, UiRoomPlace.At(0.5f, 0f, 128f, 34f, 244f, 60f));
         // In the corner, clear of the line between the two choices, so the arrow keys go straight across.
         MenuKit.Quiet(box, MenuButtons.ControlSelectionBack, "BACK", 1f, 1f, -18f, -20f, 100f, 40f, UiTheme.SmallSize);
         var focus = dialog.AddComponent<PanelFocus>();
@@ -107,6 +137,7 @@ public static class LevelSelectionPanels
     {
         var dialog = MenuKit.Dialog(parts.Canvas, "UnlockPopup", 640f, 320f, blocking: true, out var box);
         dialog.SetActive(false);
+        MenuKit.DialogRoom(dialog, 640f, 320f);
         UiKit.Label(box, "UnlockTitle", "Open a level", 0.5f, 1f, 0f, -28f, 580f, 50f, UiTheme.HeadingSize, UiTheme.Accent,
             bold: true);
         var info = UiKit.Label(box, "UnlockWords", "Watch a short video to open ##### with three stars.", 0.5f, 1f, 0f, -96f,

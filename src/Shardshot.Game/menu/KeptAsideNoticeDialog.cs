@@ -13,6 +13,7 @@ public static class KeptAsideNoticeDialog
     {
         var dialog = MenuKit.Dialog(parts.Canvas, Name, 620f, 300f, blocking: true, out var box);
         dialog.SetActive(false);
+        MenuKit.DialogRoom(dialog, 620f, 300f);
         UiKit.Label(box, "KeptAsideTitle", "A fresh start", 0.5f, 1f, 0f, -30f, 560f, 54f, UiTheme.HeadingSize, UiTheme.Accent,
             bold: true);
         var body = UiKit.Label(box, "KeptAsideBody", "", 0.5f, 1f, 0f, -92f, 560f, 96f, UiTheme.BodySize - 2f, UiTheme.TextDim);

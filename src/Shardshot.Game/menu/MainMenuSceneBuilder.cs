@@ -74,6 +74,8 @@ public static class MainMenuSceneBuilder
     static void BuildSettings(MenuParts parts)
     {
         var settings = SettingsPanel.Build(parts.Canvas, returnTo: null);
+        // Over the main menu the settings grow by their own room, the main menu under them by its own.
+        UiRoom.StandAlone(settings.SceneObject);
         parts.Presence(settings.SceneObject, SettingsMenu.ObjectName, SettingsMenu.BackButton);
         var opener = parts.Canvas.AddComponent<SettingsOpener>();
         opener.ButtonName = SettingsPanel.MenuButton;
@@ -84,6 +86,7 @@ public static class MainMenuSceneBuilder
     static void BuildStatistics(MenuParts parts)
     {
         var statistics = StatisticsPanel.Build(parts.Canvas);
+        UiRoom.StandAlone(statistics.SceneObject);
         parts.Presence(statistics.SceneObject, StatisticsMenu.ObjectName, StatisticsMenu.BackButton);
         var opener = parts.Canvas.AddComponent<SettingsOpener>();
         opener.ButtonName = StatisticsPanel.MenuButton;

@@ -30,6 +30,8 @@ public static class MenuDialogs
         tween.ease = Ease.EaseOutBack;
         tween.ScriptName = "CoinsPunch";
         punch.SceneObject.AddComponent<CoinsUiPunch>().ui = punch;
+        // The wallet grows with the screens it sits on, at most as far as the main menu can.
+        UiRoom.Mark(pill, MainScreenPanel.CompactWidth, MainScreenPanel.CompactHeight);
         // The wallet stays in place: the back table names it on one way out of the level list only.
         parts.Slides.Still(MenuSlides.TotalCurrency);
         return new WalletPill(pill, text);
@@ -39,6 +41,7 @@ public static class MenuDialogs
     {
         var dialog = MenuKit.Dialog(parts.Canvas, MenuSlides.ExitMenu, 560f, 280f, blocking: true, out var box);
         dialog.SetActive(false);
+        MenuKit.DialogRoom(dialog, 560f, 280f);
         UiKit.Label(box, "ExitTitle", "Quit Shardshot?", 0.5f, 1f, 0f, -30f, 500f, 54f, UiTheme.HeadingSize, UiTheme.Accent,
             bold: true);
         UiKit.Label(box, "ExitBody", "Your progress is saved.", 0.5f, 1f, 0f, -92f, 500f, 36f, UiTheme.BodySize, UiTheme.TextDim);
@@ -64,8 +67,13 @@ public static class MenuDialogs
         var fill = MenuKit.Bar(screen, "LoadingBar", 0.5f, 0.5f, 0f, -40f, 520f, 18f, UiTheme.Accent);
         var percent = UiKit.Label(screen, "LoadingPercent", "1%", 0.5f, 0.5f, 0f, -88f, 300f, 40f, UiTheme.BodySize, UiTheme.Text,
             bold: true);
-        UiKit.Label(screen, "LoadingTip", "Tip: hit bottle after bottle without a miss for a streak bonus.", 0.5f, 0f, 0f, 60f,
+        var tip = UiKit.Label(screen, "LoadingTip", "Tip: hit bottle after bottle without a miss for a streak bonus.", 0.5f, 0f, 0f, 60f,
             900f, 36f, UiTheme.BodySize - 2f, UiTheme.TextDim);
+        // It covers the menus whole, so it grows by its own room: the bar with its words in the middle and the
+        // tip, on two lines once grown, at the bottom.
+        UiRoom.StandAlone(screen);
+        UiRoom.Mark(screen, 760f, 440f).Compact(tip.SceneObject, UiRoomPlace.At(0.5f, 0f, 0f, 40f, 700f, 64f))
+            .Compact(header.SceneObject, UiRoomPlace.At(0.5f, 0.5f, 0f, 40f, 320f, 80f));
         var loading = screen.AddComponent<Loading>();
         loading.progressBallImage = fill;
         loading.loadinTextCount = percent;

@@ -24,6 +24,26 @@ public static class MenuKit
     public static Text Title(SceneObject screen, string value, float y = -36f) =>
         UiKit.Label(screen, "Heading", value, 0.5f, 1f, 0f, y, 900f, 64f, TitleSize, UiTheme.Accent, bold: true);
 
+    /// <summary>
+    /// The room a menu screen needs once grown, laid out again in it: half as large again as designed in a
+    /// 16:9 window, its heading at the top right clear of the wallet, and as far down as the banner in the
+    /// corner is tall at any growth.
+    /// </summary>
+    public static UiRoom ScreenRoom(SceneObject screen, Text title) =>
+        UiRoom.Mark(screen, CompactWidth, CompactHeight)
+            .Compact(title.SceneObject, UiRoomPlace.At(0.5f, 1f, CompactWidth / 2f - 20f - 270f, -50f, 540f, 52f)).Compact(title, 40f);
+
+    /// <summary>A grown screen's room: the reference over 1.5.</summary>
+    public const float CompactWidth = 1280f / 1.5f;
+    public const float CompactHeight = 720f / 1.5f;
+
+    /// <summary>
+    /// A grown screen's card: right of the back button and below the heading, 20 from the right and 14 from the
+    /// bottom at 150 % in a 16:9 window; about the middle, with the heading, in a window with more room.
+    /// </summary>
+    public static UiRoomPlace CompactCard(float w, float h) =>
+        UiRoomPlace.At(0.5f, 0.5f, CompactWidth / 2f - 20f - w / 2f, 14f + h / 2f - CompactHeight / 2f, w, h);
+
     /// <summary>The back button of a menu screen, at the top left under the wallet.</summary>
     public static SceneObject Back(SceneObject screen, string name) => BackButton(screen, name).Object;
 
@@ -60,6 +80,27 @@ public static class MenuKit
         UiKit.Paint(UiKit.Box(box, "Rule", 0.5f, 1f, 0f, -12f, w - 4f * UiTheme.Radius, 4f), UiTheme.Accent, radius: 2f);
         return root;
     }
+
+    /// <summary>The margin a dialog keeps to the window's edges once grown as far as it may.</summary>
+    public const float DialogMargin = 20f;
+
+    /// <summary>
+    /// The room a dialog over the menus needs, its card and a margin all round: it grows by that room alone,
+    /// whatever the screen under it has room for.
+    /// </summary>
+    public static UiRoom DialogRoom(SceneObject dialog, float w, float h)
+    {
+        var room = UiRoom.Mark(dialog, w + 2f * DialogMargin, h + 2f * DialogMargin);
+        room.StandsAlone = true;
+        return room;
+    }
+
+    /// <summary>
+    /// Grown, a dialog over a screen the wallet stays on sits at the bottom of the window, below the wallet,
+    /// which is drawn over it.
+    /// </summary>
+    public static UiRoom LowDialogRoom(SceneObject dialog, SceneObject box, float w, float h) =>
+        DialogRoom(dialog, w, h).Compact(box, UiRoomPlace.At(0.5f, 0f, 0f, DialogMargin, w, h));
 
     /// <summary>A round gold coin with its mark, as the wallet and the prices show it.</summary>
     public static SceneObject Coin(SceneObject parent, string name, float ax, float ay, float x, float y, float size)

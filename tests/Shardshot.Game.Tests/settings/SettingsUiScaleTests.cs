@@ -188,8 +188,8 @@ public sealed class SettingsUiScaleTests
     }
 
     /// <summary>
-    /// The statistics are laid out for the same least room, 800 x 450, as the settings. Over the main menu the
-    /// menu's own screens still hold the canvas at its fitted size; with the statistics alone on it, a 16:9
+    /// The statistics are laid out for the same least room, 800 x 450, as the settings. Over the main menu they
+    /// grow by their own room, whatever the menu's own screens under them have; with the statistics alone, a 16:9
     /// window at 200 % shows them at 160 %, clear of the sponsor banner at the top right, and every kind of page
     /// (the totals, a level, endless), with long figures from 150 runs, fits with nothing on anything else.
     /// </summary>
@@ -266,7 +266,8 @@ public sealed class SettingsUiScaleTests
         run.Frames(2);
         root.SetActive(true);
         run.Seconds(0.5f);
-        Assert.InRange(root.Parent.GetComponent<Canvas>()!.ContentScale, 1.59f, 1.61f);
+        // Over the menu's screens the screen grows by its own room, drawn at its own scale over the canvas's.
+        Assert.InRange(root.Parent.GetComponent<Canvas>()!.ContentScale * root.Transform.LocalScale.X, 1.59f, 1.61f);
         Assert.NotEmpty(run.Runtime.Ads.Network.VisibleBanners);
         return root;
     }
