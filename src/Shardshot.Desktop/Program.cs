@@ -1,7 +1,7 @@
 using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Diagnostics;
-using Shardshot.Game;
+using Shardshot.Game.App;
 using Shardshot.Game.History;
 using Shardshot.Game.Replay;
 

@@ -1,4 +1,4 @@
-using Shardshot.Game.Content.Audio;
+using Shardshot.Game.Assets.Sounds;
 
 namespace Shardshot.Benchmarks.Audio;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Shardshot.Engine.Audio;
-using Shardshot.Game.Content.Audio;
+using Shardshot.Game.Assets.Sounds;
 
 namespace Shardshot.Benchmarks.Audio;
 

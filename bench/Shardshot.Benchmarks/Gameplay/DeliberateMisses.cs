@@ -2,7 +2,7 @@ using System.Numerics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Benchmarks.Gameplay;
 

@@ -2,16 +2,17 @@ using System.Globalization;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
-using Shardshot.Game;
 using Shardshot.Game.Ads;
-using Shardshot.Game.Content.Guns;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
+using Shardshot.Game.Assets.Guns;
+using Shardshot.Game.Autoplay;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
-using Shardshot.Game.Gameplay.Autoplay;
-using Shardshot.Game.Gameplay.Endless;
-using Shardshot.Game.Progression;
+using Shardshot.Game.Endless;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Play;
+using Shardshot.Game.Progress;
 using Shardshot.Game.Sponsors;
+using Shardshot.Game.Store;
 
 namespace Shardshot.Benchmarks.Gameplay;
 
@@ -140,7 +141,7 @@ public static class EarningsTable
             host.Step(2);
         }
         host.StepUntil(() => SceneObject.FindObjectOfType<GameEnd>() is { presentstate: scorecardstates.None } || Koro.IsGameOver, 600f);
-        return Shardshot.Game.Progression.LevelRecords.BestScore(level + 1);
+        return Shardshot.Game.Progress.LevelRecords.BestScore(level + 1);
     }
 
     readonly record struct Played(int Bottles, int Seconds, int Score, int Misses, long Coins, bool Won);

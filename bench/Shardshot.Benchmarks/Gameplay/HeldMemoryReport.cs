@@ -1,7 +1,7 @@
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game;
-using Shardshot.Game.Content.Audio;
+using Shardshot.Game.App;
+using Shardshot.Game.Assets.Sounds;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Benchmarks.Gameplay;

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game;
+using Shardshot.Game.App;
+using Shardshot.Game.Autoplay;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay.Autoplay;
 using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Benchmarks.Gameplay;

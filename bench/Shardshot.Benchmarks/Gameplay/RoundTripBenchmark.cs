@@ -1,8 +1,8 @@
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Toolkit;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Benchmarks.Gameplay;
 

@@ -1,13 +1,13 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game;
-using Shardshot.Game.Content.Audio;
-using Shardshot.Game.Content.Scenes;
-using Shardshot.Game.Content.UI;
+using Shardshot.Game.App;
+using Shardshot.Game.Assets.Sounds;
+using Shardshot.Game.Autoplay;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay.Autoplay;
-using Shardshot.Game.Gameplay.Endless;
+using Shardshot.Game.Endless;
+using Shardshot.Game.Menu;
+using Shardshot.Game.Settings;
 using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Benchmarks.Gameplay;

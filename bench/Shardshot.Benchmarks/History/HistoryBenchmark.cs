@@ -2,10 +2,11 @@ using System.Diagnostics;
 using System.Globalization;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
 using Shardshot.Game.History;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Benchmarks.History;
 

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Shardshot.Engine.Hosting;
-using Shardshot.Game;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Benchmarks.Menus;
 

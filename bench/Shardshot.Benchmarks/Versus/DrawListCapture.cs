@@ -6,7 +6,7 @@ using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.UI;
-using Shardshot.Game;
+using Shardshot.Game.App;
 using EngineTexture = Shardshot.Engine.Rendering.Texture2D;
 using UiImage = Shardshot.Engine.UI.Image;
 using UiLabel = Shardshot.Engine.UI.Text;

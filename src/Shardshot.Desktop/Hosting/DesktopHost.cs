@@ -89,7 +89,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
         ScreenReport.Apply(runtime, with.Width, with.Height);
         install?.Invoke(runtime);
         if (replay is not null)
-            Game.GameSetup.Install(runtime, with.Game);
+            Shardshot.Game.App.GameSetup.Install(runtime, with.Game);
     }, replay, replay is null ? with.Game.ReplayFolder : null);
 
     /// <summary>A session started while the window is open takes over the thread and the window's size.</summary>
@@ -145,7 +145,7 @@ public sealed class DesktopHost(SceneRegistry scenes, LaunchOptions options, Act
     /// </summary>
     LaunchOptions BackToMenu => options with
     {
-        Scene = Game.GameSetup.MenuScene,
+        Scene = Shardshot.Game.App.GameSetup.MenuScene,
         RecordPath = null,
         Game = options.Game with { Level = null, Autoplay = false },
     };

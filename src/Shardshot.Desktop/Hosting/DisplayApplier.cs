@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Shardshot.Engine;
-using Shardshot.Game.Core;
-using Shardshot.Game.Toolkit;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Desktop.Hosting;
 

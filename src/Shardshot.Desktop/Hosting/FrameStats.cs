@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Shardshot.Game;
+using Shardshot.Game.App;
 
 namespace Shardshot.Desktop.Hosting;
 

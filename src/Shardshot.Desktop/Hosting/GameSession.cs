@@ -57,7 +57,7 @@ public sealed class GameSession
             : null;
         install?.Invoke(runtime);
         // A replay is a run seen again, never a run of its own: the history keeps none of what it plays.
-        if (playing is not null && Game.History.RunHistoryService.On(runtime) is { } history)
+        if (playing is not null && Shardshot.Game.History.RunHistoryService.On(runtime) is { } history)
             history.Recording = false;
         if (playing is not null && ReplayStart.MatchLevel(playing.Header) is { } refusal)
             throw new CommandLineException($"replay {options.ReplayPath ?? options.VerifyReplayPath} {refusal}");
@@ -87,7 +87,7 @@ public sealed class GameSession
 
     public void Shutdown()
     {
-        Game.GameSetup.Closing();
+        Shardshot.Game.App.GameSetup.Closing();
         Runtime.Shutdown();
         keeper?.Flush();
         if (recordPath is null || Recording is null)

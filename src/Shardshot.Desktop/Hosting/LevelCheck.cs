@@ -1,5 +1,5 @@
-using Shardshot.Game.Content.Levels;
 using Shardshot.Engine.Diagnostics;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Desktop.Hosting;
 

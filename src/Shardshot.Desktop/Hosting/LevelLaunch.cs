@@ -1,7 +1,7 @@
 using Shardshot.Desktop.Launch;
-using Shardshot.Game;
-using Shardshot.Game.Content.Levels;
 using Shardshot.Engine.Diagnostics;
+using Shardshot.Game.App;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Desktop.Hosting;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text;
 using Shardshot.Engine.Diagnostics;
-using Shardshot.Game;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Core;
+using Shardshot.Game.App;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Desktop.Hosting;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Shardshot.Engine.Diagnostics;
-using Shardshot.Game.Content.Audio;
+using Shardshot.Game.Assets.Sounds;
 
 namespace Shardshot.Desktop.Hosting;
 

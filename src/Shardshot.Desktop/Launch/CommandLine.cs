@@ -48,7 +48,7 @@ public static class CommandLine
         Value("--level-file", "FILE", "play a level of this level file (--level N picks its level N, from 0)", v => FilePath("--level-file", v, ".json"), (o, v) => o with { Game = o.Game with { LevelFile = v } }),
         Value("--check-levels", "DIR", "check the level files of this folder, print each problem and quit (exit 0 when all are good, 1 if not)", v => FilePath("--check-levels", v), (o, v) => o with { CheckLevels = v }),
         Value("--edit", "FILE", "open this level file in the level editor (a new level when there is no such file yet); saving writes it", v => FilePath("--edit", v, ".json"),
-            (o, v) => o with { Scene = o.Scene ?? Shardshot.Game.GameSetup.EditorScene, Game = o.Game with { EditFile = v } }),
+            (o, v) => o with { Scene = o.Scene ?? Shardshot.Game.App.GameSetup.EditorScene, Game = o.Game with { EditFile = v } }),
         Flag("--endless", "with --scene Game_Play: endless mode, waves of bottles until time or bullets run out", o => o with { Game = o.Game with { Endless = true } }),
         Flag("--dev", "developer mode: in the menus P adds 100000 coins and Q wipes every saved value; in a level F1 tunes the gun", o => o with { Game = o.Game with { Dev = true } }),
         Flag("--verbose", "print every log line to the error stream, not only warnings and errors", o => o with { Verbose = true }),

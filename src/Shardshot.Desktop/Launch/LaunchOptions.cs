@@ -1,4 +1,4 @@
-using Shardshot.Game;
+using Shardshot.Game.App;
 
 namespace Shardshot.Desktop.Launch;
 

@@ -1,4 +1,4 @@
-using Shardshot.Game.Core;
+using Shardshot.Game.App;
 
 namespace Shardshot.Game.Ads;
 

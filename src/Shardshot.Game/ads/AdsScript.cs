@@ -3,10 +3,10 @@ using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-
+using Shardshot.Game.Progress;
 using Shardshot.Game.Sponsors;
-using Shardshot.Game.Toolkit;
 
 namespace Shardshot.Game.Ads;
 

@@ -1,7 +1,7 @@
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Core;
-using Shardshot.Game.Progression;
+using Shardshot.Game.LevelList;
 using Shardshot.Game.Sponsors;
 
 namespace Shardshot.Game.Ads;

@@ -6,8 +6,10 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
-using Shardshot.Game.Progression;
+using Shardshot.Game.LevelList;
+using Shardshot.Game.Progress;
 using Shardshot.Game.Sponsors;
+using Shardshot.Game.Store;
 
 namespace Shardshot.Game.Ads;
 

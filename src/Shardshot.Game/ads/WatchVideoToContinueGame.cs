@@ -4,12 +4,12 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Audio;
-using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Assets.Guns;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Play;
+using Shardshot.Game.Sound;
 using Shardshot.Game.Sponsors;
-using Shardshot.Game.Toolkit;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Ads;
 
@@ -29,7 +29,7 @@ public class WatchVideoToContinueGame : Koro
     const float FillPerSecond = 1f / OfferSeconds;
     // The fill is summed frame by frame, so a whole second may land a hair short; this keeps it whole.
     const float SecondSlack = 1e-3f;
-    static IReadOnlyList<string> GunRigNames => Content.Guns.GunCatalog.RigInstanceNames;
+    static IReadOnlyList<string> GunRigNames => GunCatalog.RigInstanceNames;
 
     public string zoneId = "rewardedVideo";
     public Image? fillmage;

@@ -1,12 +1,12 @@
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.UI;
-using Shardshot.Game.Audio;
 using Shardshot.Engine.Timing;
-using Shardshot.Game.Content.UI;
+using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
-using Shardshot.Game.Menus;
-using Shardshot.Game.Progression;
+using Shardshot.Game.Menu;
+using Shardshot.Game.Progress;
+using Shardshot.Game.Sound;
 using Shardshot.Game.Sponsors;
+using Shardshot.Game.Store;
 
 namespace Shardshot.Game.Ads;
 

@@ -1,11 +1,12 @@
-using Shardshot.Game.Content.UI;
 using System.Globalization;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
-using Shardshot.Game.Progression;
+using Shardshot.Game.LevelList;
+using Shardshot.Game.Menu;
+using Shardshot.Game.Progress;
 
 namespace Shardshot.Game.Ads;
 

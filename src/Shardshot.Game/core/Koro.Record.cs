@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.App;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Core;
 

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Toolkit;
+using Shardshot.Game.App;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Core;
 

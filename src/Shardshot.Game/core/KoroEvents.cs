@@ -1,3 +1,5 @@
+using Shardshot.Game.App;
+
 namespace Shardshot.Game.Core;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Game.Core;
 

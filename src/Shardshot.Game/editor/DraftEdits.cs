@@ -1,5 +1,5 @@
 using System.Numerics;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Editor;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.Json;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Editor;
 

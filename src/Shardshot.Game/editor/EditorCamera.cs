@@ -4,7 +4,7 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
-using Shardshot.Game.Content.Layout;
+using Shardshot.Game.Layout;
 
 namespace Shardshot.Game.Editor;
 

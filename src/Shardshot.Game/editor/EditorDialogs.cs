@@ -1,8 +1,8 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.Scenery;
-using Shardshot.Game.Content.UI;
+using Shardshot.Game.Assets.Scenery;
+using Shardshot.Game.Levels;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Editor;
 

@@ -1,3 +1,4 @@
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Editor;

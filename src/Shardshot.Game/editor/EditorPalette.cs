@@ -2,8 +2,8 @@ using System.Numerics;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.UI;
+using Shardshot.Game.Levels;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Editor;
 

@@ -1,7 +1,7 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Editor;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Editor;
 

@@ -1,7 +1,8 @@
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.UI;
+using Shardshot.Game.App;
+using Shardshot.Game.Levels;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Editor;
 

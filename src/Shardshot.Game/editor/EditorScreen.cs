@@ -1,7 +1,7 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.UI;
+using Shardshot.Game.Levels;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Editor;
 

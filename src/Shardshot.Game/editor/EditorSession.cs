@@ -1,5 +1,5 @@
 using System.Numerics;
-using Shardshot.Game.Core;
+using Shardshot.Game.App;
 
 namespace Shardshot.Game.Editor;
 

@@ -1,9 +1,11 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
+using Shardshot.Game.Autoplay;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay.Autoplay;
+using Shardshot.Game.Levels;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Editor;
 
@@ -53,11 +55,11 @@ public static class EditorTestPlay
     {
         if (!IsOn)
             return;
-        var hint = Content.UI.UiKit.Canvas(ObjectName, sortOrder: 900);
+        var hint = UiKit.Canvas(ObjectName, sortOrder: 900);
         var back = hint.AddComponent<TestPlayReturn>();
-        Content.UI.UiKit.Label(hint, "EditorTestPlayHint", ByBuiltInPlayer ? "THE BUILT-IN PLAYER IS TESTING YOUR LEVEL  ·  Esc: back to the editor"
+        UiKit.Label(hint, "EditorTestPlayHint", ByBuiltInPlayer ? "THE BUILT-IN PLAYER IS TESTING YOUR LEVEL  ·  Esc: back to the editor"
                 : "TESTING YOUR LEVEL  ·  Esc: back to the editor", 0.5f, 1f, 0f, -8f, 900f, 30f,
-            Content.UI.UiTheme.SmallSize, Content.UI.UiTheme.Accent, bold: true);
+            UiTheme.SmallSize, UiTheme.Accent, bold: true);
         scene.Add(hint);
         back.ByBuiltInPlayer = ByBuiltInPlayer;
         if (ByBuiltInPlayer && !GameSetup.Options.Autoplay)

@@ -3,10 +3,10 @@ using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Rendering;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Content.Layout;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.Props;
-using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.Assets.Props;
+using Shardshot.Game.Layout;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Editor;
 

@@ -3,7 +3,10 @@ using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Ads;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Editor;
 
@@ -47,7 +50,7 @@ public sealed class LevelEditor : Koro
     /// <summary>The menu's sponsor strip would sit over the toolbar: the editor shows none.</summary>
     protected override void Start()
     {
-        Ads.AdsScript.instance?.RemoveBanner();
+        AdsScript.instance?.RemoveBanner();
         // The mouse aim of a level just played holds the cursor; the editor needs it free.
         PlayerInput.CursorCaptured = false;
     }
@@ -210,7 +213,7 @@ public sealed class LevelEditor : Koro
             DraftRecovery.Remove(s.Folder.RecoveryFile);
             autosaved = null;
             // The level list reads the run's levels as they are now, so the saved level is on its page at once.
-            Content.Levels.LevelLibrary.Active = Content.Levels.PlayerLevels.Load(GameSetup.Options);
+            LevelLibrary.Active = PlayerLevels.Load(GameSetup.Options);
         }
         return message;
     }

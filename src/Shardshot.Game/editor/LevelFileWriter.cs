@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
-using Shardshot.Game.Content.Levels;
 using Shardshot.Engine.Scenes;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Editor;
 

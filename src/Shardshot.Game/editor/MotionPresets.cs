@@ -1,6 +1,6 @@
 using System.Numerics;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.SceneMotion;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Motion;
 
 namespace Shardshot.Game.Editor;
 

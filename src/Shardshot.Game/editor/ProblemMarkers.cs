@@ -1,8 +1,9 @@
 using System.Numerics;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Layout;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Layout;
+using Shardshot.Game.Levels;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Editor;
 
@@ -62,7 +63,7 @@ public sealed class ProblemMarkers : Component
             if (Problems.Count > 4)
                 lines.Add($"... and {Problems.Count - 4} more");
             List.Value = Problems.Count == 0 ? "No problems: the level can be saved and played" : string.Join("\n", lines);
-            List.Color = Problems.Count == 0 ? Content.UI.UiTheme.Good : Content.UI.UiTheme.Bad;
+            List.Color = Problems.Count == 0 ? UiTheme.Good : UiTheme.Bad;
         }
     }
 

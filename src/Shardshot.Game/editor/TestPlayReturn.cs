@@ -1,7 +1,7 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Editor;
 

@@ -2,7 +2,7 @@ using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.History;
 

@@ -1,4 +1,4 @@
-using Shardshot.Game.Core;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Game.History;
 

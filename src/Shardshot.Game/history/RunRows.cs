@@ -1,6 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
-using Shardshot.Game.Core;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Game.History;
 

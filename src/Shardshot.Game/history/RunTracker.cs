@@ -1,10 +1,10 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Timing;
-using Shardshot.Game.Content.Guns;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
-using Shardshot.Game.Progression;
+using Shardshot.Game.Assets.Guns;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Play;
+using Shardshot.Game.Progress;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Game.History;
 
@@ -69,7 +69,7 @@ public sealed class RunTracker
         {
             LevelId = layout?.Id ?? "",
             Environment = layout?.Environment.ToString() ?? "",
-            Mode = endless ? RunMode.Endless : Gameplay.LevelSession.Current.IsPractice ? RunMode.Practice : levels.IsPlayerLevel(outcome.Level) ? RunMode.PlayerLevel : RunMode.Level,
+            Mode = endless ? RunMode.Endless : LevelSession.Current.IsPractice ? RunMode.Practice : levels.IsPlayerLevel(outcome.Level) ? RunMode.PlayerLevel : RunMode.Level,
             Ending = how.StartsWith("lost", StringComparison.Ordinal) ? "lost" : how,
             Gun = guns.Count > 0 ? guns[GunOwnership.Selected(guns.Count)].Title : "",
             PowerSteps = GunUpgrades.Steps(GunUpgrades.HeavierRounds),

@@ -2,8 +2,8 @@ using Shardshot.Engine;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Core;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.History;
 

@@ -1,6 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Menus;
+using Shardshot.Game.Settings;
 
 namespace Shardshot.Game.History;
 

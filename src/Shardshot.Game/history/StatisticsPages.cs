@@ -1,5 +1,5 @@
 using System.Globalization;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.History;
 

@@ -1,9 +1,10 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Diagnostics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Gameplay;
-using Shardshot.Game.Gameplay.Endless;
+using Shardshot.Game.Endless;
+using Shardshot.Game.History;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Replay;
 
@@ -81,7 +82,7 @@ public sealed class BestReplayKeeper
         }
         bool endless = EndlessMode.IsOn;
         // A practice run plays without the level's limits, so it is never the level's best.
-        if (Gameplay.LevelSession.Current.IsPractice)
+        if (LevelSession.Current.IsPractice)
             return;
         if (!endless && (!outcome.Won || !LevelLibrary.Active.Contains(outcome.Level)))
             return;
@@ -94,7 +95,7 @@ public sealed class BestReplayKeeper
         string path = Path.Combine(Folder, file);
         // The run history names the file its best run is kept in.
         if (outcome.HistoryId != 0)
-            History.RunHistoryService.Of(runtime)?.SetReplay(outcome.HistoryId, path);
+            RunHistoryService.Of(runtime)?.SetReplay(outcome.HistoryId, path);
         writing.RemoveAll(t => t.IsCompleted);
         writing.Add(Task.Run(() =>
         {

@@ -1,7 +1,7 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Replay;
 

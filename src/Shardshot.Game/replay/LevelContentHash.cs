@@ -1,4 +1,4 @@
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Replay;
 

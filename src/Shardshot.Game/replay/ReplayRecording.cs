@@ -1,9 +1,10 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Replays;
 using Shardshot.Engine.Storage;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Replay;
 
@@ -109,5 +110,5 @@ public sealed class ReplayRecording
     public static ReplayOutcome CurrentOutcome() => LevelOutcome.Last is { } o
         ? new ReplayOutcome(o.Won || o.Lost, o.Won, o.Score, o.Misses, o.Stars, o.TargetsBroken, o.ShotsFired, o.Assisted)
         : new ReplayOutcome(false, false, Koro.GameScore, Koro.missedShots, 0, Koro.TargetDestroyed, Koro.FiredShotCount,
-            Gameplay.LevelSession.Current.Assists != 0);
+            LevelSession.Current.Assists != 0);
 }

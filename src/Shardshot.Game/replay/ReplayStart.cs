@@ -1,7 +1,7 @@
 using Shardshot.Engine;
 using Shardshot.Engine.Storage;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Core;
+using Shardshot.Game.App;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Replay;
 

@@ -3,9 +3,11 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Toolkit;
+using Shardshot.Game.Endless;
+using Shardshot.Game.Levels;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Replay;
 
@@ -91,7 +93,7 @@ public sealed class WatchBest : Component
         path = null;
         if (endless)
         {
-            if (GameSetup.Options.ReplayFolder is { } kept && Gameplay.Endless.EndlessMode.IsOn
+            if (GameSetup.Options.ReplayFolder is { } kept && EndlessMode.IsOn
                 && File.Exists(Path.Combine(kept, BestReplayKeeper.EndlessFile)))
                 path = Path.Combine(kept, BestReplayKeeper.EndlessFile);
             if (caption is not null)

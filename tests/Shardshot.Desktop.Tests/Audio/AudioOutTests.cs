@@ -2,7 +2,7 @@ using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine;
 using Shardshot.Engine.Audio;
-using Shardshot.Game;
+using Shardshot.Game.App;
 
 namespace Shardshot.Desktop.Tests.Audio;
 

@@ -2,7 +2,7 @@ using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game;
+using Shardshot.Game.App;
 
 namespace Shardshot.Desktop.Tests.Hosting;
 
@@ -35,7 +35,7 @@ public class HeadlessRunnerTests() : TempFolderTest("shardshot-prefs-")
             "--headless", "--scene", "Game_Play", "--level", "2", "--autoplay", "--frames", "240", "--fixed-step", "0.0166667",
             "--stats", "--prefs", Path.Combine(Folder, "prefs.json"), "--log", Path.Combine(Folder, "game.log"), .. extra]);
 
-        new HeadlessRunner(Game.GameSetup.CreateScenes(), options, r => Game.GameSetup.Install(r, options.Game)).Run(output);
+        new HeadlessRunner(Shardshot.Game.App.GameSetup.CreateScenes(), options, r => Shardshot.Game.App.GameSetup.Install(r, options.Game)).Run(output);
 
         using var json = System.Text.Json.JsonDocument.Parse(output.ToString().Trim());
         Assert.Equal("headless", json.RootElement.GetProperty("mode").GetString());
@@ -51,7 +51,7 @@ public class HeadlessRunnerTests() : TempFolderTest("shardshot-prefs-")
         File.WriteAllText(path, broken);
         var options = CommandLine.Parse(["--headless", "--frames", "20", "--prefs", path, "--log", Path.Combine(Folder, "game.log")]);
 
-        int status = new HeadlessRunner(Game.GameSetup.CreateScenes(), options, r => Game.GameSetup.Install(r, options.Game))
+        int status = new HeadlessRunner(Shardshot.Game.App.GameSetup.CreateScenes(), options, r => Shardshot.Game.App.GameSetup.Install(r, options.Game))
             .Run(new StringWriter());
 
         Assert.Equal(ExitCode.Success, status);

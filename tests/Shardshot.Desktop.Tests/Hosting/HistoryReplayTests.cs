@@ -1,6 +1,6 @@
 using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
-using Shardshot.Game;
+using Shardshot.Game.App;
 using Shardshot.Game.History;
 using Shardshot.Game.Replay;
 

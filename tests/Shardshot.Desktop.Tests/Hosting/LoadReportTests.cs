@@ -1,6 +1,6 @@
 using Shardshot.Desktop.Hosting;
-using Shardshot.Game;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Desktop.Tests.Hosting;
 

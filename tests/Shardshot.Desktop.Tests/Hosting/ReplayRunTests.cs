@@ -1,7 +1,7 @@
 using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Replays;
-using Shardshot.Game;
+using Shardshot.Game.App;
 using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop.Tests.Hosting;
@@ -205,7 +205,7 @@ public class ReplayRunTests() : TempFolderTest("shardshot-replays-")
     {
         string kept = Path.Combine(Folder, "replays");
         // The tips seen already, so the clock runs from the start; nothing is shot, so it runs out.
-        File.WriteAllText(Prefs, $"{{\"version\":1,\"ints\":{{\"{Game.Core.PrefKeys.AlreadyShownCount}\":{Game.Gameplay.Tutorial.ShowCount}}},\"texts\":{{}}}}");
+        File.WriteAllText(Prefs, $"{{\"version\":1,\"ints\":{{\"{Shardshot.Game.Core.PrefKeys.AlreadyShownCount}\":{Shardshot.Game.Play.Tutorial.ShowCount}}},\"texts\":{{}}}}");
         var options = CommandLine.Parse(["--scene", "Game_Play", "--endless", "--prefs", Prefs, "--log", Path.Combine(Folder, "game.log")]);
         var session = GameSession.Start(GameSetup.CreateScenes(), options, r => GameSetup.Install(r, options.Game), bestReplays: kept);
         for (int i = 0; i < 1800; i++)

@@ -2,8 +2,8 @@ using Shardshot.Desktop.Hosting;
 using Shardshot.Desktop.Launch;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game;
-using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.App;
+using Shardshot.Game.Play;
 using Shardshot.Game.Replay;
 
 namespace Shardshot.Desktop.Tests.Hosting;

@@ -131,7 +131,7 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(["--edit", "/tmp/mine.json"]);
 
-        Assert.Equal(("/tmp/mine.json", Game.GameSetup.EditorScene), (options.Game.EditFile, options.Scene));
+        Assert.Equal(("/tmp/mine.json", Shardshot.Game.App.GameSetup.EditorScene), (options.Game.EditFile, options.Scene));
         Assert.Equal("MainMenu", CommandLine.Parse(["--scene", "MainMenu", "--edit", "a.json"]).Scene);
     }
 

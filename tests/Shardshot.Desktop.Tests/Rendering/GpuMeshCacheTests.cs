@@ -1,7 +1,7 @@
 using Shardshot.Desktop.Rendering;
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Rendering;
-using Shardshot.Game;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
 using Xunit.Abstractions;
 using EngineMesh = Shardshot.Engine.Rendering.Mesh;

@@ -3,8 +3,8 @@ using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Replays;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Timing;
 using Shardshot.Engine.Tests.Scenes;
+using Shardshot.Engine.Timing;
 
 namespace Shardshot.Engine.Tests.Replays;
 

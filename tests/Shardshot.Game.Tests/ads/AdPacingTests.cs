@@ -1,9 +1,9 @@
-using Shardshot.Game.Content.Scenes;
-using Shardshot.Game.Content.UI;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Menu;
+using Shardshot.Game.Play;
 using Shardshot.Game.Sponsors;
-using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Tests.Play;
 
 namespace Shardshot.Game.Tests.Ads;
 

@@ -3,7 +3,7 @@ using Shardshot.Engine.Scenes;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Core;
-using Shardshot.Game.Tests.Gameplay;
+using Shardshot.Game.Tests.Play;
 
 namespace Shardshot.Game.Tests.Ads;
 

@@ -1,10 +1,11 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Play;
 using Shardshot.Game.Sponsors;
-using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Tests.Levels;
+using Shardshot.Game.Tests.Play;
 
 namespace Shardshot.Game.Tests.Ads;
 
@@ -51,13 +52,13 @@ public sealed class BannerPlacementTests
     [Fact]
     public void No_banner_covers_the_card_that_ends_an_endless_run_nor_its_watch_best()
     {
-        using var folder = Content.Levels.LevelFixtures.NewFolder();
+        using var folder = LevelFixtures.NewFolder();
         folder.AddBytes(Shardshot.Game.Replay.BestReplayKeeper.EndlessFile, new Shardshot.Game.Replay.ReplayFile(new Shardshot.Game.Replay.ReplayHeader(), [], new Engine.Replays.InputTape(1)).ToBytes());
         var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = true, ReplayFolder = folder.Path }, ads: true,
             prefs: p => p.SetInt(PrefKeys.AlreadyShownCount, Tutorial.ShowCount));
         Assert.True(run.Until(() => run.IsShown(FailurePanel.Name), 80f));
         run.Seconds(1f);
-        Assert.True(run.IsShown(Shardshot.Game.Content.UI.MenuButtons.WatchEndlessBest));
+        Assert.True(run.IsShown(Shardshot.Game.Menu.MenuButtons.WatchEndlessBest));
         AssertClear(run, "when an endless run is over");
     }
 

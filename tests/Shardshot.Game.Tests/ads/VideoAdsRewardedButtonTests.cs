@@ -3,11 +3,12 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.Timing;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
-using Shardshot.Game.Content.UI;
 using Shardshot.Game.Core;
+using Shardshot.Game.Menu;
+using Shardshot.Game.Progress;
 using Shardshot.Game.Sponsors;
-using Shardshot.Game.Tests.Content.Scenes;
-using Shardshot.Game.Tests.Menus;
+using Shardshot.Game.Tests.Menu;
+using Shardshot.Game.Tests.Play;
 
 namespace Shardshot.Game.Tests.Ads;
 

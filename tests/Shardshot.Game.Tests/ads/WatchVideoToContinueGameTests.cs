@@ -1,13 +1,12 @@
 using System.Numerics;
+using Shardshot.Engine.Input;
 using Shardshot.Engine.Physics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Engine.Input;
 using Shardshot.Game.Ads;
-using Shardshot.Game.Content.Scenes;
 using Shardshot.Game.Core;
+using Shardshot.Game.Play;
 using Shardshot.Game.Sponsors;
-using Shardshot.Game.Tests.Content.Scenes;
-using Shardshot.Game.Tests.Gameplay;
+using Shardshot.Game.Tests.Play;
 
 namespace Shardshot.Game.Tests.Ads;
 

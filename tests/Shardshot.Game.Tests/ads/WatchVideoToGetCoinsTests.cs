@@ -1,8 +1,9 @@
 using Shardshot.Engine.Storage;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
-using Shardshot.Game.Progression;
-using Shardshot.Game.Tests.Menus;
+using Shardshot.Game.Progress;
+using Shardshot.Game.Store;
+using Shardshot.Game.Tests.Menu;
 
 namespace Shardshot.Game.Tests.Ads;
 

@@ -3,7 +3,7 @@ using Shardshot.Engine.Storage;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Ads;
 using Shardshot.Game.Core;
-using Shardshot.Game.Tests.Menus;
+using Shardshot.Game.Tests.Menu;
 
 namespace Shardshot.Game.Tests.Ads;
 

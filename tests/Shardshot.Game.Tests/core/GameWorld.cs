@@ -1,7 +1,6 @@
 using Shardshot.Engine.Hosting;
 using Shardshot.Engine.Mathematics;
 using Shardshot.Engine.Scenes;
-using Shardshot.Game.Core;
 
 namespace Shardshot.Game.Tests.Core;
 

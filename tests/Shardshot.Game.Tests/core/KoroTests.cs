@@ -1,6 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Game.Core;
-using Shardshot.Game.Toolkit;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Tests.Core;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
-using Shardshot.Game.Content.Levels;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
 using Shardshot.Game.Editor;
-using Shardshot.Game.Gameplay;
-using Shardshot.Game.Tests.Content.Levels;
-using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Play;
+using Shardshot.Game.Settings;
+using Shardshot.Game.Tests.Levels;
 
 namespace Shardshot.Game.Tests.Editor;
 
@@ -208,7 +209,7 @@ public sealed class EditorFlowTests
         editor.Run.Seconds(2f);
         editor.Run.Tap();
         editor.Press("Pause");
-        editor.Press(Shardshot.Game.Content.Scenes.PausePanel.MenuButton);
+        editor.Press(Shardshot.Game.Play.PausePanel.MenuButton);
         Assert.True(editor.Run.Until(() => editor.Run.Scene.Name == GameSetup.MenuScene, 5f));
 
         Assert.Same(own, editor.Run.Prefs);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
-using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Editor;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Tests.Editor;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
-using Shardshot.Game.Content.Layout;
+using Shardshot.Game.App;
 using Shardshot.Game.Editor;
-using Shardshot.Game.Tests.Content.Levels;
+using Shardshot.Game.Layout;
+using Shardshot.Game.Tests.Levels;
 
 namespace Shardshot.Game.Tests.Editor;
 
@@ -80,7 +81,7 @@ sealed class EditorRun : IDisposable
     {
         Press(paletteButton);
         foreach (var (x, z) in spots)
-            Click(new Vector3(x, Shardshot.Game.Content.Levels.LevelRules.GroundY, z));
+            Click(new Vector3(x, Shardshot.Game.Levels.LevelRules.GroundY, z));
         Key(Engine.Input.Key.Escape);
     }
 

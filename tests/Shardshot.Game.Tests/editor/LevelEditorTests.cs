@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
-using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Editor;
+using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Tests.Editor;
 
@@ -59,7 +59,7 @@ public sealed class LevelEditorTests
         using var editor = new EditorRun();
         editor.Place(Bottle, (0f, 10f));
         editor.Click(new Vector3(0f, Resting, 10f));
-        var handle = editor.Run.Object(EditorView.HandleName).Transform.Position - Shardshot.Game.Content.Layout.LayoutBuilder.SpawnPosition;
+        var handle = editor.Run.Object(EditorView.HandleName).Transform.Position - Shardshot.Game.Layout.LayoutBuilder.SpawnPosition;
 
         editor.Drag(handle, handle + new Vector3(0f, 1f, 0f));
 

@@ -1,6 +1,6 @@
-using Shardshot.Game.Content.Levels;
 using Shardshot.Game.Editor;
-using Shardshot.Game.Tests.Content.Levels;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Tests.Levels;
 
 namespace Shardshot.Game.Tests.Editor;
 

@@ -1,5 +1,6 @@
 using Shardshot.Game.History;
-using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Tests.Play;
+using Shardshot.Game.Tests.UI;
 
 namespace Shardshot.Game.Tests.History;
 
@@ -32,7 +33,7 @@ public sealed class RunCardTextTests
         using var file = new HistoryFile();
         using var history = file.Open();
         history.Record(new RunRecord { LevelId = "forest-01", Mode = RunMode.Level, Score = 99_999, Shots = 1000, Misses = 999, Hits = 1, BestStreak = 100, BreakSeconds = [999f] });
-        var run = GameRun.Playing(0, ads: true, history: history, prefs: p => p.SetInt(Shardshot.Game.Core.PlayerSettings.UiScaleSetting.Key, 200));
+        var run = GameRun.Playing(0, ads: true, history: history, prefs: p => p.SetInt(Shardshot.Game.Settings.PlayerSettings.UiScaleSetting.Key, 200));
         (run.Runtime.Screen.Width, run.Runtime.Screen.Height) = (800, 450);
         (run.Runtime.Ui.ScreenWidth, run.Runtime.Ui.ScreenHeight) = (800, 450);
         while (run.IntactBottles().Count > 0)
@@ -40,11 +41,11 @@ public sealed class RunCardTextTests
             run.AimAt(run.IntactBottles()[0].Transform.Position);
             run.Fire();
         }
-        Assert.True(run.Until(() => run.IsShown(Shardshot.Game.Content.Scenes.ScoreCardPanel.NextButtonName), 10f));
+        Assert.True(run.Until(() => run.IsShown(Shardshot.Game.Play.ScoreCardPanel.NextButtonName), 10f));
         run.Seconds(1f);
 
         Assert.Contains("(-", run.TextOf("RunHistoryLine"), StringComparison.Ordinal);
-        var problems = Toolkit.ScreenLayoutCheck.Problems(run, run.Object(Shardshot.Game.Content.Scenes.ScoreCardPanel.Name));
+        var problems = ScreenLayoutCheck.Problems(run, run.Object(Shardshot.Game.Play.ScoreCardPanel.Name));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

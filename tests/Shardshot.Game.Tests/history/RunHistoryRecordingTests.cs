@@ -1,10 +1,11 @@
-using Shardshot.Game.Content.Scenes;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
 using Shardshot.Game.History;
+using Shardshot.Game.Play;
+using Shardshot.Game.Settings;
 using Shardshot.Game.Sponsors;
-using Shardshot.Game.Tests.Content.Levels;
-using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Tests.Levels;
+using Shardshot.Game.Tests.Play;
 
 namespace Shardshot.Game.Tests.History;
 

@@ -51,7 +51,7 @@ public sealed class SqliteRunHistoryTests : IDisposable
         Assert.All(runs, r =>
         {
             Assert.Equal(new DateTime(2026, 12, 20 + (int)r.Id, 10, 0, 0, DateTimeKind.Utc), r.When);
-            Assert.Equal(("RIFLE", 1, 2, 3, Shardshot.Game.Core.AimMode.Drag), (r.Gun, r.PowerSteps, r.ReloadSteps, r.ScopeSteps, r.Aim));
+            Assert.Equal(("RIFLE", 1, 2, 3, Shardshot.Game.Settings.AimMode.Drag), (r.Gun, r.PowerSteps, r.ReloadSteps, r.ScopeSteps, r.Aim));
             Assert.Equal([1f, 2.5f, 4f], r.BreakSeconds);
             Assert.Equal($"r{r.Id}.replay", r.ReplayFile);
             Assert.Equal((0, 0), (r.Assists, r.Waves));

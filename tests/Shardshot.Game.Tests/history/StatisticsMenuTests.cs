@@ -1,10 +1,11 @@
 using System.Numerics;
 using Shardshot.Engine.Input;
 using Shardshot.Engine.UI;
-using Shardshot.Game.Content.Scenes;
-using Shardshot.Game.Core;
+using Shardshot.Game.App;
 using Shardshot.Game.History;
-using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Settings;
+using Shardshot.Game.Tests.Play;
+using Shardshot.Game.Tests.UI;
 
 namespace Shardshot.Game.Tests.History;
 
@@ -124,7 +125,7 @@ public sealed class StatisticsMenuTests : IDisposable
         {
             if (key != Key.None)
                 run.TapKey(key);
-            var problems = Toolkit.ScreenLayoutCheck.Problems(run, run.Object(StatisticsMenu.ObjectName));
+            var problems = ScreenLayoutCheck.Problems(run, run.Object(StatisticsMenu.ObjectName));
             Assert.True(problems.Count == 0, run.TextOf("StatsPageTitle") + ":\n" + string.Join("\n", problems));
         }
         Assert.Equal("ENDLESS", run.TextOf("StatsPageTitle"));
@@ -139,7 +140,7 @@ public sealed class StatisticsMenuTests : IDisposable
             history.Record(Run("forest-01", RunMode.Level, i == 60 ? 99_999 : i == 149 ? 7 : 1000, 4, 0, 5));
             history.Record(Run("forest-01", RunMode.Endless, 5000, 4, 0, 5, waves: i == 30 ? 500 : 3));
         }
-        var levels = Shardshot.Game.Content.Levels.LevelLibrary.Shipped;
+        var levels = Shardshot.Game.Levels.LevelLibrary.Shipped;
 
         var level = StatisticsPages.For(history, levels, 1);
         var endless = StatisticsPages.For(history, levels, StatisticsPages.Count(levels) - 1);

@@ -1,12 +1,13 @@
 using Shardshot.Engine.Replays;
-using Shardshot.Game.Content.Levels;
-using Shardshot.Game.Content.Scenes;
-using Shardshot.Game.Content.UI;
+using Shardshot.Game.App;
 using Shardshot.Game.Core;
-using Shardshot.Game.Gameplay;
+using Shardshot.Game.Levels;
+using Shardshot.Game.Menu;
+using Shardshot.Game.Play;
 using Shardshot.Game.Replay;
-using Shardshot.Game.Tests.Content.Levels;
-using Shardshot.Game.Tests.Content.Scenes;
+using Shardshot.Game.Tests.Levels;
+using Shardshot.Game.Tests.Play;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Tests.Replay;
 

@@ -1,4 +1,0 @@
-namespace Shardshot.Game.Content.Audio;
-
-/// <summary>Takes the finished samples from <paramref name="start"/> on; the span is only lent for the call.</summary>
-internal delegate void SampleBlockHandler(int start, ReadOnlySpan<float> samples);

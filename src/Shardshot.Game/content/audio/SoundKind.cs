@@ -1,9 +1,0 @@
-namespace Shardshot.Game.Content.Audio;
-
-/// <summary>How a sound plays: once per request, or looping as music or as an environment's ambience.</summary>
-public enum SoundKind
-{
-    OneShot,
-    Music,
-    Ambience,
-}

@@ -1,4 +1,0 @@
-namespace Shardshot.Game.Content.Levels;
-
-/// <summary>One page of the level list: its title, what it lists, and the level indices on it in order.</summary>
-public sealed record LevelPageEntry(string Title, LevelPage Kind, IReadOnlyList<int> Levels);

@@ -1,7 +1,0 @@
-using Shardshot.Engine.Scenes;
-using Shardshot.Game.Progression;
-
-namespace Shardshot.Game.Content.Scenes;
-
-/// <summary>The gun selection as built: its screen, the stand the guns turn on and the menu that shows them.</summary>
-public sealed record GunSelectionScreen(SceneObject Screen, SceneObject Stage, PlayerSelectionMenu Menu);

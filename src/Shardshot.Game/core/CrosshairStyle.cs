@@ -1,9 +1,0 @@
-namespace Shardshot.Game.Core;
-
-/// <summary>The shape of the crosshair drawn in play, as kept under "Settings_CrosshairStyle".</summary>
-public enum CrosshairStyle
-{
-    Dot = 0,
-    Cross = 1,
-    Circle = 2,
-}

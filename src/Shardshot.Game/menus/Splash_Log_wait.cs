@@ -1,8 +1,0 @@
-using Shardshot.Engine.Scenes;
-
-namespace Shardshot.Game.Menus;
-
-/// <summary>A marker of the splash layout; it does nothing.</summary>
-public sealed class Splash_Log_wait : Component
-{
-}

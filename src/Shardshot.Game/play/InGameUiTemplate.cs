@@ -1,0 +1,80 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Settings;
+using Shardshot.Game.UI;
+
+namespace Shardshot.Game.Play;
+
+/// <summary>
+/// The in-game interface the level controller puts into the level: one canvas holding the HUD, the
+/// cross-hair, the tips, the pause panel, the settings, the score card, the failure panel and the continue offer.
+/// </summary>
+public static class InGameUiTemplate
+{
+    public const string Name = "GameUI";
+
+    /// <summary>
+    /// The reference pixels the HUD needs: the pause and sound pills at the top left end at 410, so the
+    /// clock's 150-wide pill in the middle clears them only in a layout 1000 wide.
+    /// </summary>
+    public const float HudRoomWidth = 1000f;
+    public const float HudRoomHeight = 560f;
+
+    public static SceneObject Create()
+    {
+        var canvas = UiKit.Canvas(Name, sortOrder: 10);
+        var ui = canvas.AddComponent<INGameUI>();
+        var hud = HudPanel.Build(canvas, ui);
+        // The counters' top and bottom rows side by side, with the clock between them, are all the HUD needs.
+        UiRoom.Mark(hud, HudRoomWidth, HudRoomHeight);
+        ui.MagnetTimer = BonusTimeRing.Build(canvas, hud);
+        var crossHair = CrossHair.Build(canvas);
+        UiRoom.Mark(HitFeedbackLayer.Build(canvas), 0f, 0f);
+        DevTuningPanel.Build(canvas);
+        var tips = TipsPanel.Build(canvas, hud);
+        var pause = PausePanel.Build(canvas);
+        var complete = ScoreCardPanel.Build(canvas);
+        var failure = FailurePanel.Build(canvas);
+        var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
+        // The cards over play stand alone in the middle of the window, so each may grow until it, with a
+        // margin of 40 all round, fills the window: the pause card is 460 x 500, the tips' 700 x 420 (set
+        // 10 up), the continue offer's 600 x 550, the failure's 600 x 380 and the score card's 660 x 650.
+        UiRoom.Mark(pause, 540f, 580f);
+        UiRoom.Mark(tips, 780f, 520f);
+        UiRoom.Mark(offer, 680f, 630f);
+        UiRoom.Mark(failure, 680f, 460f);
+        UiRoom.Mark(complete, 740f, 730f);
+        FpsReadout.AddTo(canvas);
+        var hints = canvas.AddComponent<ControlHints>();
+        hints.AimTip = TextOf(tips, "AIMLine");
+        hints.FireTip = TextOf(tips, "FIRELine");
+        hints.StartTip = TextOf(tips, "TapToStart");
+        hints.FireHint = TextOf(hud, "ShootHint");
+        hints.GoalKey = TextOf(tips, "WINKey");
+        hints.GoalTip = TextOf(tips, "WINLine");
+        var settings = SettingsPanel.Build(canvas, returnTo: pause);
+        // Over the pause panel nothing else hears the back key: the screen takes it itself.
+        settings.OwnsBackKey = true;
+        var opener = canvas.AddComponent<SettingsOpener>();
+        opener.ButtonName = SettingsPanel.PauseButton;
+        opener.Settings = settings.SceneObject;
+        opener.Hide = pause;
+        // The HUD's buttons leave the arrow keys to a panel over it, but the HUD never takes the selection:
+        // Enter or the gamepad's A would press it in the middle of play.
+        var playScreen = hud.AddComponent<PanelFocus>();
+        playScreen.SelectOnArrival = false;
+        SelectionRing.AddTo(canvas, Engine.Mathematics.Color.White with { A = 0.9f });
+        hud.SetActive(false);
+        crossHair.SetActive(false);
+        canvas.AddComponent<MouseAimCursor>().HudMenu = hud;
+
+        ui.HUDMenu = hud;
+        ui.CrossHair = crossHair;
+        ui.TutorialMenu = tips;
+        ui.ResumeMenu = pause;
+        ui.GameEndMenu = complete;
+        ui.watch_Video_To_Resume = offer;
+        return canvas;
+    }
+
+    static Engine.UI.Text? TextOf(SceneObject panel, string name) => panel.FindDescendant(name)?.GetComponent<Engine.UI.Text>();
+}

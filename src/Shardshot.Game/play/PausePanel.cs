@@ -1,0 +1,33 @@
+using Shardshot.Engine.Scenes;
+using Shardshot.Game.Ads;
+using Shardshot.Game.Settings;
+using Shardshot.Game.UI;
+
+namespace Shardshot.Game.Play;
+
+/// <summary>The pause panel: resume, restart, the settings, or leave for the menu.</summary>
+public static class PausePanel
+{
+    public const string Name = "ResumeMenu";
+    public const string ResumeButton = "Resume";
+    public const string RestartButton = "Restart";
+    public const string MenuButton = "Mainmenu";
+
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var pause = UiKit.Fill(canvas, Name);
+        SceneCurtain.FadeInOnShow(pause);
+        UiKit.Paint(pause, UiTheme.Backdrop, radius: 0f, catchesPointer: true);
+        var card = UiKit.Panel(pause, "PauseCard", 0.5f, 0.5f, 0f, 0f, 460f, 500f).SceneObject;
+        UiKit.Label(card, "PauseTitle", "PAUSED", 0.5f, 1f, 0f, -30f, 400f, 60f, UiTheme.TitleSize - 8f, UiTheme.Text, bold: true);
+        var resume = UiKit.Button(card, ResumeButton, "RESUME", 0.5f, 1f, 0f, -120f, 340f, 76f, captionSize: UiTheme.HeadingSize - 4f);
+        UiKit.Button(card, RestartButton, "RESTART", 0.5f, 1f, 0f, -214f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
+        UiKit.Button(card, SettingsPanel.PauseButton, "SETTINGS", 0.5f, 1f, 0f, -296f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
+        UiKit.Button(card, MenuButton, "MAIN MENU", 0.5f, 1f, 0f, -378f, 340f, 64f, UiTheme.Neutral, UiTheme.Text);
+        UiKit.Label(card, "PauseHint", "Esc to resume", 0.5f, 0f, 0f, 14f, 400f, 28f, UiTheme.SmallSize, UiTheme.TextDim);
+        PanelFocus.AddDialog(pause, resume);
+        pause.AddComponent<Pause_Ads>();
+        pause.SetActive(false);
+        return pause;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Shardshot.Game.SceneMotion;
-
-/// <summary>Where the spawner's objects come from: a recycling pool, or a fresh copy each time.</summary>
-public enum Generationtype
-{
-    poolBased = 0,
-    NewObjectEveryTime = 1,
-}

@@ -1,9 +1,0 @@
-namespace Shardshot.Game.SceneMotion;
-
-/// <summary>Which axes a <see cref="TrignometricMovement"/> bobs along.</summary>
-public enum MovementMode
-{
-    Horizontal = 0,
-    Vertical = 1,
-    Diagonal = 2,
-}

@@ -1,9 +1,0 @@
-namespace Shardshot.Game.SceneMotion;
-
-/// <summary>Where the spawner puts its next object.</summary>
-public enum ReferencePoint
-{
-    lastObjectPostion = 0,
-    FromPlayer = 1,
-    EndObjectPosition = 2,
-}

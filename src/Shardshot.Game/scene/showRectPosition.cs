@@ -1,8 +1,0 @@
-using Shardshot.Engine.Scenes;
-
-namespace Shardshot.Game.SceneMotion;
-
-/// <summary>A marker the UI designers leave on elements whose position they watch; it does nothing.</summary>
-public sealed class showRectPosition : Component
-{
-}

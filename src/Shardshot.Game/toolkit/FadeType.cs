@@ -1,8 +1,0 @@
-namespace Shardshot.Game.Toolkit;
-
-public enum FadeType
-{
-    FadeIn = 0,
-    FadeOut = 1,
-    Fade0To1to0 = 2,
-}

@@ -1,9 +1,0 @@
-namespace Shardshot.Game.Toolkit;
-
-/// <summary>Which contacts a <see cref="KoroAction"/> accepts.</summary>
-public enum OtherObject
-{
-    AnyOne = 0,
-    SpecifiedName = 1,
-    SpecifiedTag = 2,
-}

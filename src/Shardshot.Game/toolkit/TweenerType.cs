@@ -1,9 +1,0 @@
-namespace Shardshot.Game.Toolkit;
-
-/// <summary>What a <see cref="KoroTweener"/> animates.</summary>
-public enum TweenerType
-{
-    Position = 0,
-    Scale = 1,
-    UIPosition = 2,
-}

@@ -1,0 +1,8 @@
+namespace Shardshot.Game.UI;
+
+public enum TweenType
+{
+    TweenPosition = 0,
+    TweenRotation = 1,
+    TweenAlpha = 2,
+}
