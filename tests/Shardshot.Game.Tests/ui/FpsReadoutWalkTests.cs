@@ -36,11 +36,12 @@ public sealed class FpsReadoutWalkTests
     public void On_every_menu_screen_the_readout_is_clear_of_everything_at_200_percent(string why, string[] steps, string root,
         float least, float most)
     {
-        _ = (root, least, most);
         var menu = new MenuRun(WithFps, ads: true);
         Small(menu.Run);
         menu.Go(steps);
         AssertClear(menu.Run, why);
+        // Up in its corner, the readout holds no screen's growth back.
+        Assert.InRange(Grown(menu.Run.Object(root)), least, most);
     }
 
     /// <summary>Play as far as each of its screens: the HUD with and without the banner, and each card over play.</summary>

@@ -14,7 +14,8 @@ namespace Shardshot.Game.Tests.UI;
 /// <summary>
 /// The level list with a player's broken level files at 200 % in 800 x 450: grown, the list has no room for the
 /// problems beside its page, so a PROBLEMS button there opens them as a dialog over the list; opened and
-/// closed by the pointer, the keys and the gamepad, nothing overlaps or leaves the window.
+/// closed by the pointer, the keys and the gamepad, nothing overlaps or leaves the window, and the frame-rate
+/// readout stays clear of both.
 /// </summary>
 public sealed class LevelProblemsWalkTests
 {
@@ -32,12 +33,17 @@ public sealed class LevelProblemsWalkTests
     [MemberData(nameof(Ways))]
     public void Grown_the_problems_open_from_a_button_as_a_dialog_and_close_again(string way)
     {
-        var menu = OnTheList(Large);
+        var menu = OnTheList(p =>
+        {
+            Large(p);
+            p.SetInt(PlayerSettings.ShowFpsSetting.Key, 1);
+        });
         var run = menu.Run;
         Assert.False(run.IsShown(LevelProblemsPanel.Name));
         Assert.True(run.IsShown(LevelProblemsPanel.OpenButton));
         Assert.Equal("PROBLEMS\n(11)", menu.Caption(LevelProblemsPanel.OpenButton));
         Check(run, MenuSlides.LevelSelection, "level list with problems");
+        ReadoutClear(run);
 
         if (way == "pointer")
             menu.Go(LevelProblemsPanel.OpenButton);
@@ -52,6 +58,7 @@ public sealed class LevelProblemsWalkTests
 
         Assert.True(run.IsShown(LevelProblemsPanel.DialogName));
         Check(run, LevelProblemsPanel.DialogName, "problems dialog");
+        ReadoutClear(run);
         // Its 760 x 420 card and 20 all round fit 720 / 460 = 1.57, taken back in steps of 0.02 until the card's
         // top, 360 - 210 x growth, is below the banner's 31 x 1.6 = 49.6: 1.4652.
         Assert.InRange(Grown(run.Object(LevelProblemsPanel.DialogName)), 1.45f, 1.48f);
@@ -71,6 +78,12 @@ public sealed class LevelProblemsWalkTests
         if (way != "pointer")
             Assert.Equal(LevelProblemsPanel.OpenButton, menu.Selected);
         Check(run, MenuSlides.LevelSelection, "level list after the dialog");
+    }
+
+    static void ReadoutClear(Play.GameRun run)
+    {
+        var problems = ScreenLayoutCheck.Clear(run, run.Object(FpsReadout.Name));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     static void Move(MenuRun menu, string way, Key key, GamepadButton button)

@@ -117,7 +117,7 @@ public sealed class UiScaleWalkTests
     }
 
     /// <summary>How much larger than at 100 % the screen is drawn: its canvas's growth and its own over that.</summary>
-    static float Grown(SceneObject item)
+    internal static float Grown(SceneObject item)
     {
         while (item.Parent is { } parent && parent.GetComponent<Canvas>() is null)
             item = parent;
