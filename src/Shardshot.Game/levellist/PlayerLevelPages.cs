@@ -25,14 +25,11 @@ public sealed class PlayerLevelPages : Component
     /// <summary>The game's own pages by title, built with the screen.</summary>
     public IReadOnlyDictionary<string, SceneObject> ShippedPages = new Dictionary<string, SceneObject>();
 
-    /// <summary>The lines of the problems panel; its parent is the panel, shown only when there are problems.</summary>
-    public Text? Problems;
+    /// <summary>Where the problems of the player's level files are shown, beside the page or behind a button.</summary>
+    public LevelProblemsSwitch? Problems;
 
     /// <summary>What pressing a player's level does with its index (the panel menu's level choice).</summary>
     public Action<int>? Choose;
-
-    /// <summary>The most problem lines the panel shows (room for them all, wrapped, in a long file name); the log has them all.</summary>
-    public const int ShownProblems = 8;
 
     readonly List<SceneObject> playerPages = [];
     float untilLook;
@@ -110,7 +107,7 @@ public sealed class PlayerLevelPages : Component
             pages.Add(page);
             names.Add(entry.Title);
         }
-        ShowProblems(library.Problems);
+        Problems?.Show(library.Problems);
         if (List is null)
             return;
         List.Levels = pages.ToArray();
@@ -125,16 +122,5 @@ public sealed class PlayerLevelPages : Component
     {
         playerButtons[level] = button;
         button.OnClick.AddListener(() => Choose?.Invoke(level));
-    }
-
-    void ShowProblems(IReadOnlyList<string> problems)
-    {
-        if (Problems is null)
-            return;
-        Problems.SceneObject.Parent?.SetActive(problems.Count > 0);
-        var lines = problems.Take(ShownProblems).ToList();
-        if (problems.Count > ShownProblems)
-            lines.Add($"... and {problems.Count - ShownProblems} more in the log");
-        Problems.Value = string.Join("\n", lines);
     }
 }

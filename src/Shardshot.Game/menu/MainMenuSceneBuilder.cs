@@ -60,6 +60,7 @@ public static class MainMenuSceneBuilder
         var credits = MenuSidePanels.BuildCredits(parts);
         var controlChoice = LevelSelectionPanels.BuildControlChoice(parts);
         var unlock = LevelSelectionPanels.BuildUnlockPopup(parts, levels.Screen);
+        LevelProblemsPanel.BuildDialog(parts, levels.PlayerPages.Problems!);
         var exit = MenuDialogs.BuildExit(parts, wallet);
         BuildSettings(parts);
         BuildStatistics(parts);

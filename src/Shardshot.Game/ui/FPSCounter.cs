@@ -7,7 +7,8 @@ namespace Shardshot.Game.UI;
 
 /// <summary>
 /// The frame-rate readout: frames per second and the mean frame time over the last half second, refreshed
-/// twice a second. A desktop has no motion sensor, so there is nothing else worth a line.
+/// twice a second. A desktop has no motion sensor, so there is nothing else worth a line. Grown, the readout
+/// has room for one line only and says both on it.
 /// </summary>
 public sealed class FPSCounter : Component
 {
@@ -20,6 +21,12 @@ public sealed class FPSCounter : Component
     int m_CurrentFps;
     Text? m_Text;
     public float YReValue;
+
+    /// <summary>The layer the readout is laid out in; its compact layout has the readout on one line.</summary>
+    public UiRoom? Room;
+
+    int m_Frames;
+    bool m_OneLine;
 
     internal int CurrentFps => m_CurrentFps;
 
@@ -39,22 +46,36 @@ public sealed class FPSCounter : Component
     protected override void Update()
     {
         m_FpsAccumulator++;
+        bool oneLine = Room is { IsCompact: true };
         if (Time.RealtimeSinceStartup <= m_FpsNextPeriod)
+        {
+            // Laid out again between two periods, the last figures are written as the new layout reads them.
+            if (oneLine != m_OneLine && m_Frames > 0)
+                Write(oneLine);
             return;
-        int frames = m_FpsAccumulator;
-        m_CurrentFps = (int)(frames / fpsMeasurePeriod);
+        }
+        m_Frames = m_FpsAccumulator;
+        m_CurrentFps = (int)(m_Frames / fpsMeasurePeriod);
         m_FpsAccumulator = 0;
         m_FpsNextPeriod += fpsMeasurePeriod;
-        if (m_Text is null)
-            return;
-        m_Text.Value = Readout(m_CurrentFps, frames);
+        Write(oneLine);
     }
 
-    /// <summary>"60 FPS" over "16.7 ms": the rate and the mean time of the frames of one half-second period.</summary>
-    internal static string Readout(int fps, int frames)
+    void Write(bool oneLine)
+    {
+        m_OneLine = oneLine;
+        if (m_Text is not null)
+            m_Text.Value = Readout(m_CurrentFps, m_Frames, oneLine);
+    }
+
+    /// <summary>
+    /// "60 FPS" over "16.7 ms", or beside it on one line: the rate and the mean time of the frames of one
+    /// half-second period.
+    /// </summary>
+    internal static string Readout(int fps, int frames, bool oneLine = false)
     {
         float ms = frames > 0 ? fpsMeasurePeriod * 1000f / frames : 0f;
-        return string.Format(CultureInfo.InvariantCulture, display, fps) + "\n" +
+        return string.Format(CultureInfo.InvariantCulture, display, fps) + (oneLine ? " \u00b7 " : "\n") +
             ms.ToString("0.0", CultureInfo.InvariantCulture) + " ms";
     }
 }

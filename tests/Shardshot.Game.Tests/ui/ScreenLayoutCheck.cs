@@ -19,14 +19,7 @@ public static class ScreenLayoutCheck
     public static List<string> Problems(GameRun run, SceneObject root)
     {
         var screen = new Vector2(run.Runtime.Ui.ScreenWidth, run.Runtime.Ui.ScreenHeight);
-        var items = new List<(string Name, Rect Box, bool Control)>();
-        foreach (var text in root.GetComponentsInChildren<Text>())
-            if (text.Enabled && text.EffectiveAlpha > 0.05f && !string.IsNullOrWhiteSpace(text.Value))
-                items.Add((text.SceneObject.Name + " \"" + text.Value + "\"", Ink(text), false));
-        foreach (var control in root.GetComponentsInChildren<Selectable>())
-            if (control.Enabled && control.IsInteractable() && control.SceneObject.GetComponent<RectTransform>() is { } rect)
-                items.Add((control.SceneObject.Name, rect.GetScreenRect(), true));
-
+        var items = Items(root);
         var problems = new List<string>();
         foreach (var (name, box, _) in items)
             if (box.XMin < -0.5f || box.YMin < -0.5f || box.XMax > screen.X + 0.5f || box.YMax > screen.Y + 0.5f)
@@ -51,6 +44,44 @@ public static class ScreenLayoutCheck
                     problems.Add($"{a.Name} and {b.Name} overlap: {a.Box} / {b.Box}");
             }
         return problems;
+    }
+
+    /// <summary>
+    /// What is wrong with where an item that must stay clear of everything (a diagnostic readout) is drawn: off
+    /// the window, under a banner, or over any text or control shown in the scene, on whichever canvas.
+    /// </summary>
+    public static List<string> Clear(GameRun run, SceneObject item)
+    {
+        var screen = new Vector2(run.Runtime.Ui.ScreenWidth, run.Runtime.Ui.ScreenHeight);
+        var box = item.GetComponent<RectTransform>()!.GetScreenRect();
+        var problems = new List<string>();
+        if (box.XMin < -0.5f || box.YMin < -0.5f || box.XMax > screen.X + 0.5f || box.YMax > screen.Y + 0.5f)
+            problems.Add($"{item.Name} leaves the window: {box}");
+        foreach (var banner in run.Runtime.Ads.Network.VisibleBanners)
+        {
+            var (x, y, w, h) = banner.DrawnRect((int)screen.X, (int)screen.Y);
+            if (Overlap(new Rect(x, y, w, h), box) > 1f)
+                problems.Add($"a banner covers {item.Name}: {box}");
+        }
+        foreach (var root in run.Scene.RootObjects)
+            foreach (var (name, other, _) in Items(root, skip: item))
+                if (Overlap(box, other) > 1f)
+                    problems.Add($"{item.Name} lies on {name}: {box} / {other}");
+        return problems;
+    }
+
+    /// <summary>Every text with words (where its letters are) and every control that can be pressed under the root.</summary>
+    static List<(string Name, Rect Box, bool Control)> Items(SceneObject root, SceneObject? skip = null)
+    {
+        bool Own(Component c) => skip is not null && (c.SceneObject.Transform.IsChildOf(skip.Transform));
+        var items = new List<(string Name, Rect Box, bool Control)>();
+        foreach (var text in root.GetComponentsInChildren<Text>())
+            if (!Own(text) && text.Enabled && text.EffectiveAlpha > 0.05f && !string.IsNullOrWhiteSpace(text.Value))
+                items.Add((text.SceneObject.Name + " \"" + text.Value + "\"", Ink(text), false));
+        foreach (var control in root.GetComponentsInChildren<Selectable>())
+            if (!Own(control) && control.Enabled && control.IsInteractable() && control.SceneObject.GetComponent<RectTransform>() is { } rect)
+                items.Add((control.SceneObject.Name, rect.GetScreenRect(), true));
+        return items;
     }
 
     static Rect Ink(Text text)
