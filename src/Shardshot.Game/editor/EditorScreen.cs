@@ -73,7 +73,9 @@ public static class EditorScreen
             ProblemsName, "", 0.5f, 0.5f, 0f, 0f, 740f, 88f, UiTheme.SmallSize - 2f, UiTheme.Bad, TextAnchor.MiddleLeft);
         panels.Status = UiKit.Label(root, StatusName, "", 0.5f, 0f, 0f, 8f, 1100f, 28f, UiTheme.SmallSize, UiTheme.Accent);
 
-        EditorDialogs.Build(root, panels, folder);
+        // The working screen keeps its size whatever the UI scale: grown, its bars would cover the level it
+        // shows. The panels over it lie on the canvas beside it, so that each grows by its own room.
+        EditorDialogs.Build(canvas, panels, folder);
         return root;
     }
 

@@ -31,7 +31,7 @@ public sealed class UiScaleWalkTests
         prefs.SetInt(PrefKeys.TotalCurrency, 400_000);
     }
 
-    static void Small(GameRun run, int width = Width)
+    internal static void Small(GameRun run, int width = Width)
     {
         run.Runtime.Screen.Width = width;
         run.Runtime.Screen.Height = Height;
@@ -40,7 +40,7 @@ public sealed class UiScaleWalkTests
         run.Frames(2);
     }
 
-    static void Check(GameRun run, string root, string why)
+    internal static void Check(GameRun run, string root, string why)
     {
         var problems = ScreenLayoutCheck.Problems(run, run.Object(root));
         Assert.True(problems.Count == 0, why + ":\n" + string.Join("\n", problems));
@@ -117,7 +117,7 @@ public sealed class UiScaleWalkTests
     }
 
     /// <summary>How much larger than at 100 % the screen is drawn: its canvas's growth and its own over that.</summary>
-    static float Grown(SceneObject item)
+    internal static float Grown(SceneObject item)
     {
         while (item.Parent is { } parent && parent.GetComponent<Canvas>() is null)
             item = parent;
