@@ -34,12 +34,17 @@ public static class EditorDialogs
         "Ctrl+S: save to your level folder  ·  F5: play it now  ·  F6: the built-in player tests it\n" +
         "Esc: let go of the palette, then the selection, then leave  ·  F1: this help";
 
-    /// <summary>The start panel grown: 800 x 400, its level buttons narrower and BACK beside the title, 152 %.</summary>
+    /// <summary>
+    /// The start panel grown: 800 x 428, the player's levels four to a row, the game's narrower, and BACK beside
+    /// the title, 152 % in a 16:9 window.
+    /// </summary>
     public const float StartCompactWidth = 800f;
-    public const float StartCompactHeight = 400f;
+    public const float StartCompactHeight = 428f;
 
     /// <summary>
-    /// The help grown: a card no wider than its lines and no taller than its eleven lines, 700 x 360, 173 %.
+    /// The help grown: a card no wider than its lines and no taller than its eleven lines, 700 x 360. It stands
+    /// over the working screen without a backdrop, so its room holds the toolbar's height besides, clear of it
+    /// whatever it grows to and HELP pressed again closes it: 165 % in a 16:9 window.
     /// </summary>
     public const float HelpCompactWidth = 700f;
     public const float HelpCompactHeight = 360f;
@@ -67,11 +72,12 @@ public static class EditorDialogs
         var helpTitle = UiKit.Label(help, "EditorHelpTitle", "LEVEL EDITOR KEYS", 0.5f, 1f, 0f, -26f, 900f, 40f, UiTheme.HeadingSize - 6f, UiTheme.Accent, bold: true);
         var helpText = UiKit.Label(help, "EditorHelpText", HelpText, 0.5f, 1f, 0f, -72f, 1020f, 320f, UiTheme.SmallSize - 1f, UiTheme.Text, TextAnchor.UpperLeft);
         var helpClose = MenuKit.Quiet(help, EditorButtons.HelpClose, "CLOSE", 0.5f, 0f, 0f, 18f, 200f, 48f);
-        MenuKit.DialogRoom(panels.Help, HelpCompactWidth, HelpCompactHeight)
+        MenuKit.DialogRoom(panels.Help, HelpCompactWidth, HelpCompactHeight + EditorScreen.ToolbarBottom - MenuKit.DialogMargin)
             .Compact(help, UiRoomPlace.At(0.5f, 0.5f, 0f, 0f, HelpCompactWidth, HelpCompactHeight))
             .Compact(help.FindDescendant("Rule")!, UiRoomPlace.At(0.5f, 1f, 0f, -12f, HelpCompactWidth - 4f * UiTheme.Radius, 4f))
             .Compact(helpTitle.SceneObject, UiRoomPlace.At(0.5f, 1f, 0f, -20f, 600f, 36f))
-            .Compact(helpText.SceneObject, UiRoomPlace.At(0.5f, 1f, 0f, -60f, HelpCompactWidth - 40f, 232f))
+            // The lines start a little further in than the card's edge, as far in as the longest ends.
+            .Compact(helpText.SceneObject, UiRoomPlace.At(0.5f, 1f, 10f, -60f, HelpCompactWidth - 40f, 232f))
             .Compact(helpClose, UiRoomPlace.At(0.5f, 0f, 0f, 14f, 180f, 44f));
         panels.Help.SetActive(false);
     }
@@ -83,7 +89,7 @@ public static class EditorDialogs
             .Compact(box, UiRoomPlace.At(0.5f, 0.5f, 0f, 0f, StartCompactWidth, StartCompactHeight))
             .Compact(box.FindDescendant("Rule")!, UiRoomPlace.At(0.5f, 1f, 0f, -12f, StartCompactWidth - 4f * UiTheme.Radius, 4f));
         var title = UiKit.Label(box, "EditorStartTitle", "LEVEL EDITOR", 0.5f, 1f, 0f, -24f, 900f, 48f, UiTheme.HeadingSize, UiTheme.Accent, bold: true);
-        room.Compact(title.SceneObject, UiRoomPlace.At(0.5f, 1f, 0f, -12f, 600f, 44f)).Compact(title, UiTheme.HeadingSize - 4f);
+        room.Compact(title.SceneObject, UiRoomPlace.At(0.5f, 1f, 0f, -16f, 600f, 44f)).Compact(title, UiTheme.HeadingSize - 4f);
         Heading(box, room, "A NEW LEVEL", -80f, -60f);
         var pages = Enum.GetValues<LevelPage>();
         for (int i = 0; i < pages.Length; i++)
@@ -101,9 +107,8 @@ public static class EditorDialogs
                     break;
                 panels.Openable.Add((Path.Combine(folder.Path, name), level.FilePosition));
                 var open = MenuKit.QuietButton(box, EditorButtons.OpenPrefix + n, Shorten(level.Name), 0f, 1f, 30f + (n % 6) * 188f, -200f - (n / 6) * 40f, 180f, 34f, UiTheme.SmallSize - 4f);
-                // Six to a row still, narrower, so the names read a little smaller.
-                room.Compact(open.Object, UiRoomPlace.At(0f, 1f, CompactLeft + (n % 6) * 127f, -162f - (n / 6) * 38f, 123f, 34f))
-                    .Compact(open.CaptionText, UiTheme.SmallSize - 6f);
+                // Four to a row, so that a name shortened to fit a button still fits one.
+                room.Compact(open.Object, UiRoomPlace.At(0f, 1f, CompactLeft + (n % 4) * 190f, -162f - (n / 4) * 36f, 184f, 32f));
                 n++;
             }
         if (n == 0)
@@ -111,17 +116,18 @@ public static class EditorDialogs
             var none = UiKit.Label(box, "EditorNoLevels", $"None yet in {folder.Path}", 0f, 1f, 30f, -200f, 1000f, 30f, UiTheme.SmallSize - 2f, UiTheme.TextDim, TextAnchor.MiddleLeft);
             room.Compact(none.SceneObject, UiRoomPlace.At(0f, 1f, CompactLeft, -162f, StartCompactWidth - 2f * CompactLeft, 60f));
         }
-        Heading(box, room, "A COPY OF ONE OF THE GAME'S", -296f, -244f);
+        Heading(box, room, "A COPY OF ONE OF THE GAME'S", -296f, -274f);
         var shipped = LevelLibrary.Shipped.Levels;
         for (int i = 0; i < shipped.Count; i++)
         {
             var level = shipped[i];
             string caption = $"{EnvironmentCatalog.Of(level.Environment).Title[0]}{level.Index % LevelRules.LevelsPerEnvironment + 1}";
             var copy = MenuKit.Quiet(box, EditorButtons.CopyPrefix + level.Id, caption, 0f, 1f, 30f + (i % 10) * 112f, -324f - (i / 10) * 42f, 104f, 36f, UiTheme.SmallSize - 2f);
-            room.Compact(copy, UiRoomPlace.At(0f, 1f, CompactLeft + (i % 10) * 76f, -270f - (i / 10) * 40f, 72f, 36f));
+            room.Compact(copy, UiRoomPlace.At(0f, 1f, CompactLeft + (i % 10) * 76f, -302f - (i / 10) * 38f, 72f, 34f));
         }
         var back = MenuKit.Quiet(box, EditorPanels.StartBack, "BACK", 0.5f, 0f, 0f, 22f, 200f, 50f);
-        room.Compact(back, UiRoomPlace.At(1f, 1f, -16f, -12f, 130f, 40f));
+        // Beside the title, below the rule.
+        room.Compact(back, UiRoomPlace.At(1f, 1f, -16f, -20f, 130f, 40f));
         return start;
     }
 

@@ -62,16 +62,18 @@ public sealed class UiScaleFirstScreenAndEditorWalkTests
     }
 
     /// <summary>
-    /// The editor's panels, each with 20 all round once grown: the start panel 800 x 400, 1280 / 840 = 1.52;
-    /// the recovery offer 700 x 240, 1280 / 740 = 1.73; the leave question 760 x 220, 1280 / 800 = 1.6; the help
-    /// 700 x 360, 1280 / 740 = 1.73. The working screen under them keeps its size, 1.
+    /// The editor's panels, each with 20 all round once grown: the start panel 800 x 428, 1280 / 840 = 1.52 (its height
+    /// allows 720 / 468 = 1.54);
+    /// the recovery offer 700 x 240, 1280 / 740 = 1.73; the leave question 760 x 220, 1280 / 800 = 1.6; the help's
+    /// 700 x 360 card with the toolbar's 56 above it and 20 below, 720 / 436 = 1.65, which keeps it clear of the
+    /// toolbar: (720 - 360 x 1.65) / 2 = 63 down. The working screen under them keeps its size, 1.
     /// </summary>
     public static TheoryData<string, string, float, float> EditorScreens => new()
     {
         { "start panel", EditorDialogs.StartName, 1.51f, 1.53f },
         { "recovery offer", EditorDialogs.RecoveryName, 1.72f, 1.74f },
         { "leave question", EditorDialogs.LeaveName, 1.59f, 1.61f },
-        { "help", EditorDialogs.HelpName, 1.72f, 1.74f },
+        { "help", EditorDialogs.HelpName, 1.64f, 1.66f },
         { "working screen", "EditorScreen", 1f, 1f },
     };
 
@@ -103,5 +105,9 @@ public sealed class UiScaleFirstScreenAndEditorWalkTests
         Assert.True(editor.Run.IsShown(root), why + " is not shown");
         Check(editor.Run, root, why);
         Assert.InRange(Grown(editor.Run.Object(root)), least, most);
+        if (root == EditorDialogs.HelpName)
+            Assert.True(Box(editor.Run, EditorDialogs.HelpName + "Box").YMin > Box(editor.Run, "EditorToolbar").YMax, "the help covers the toolbar");
     }
+
+    static Engine.UI.Rect Box(GameRun run, string name) => run.Object(name).GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
 }
