@@ -24,14 +24,17 @@ public static class SteadySceneAllocation
 
     public static void Run()
     {
-        Menu();
+        Menu(100);
+        // Grown, the menus lay out compact and the canvas fit measures more: still nothing allocated a frame.
+        Menu(200);
         Endless();
     }
 
-    static void Menu()
+    static void Menu(int uiScale)
     {
         var host = new HeadlessHost(GameSetup.CreateScenes(), Step);
         GameSetup.Install(host.Runtime, new GameLaunchOptions());
+        host.Runtime.Prefs.SetInt(PlayerSettings.UiScaleSetting.Key, uiScale);
         host.Runtime.Ads.Settings.AllAdsFail = true;
         host.Start(GameSetup.MenuScene);
         foreach (string press in (string[])["", MenuButtons.Play, MenuButtons.PlayerSelectionBack, SettingsPanel.MenuButton])
@@ -47,7 +50,7 @@ public static class SteadySceneAllocation
             const int frames = 600;
             host.Step(frames);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Console.WriteLine($"menu{(press.Length > 0 ? " after " + press : "")}: {bytes / (double)frames:F2} bytes allocated per frame over {frames} frames");
+            Console.WriteLine($"menu at {uiScale} %{(press.Length > 0 ? " after " + press : "")}: {bytes / (double)frames:F2} bytes allocated per frame over {frames} frames");
         }
     }
 
