@@ -18,6 +18,9 @@ public static class EditorScreen
     public const string TitleName = "EditorTitle";
     public const string MarkerPrefix = "ProblemMarker_";
 
+    /// <summary>How far down from the top the toolbar reaches, in reference pixels.</summary>
+    public const float ToolbarBottom = 56f;
+
     /// <summary>How many problems can be marked at their objects at once; the list has them all.</summary>
     public const int Markers = 24;
 
@@ -53,7 +56,7 @@ public static class EditorScreen
             markers.Labels[i] = label;
         }
 
-        var bar = UiKit.Panel(root, "EditorToolbar", 0.5f, 1f, 0f, -6f, 1268f, 50f).SceneObject;
+        var bar = UiKit.Panel(root, "EditorToolbar", 0.5f, 1f, 0f, -6f, 1268f, ToolbarBottom - 6f).SceneObject;
         float width = (1268f - 12f) / toolbar.Length;
         for (int i = 0; i < toolbar.Length; i++)
         {
@@ -73,7 +76,9 @@ public static class EditorScreen
             ProblemsName, "", 0.5f, 0.5f, 0f, 0f, 740f, 88f, UiTheme.SmallSize - 2f, UiTheme.Bad, TextAnchor.MiddleLeft);
         panels.Status = UiKit.Label(root, StatusName, "", 0.5f, 0f, 0f, 8f, 1100f, 28f, UiTheme.SmallSize, UiTheme.Accent);
 
-        EditorDialogs.Build(root, panels, folder);
+        // The working screen keeps its size whatever the UI scale: grown, its bars would cover the level it
+        // shows. The panels over it lie on the canvas beside it, so that each grows by its own room.
+        EditorDialogs.Build(canvas, panels, folder);
         return root;
     }
 

@@ -10,7 +10,8 @@ namespace Shardshot.Game.Start;
 /// <summary>
 /// A text longer than its box, shown a window of lines at a time: the mouse wheel, the Up and Down keys
 /// (held, they repeat) and a drag on the text move it a line at a time, and a thin bar beside it shows
-/// where the window is. Each opening starts at the top.
+/// where the window is. Each opening starts at the top. The window is as many lines as the reader's own
+/// rectangle has room for, up to its slots: laid out smaller for a grown UI, it shows fewer at a time.
 /// </summary>
 public sealed class PolicyReader : Component, IDragHandler
 {
@@ -20,7 +21,7 @@ public sealed class PolicyReader : Component, IDragHandler
     /// <summary>The text, one entry a line; see <see cref="PrivacyPolicy.HeadingMark"/>.</summary>
     public string[] Lines = [];
 
-    /// <summary>The texts that show the window, top to bottom; their count is the window's height in lines.</summary>
+    /// <summary>The texts that show the window, top to bottom; the window is at most as many lines high.</summary>
     public Text[] Slots = [];
 
     /// <summary>Reference pixels from one slot to the next, which a drag of that length moves by one line.</summary>
@@ -34,6 +35,7 @@ public sealed class PolicyReader : Component, IDragHandler
     public RectTransform? Track;
 
     int top = -1;
+    int shown;
     float dragged;
     float held;
     Key heldKey;
@@ -42,7 +44,18 @@ public sealed class PolicyReader : Component, IDragHandler
     public int TopLine => Math.Max(top, 0);
 
     /// <summary>The last value <see cref="TopLine"/> can take: the end of the text at the foot of the window.</summary>
-    public int LastTopLine => Math.Max(0, Lines.Length - Slots.Length);
+    public int LastTopLine => Math.Max(0, Lines.Length - WindowLines);
+
+    /// <summary>How many lines the window shows: as many slots as fit the reader's height.</summary>
+    public int WindowLines
+    {
+        get
+        {
+            if (GetComponent<RectTransform>() is not { } rect)
+                return Slots.Length;
+            return Math.Clamp((int)((rect.SizeDelta.Y + 0.5f) / MathF.Max(LineStep, 1f)), 1, Math.Max(Slots.Length, 1));
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -54,6 +67,13 @@ public sealed class PolicyReader : Component, IDragHandler
 
     protected override void Update()
     {
+        if (WindowLines != shown)
+        {
+            // Laid out again for another room: the same top line, with the window's new height.
+            int from = TopLine;
+            top = -1;
+            ScrollTo(from);
+        }
         float wheel = PlayerInput.GetAxis("Mouse ScrollWheel");
         // The wheel turned away from the player (positive) goes back up the text.
         if (wheel != 0f)
@@ -104,9 +124,10 @@ public sealed class PolicyReader : Component, IDragHandler
         if (clamped == top)
             return;
         top = clamped;
+        shown = WindowLines;
         for (int i = 0; i < Slots.Length; i++)
         {
-            string text = top + i < Lines.Length ? Lines[top + i] : "";
+            string text = i < shown && top + i < Lines.Length ? Lines[top + i] : "";
             bool heading = text.StartsWith(PrivacyPolicy.HeadingMark, StringComparison.Ordinal);
             Slots[i].Value = heading ? text[PrivacyPolicy.HeadingMark.Length..] : text;
             Slots[i].Bold = heading;
@@ -120,7 +141,7 @@ public sealed class PolicyReader : Component, IDragHandler
         if (Thumb is null || Track is null)
             return;
         float height = Track.Size.Y;
-        float share = Lines.Length == 0 ? 1f : MathF.Min(1f, (float)Slots.Length / Lines.Length);
+        float share = Lines.Length == 0 ? 1f : MathF.Min(1f, (float)shown / Lines.Length);
         float thumb = height * share;
         float along = LastTopLine == 0 ? 0f : (float)top / LastTopLine;
         Thumb.AnchorMin = Thumb.AnchorMax = Thumb.Pivot = new Vector2(0.5f, 1f);

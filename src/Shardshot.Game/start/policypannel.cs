@@ -21,7 +21,7 @@ public sealed class policypannel : Component
     /// <summary>What consent lets through: the splash loader and everything that leads on to the menu.</summary>
     public SceneObject? Loading;
 
-    /// <summary>The policy's text, over the panel.</summary>
+    /// <summary>The policy's text, over the panel; it lies beside the panel, so it goes with it.</summary>
     public SceneObject? PolicyText;
 
     /// <summary>The question "quit or stay", over the panel.</summary>
@@ -71,6 +71,8 @@ public sealed class policypannel : Component
 
     void Proceed()
     {
+        PolicyText?.SetActive(false);
+        ExitQuestion?.SetActive(false);
         Loading?.SetActive(true);
         PolicyPannel?.SetActive(false);
     }
