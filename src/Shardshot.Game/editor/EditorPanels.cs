@@ -1,6 +1,7 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
 using Shardshot.Game.Levels;
 
 namespace Shardshot.Game.Editor;
@@ -136,7 +137,7 @@ public sealed class EditorPanels : Component
             describedDraft = s.Draft;
             describedItem = s.Selected;
             var d = s.Draft;
-            Set(Title, ref shownTitle, $"{d.Name}  ·  {d.FileName}  ·  listed on {d.Page}, {d.Scenery} scenery  ·  {d.Bottles.Count} bottles, {d.Props.Count} props");
+            Set(Title, ref shownTitle, $"{d.Name}  ·  {d.FileName}  ·  listed on {d.Page}, {d.Scenery} scenery  ·  {Plural.Count(d.Bottles.Count, "bottle")}, {Plural.Count(d.Props.Count, "prop")}");
             Set(Selection, ref shownSelection, SelectionLine(s, markers));
         }
         if (describedSnapOn != s.Snap.On || describedStep != s.Snap.Step || shownSnap.Length == 0)

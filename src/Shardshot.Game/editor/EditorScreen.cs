@@ -1,5 +1,6 @@
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.UI;
+using Shardshot.Game.Core;
 using Shardshot.Game.Levels;
 using Shardshot.Game.UI;
 
@@ -87,7 +88,7 @@ public static class EditorScreen
     {
         if (panels.Recovery?.FindDescendant(EditorDialogs.RecoveryText)?.GetComponent<Text>() is { } text)
             text.Value = $"\"{draft.Name}\" ({draft.FileName}) was not saved when the editor last closed.\n" +
-                $"{draft.Bottles.Count} bottles and {draft.Props.Count} props were kept. Restore it?";
+                $"{Plural.Count(draft.Bottles.Count, "bottle")} and {Plural.Count(draft.Props.Count, "prop")} were kept. Restore it?";
     }
 
     static void BuildPalette(SceneObject root, EditorFolder folder)

@@ -1,6 +1,7 @@
 using Shardshot.Engine.Input;
 using Shardshot.Engine.Scenes;
 using Shardshot.Engine.Timing;
+using Shardshot.Game.Core;
 using Shardshot.Game.Play;
 
 namespace Shardshot.Game.Editor;
@@ -53,7 +54,7 @@ public sealed class TestPlayReturn : Component
     public static string Verdict(LevelOutcome outcome)
     {
         string verdict = outcome.Won ? "won" : outcome.Lost ? "lost" : "not decided";
-        return $"{verdict} by the built-in player: {outcome.TargetsBroken} of {outcome.TargetsTotal} bottles, {outcome.ShotsFired} shots, {outcome.Seconds} s";
+        return $"{verdict} by the built-in player: {outcome.TargetsBroken} of {Plural.Count(outcome.TargetsTotal, "bottle")}, {Plural.Count(outcome.ShotsFired, "shot")}, {outcome.Seconds} s";
     }
 
     void Leave(string? verdict)

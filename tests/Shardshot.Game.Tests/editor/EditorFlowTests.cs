@@ -127,6 +127,8 @@ public sealed class EditorFlowTests
         var second = new EditorRun(data, start: false);
         Assert.True(second.Run.IsShown(EditorDialogs.RecoveryName));
         Assert.Contains("\"My level 1\" (my-level-1.json) was not saved", second.Run.TextOf(EditorDialogs.RecoveryText));
+        // Two bottles on the ground, one on its table; the rock is the one prop: counts read as words.
+        Assert.Contains("3 bottles and 1 prop were kept", second.Run.TextOf(EditorDialogs.RecoveryText));
         second.Press(EditorButtons.RecoveryRestore);
 
         Assert.Equal(built, second.Draft);
