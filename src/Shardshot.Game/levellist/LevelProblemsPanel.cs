@@ -27,7 +27,8 @@ public static class LevelProblemsPanel
     /// </summary>
     public static LevelProblemsSwitch Build(SceneObject screen)
     {
-        var panel = UiKit.Panel(screen, Name, 1f, 0.5f, -14f, -40f, 236f, 420f, UiTheme.Panel, catchesPointer: false).SceneObject;
+        // Level with the page's top, below PRACTICE, and as tall as the room down to the video offer's row beside it.
+        var panel = UiKit.Panel(screen, Name, 1f, 0.5f, -14f, -90f, 236f, 420f, UiTheme.Panel, catchesPointer: false).SceneObject;
         UiKit.Label(panel, "LevelProblemsTitle", "LEVEL FILE PROBLEMS", 0.5f, 1f, 0f, -10f, 216f, 26f, UiTheme.SmallSize - 3f,
             UiTheme.Bad, bold: true);
         var lines = UiKit.Label(UiKit.Inset(panel, "LevelProblemsLines", 12f, 12f, 42f, 12f), "", UiTheme.SmallSize - 6f,

@@ -111,6 +111,9 @@ public sealed class LevelProblemsWalkTests
         var run = menu.Run;
         Assert.True(run.IsShown(LevelProblemsPanel.Name));
         Assert.False(run.IsShown(LevelProblemsPanel.OpenButton));
+        // Beside the page and below PRACTICE, not over its lower edge.
+        var problems = ScreenLayoutCheck.Problems(run, run.Object(MenuSlides.LevelSelection));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
 
         PlayerSettings.UiScale = 200;
         run.Frames(2);
