@@ -5,6 +5,7 @@ using Shardshot.Engine.Services;
 using Shardshot.Engine.UI;
 using Shardshot.Game.Core;
 using Shardshot.Game.Sponsors;
+using Shardshot.Game.UI;
 
 namespace Shardshot.Game.Settings;
 
@@ -81,15 +82,7 @@ public sealed class SettingsLayout : Component
     /// limiting side), over that growth.
     /// </summary>
     public static Vector2 LeastRoom(Canvas canvas)
-    {
-        float width = Math.Max(1, Screen.Width), height = Math.Max(1, Screen.Height);
-        var fitted = width * canvas.ReferenceHeight >= height * canvas.ReferenceWidth
-            ? new Vector2(width * canvas.ReferenceHeight / height, canvas.ReferenceHeight)
-            : new Vector2(canvas.ReferenceWidth, height * canvas.ReferenceWidth / width);
-        float wanted = MathF.Max(1f, PlayerSettings.UiScale / 100f);
-        float most = Math.Clamp(MathF.Min(fitted.X / LeastWidth, fitted.Y / LeastHeight), 1f, wanted);
-        return fitted / most;
-    }
+        => CanvasFit.FittedRoom(canvas) / CanvasFit.Fitting(canvas, new Vector2(LeastWidth, LeastHeight), PlayerSettings.UiScale / 100f);
 
     /// <summary>
     /// The reference pixels the banners take at the top and the bottom of the window, over the card's width,

@@ -60,12 +60,12 @@ public sealed class CanvasFit : Component
                 slides[i] = slid.AnchoredPosition;
                 slid.AnchoredPosition = Vector2.Zero;
             }
-        canvas.ContentScale = Scale(canvas, wider);
+        canvas.ContentScale = Scale(canvas);
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf && children[i].GetComponent<UiRoom>() is { StandsAlone: true } alone && InSight(i))
             {
                 coverFrom = i + 1;
-                Grow(canvas, wider, alone);
+                Grow(canvas, alone);
             }
         for (int i = 0; i < children.Count && i < 64; i++)
             if (children[i].GetComponent<RectTransform>() is { AnchorMin: var min, AnchorMax: var max } slid && min == Vector2.Zero && max == Vector2.One)
@@ -100,7 +100,7 @@ public sealed class CanvasFit : Component
 
     static IReadOnlyList<BannerView>? Banners => Runtime.CurrentOrNull?.Ads.Network.VisibleBanners;
 
-    float Scale(Canvas canvas, bool wider)
+    float Scale(Canvas canvas)
     {
         float wanted = PlayerSettings.UiScale / 100f;
         var need = Vector2.Zero;
@@ -118,7 +118,7 @@ public sealed class CanvasFit : Component
             else if (layer.GetComponent<RectTransform>() is { AnchorMin: var min, AnchorMax: var max } && min == Vector2.Zero && max == Vector2.One)
                 need = Vector2.Max(need, new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight));
         }
-        float scale = Fitting(canvas, wider, need, wanted);
+        float scale = Fitting(canvas, need, wanted);
         // The layout is worked out from the canvas's scale whenever it is read, so each try is measured as drawn.
         for (canvas.ContentScale = scale; Laid(canvas) && canvas.ContentScale > 1f && UnderABanner(); canvas.ContentScale -= BackStep)
         {
@@ -127,16 +127,22 @@ public sealed class CanvasFit : Component
     }
 
     /// <summary>The growth, between none and the one wanted, at which a layout needing the room fits the window.</summary>
-    static float Fitting(Canvas canvas, bool wider, Vector2 need, float wanted)
+    public static float Fitting(Canvas canvas, Vector2 need, float wanted)
     {
         if (wanted <= 1f)
             return 1f;
-        // The reference pixels the window spans at the fitted size, before any growth.
-        var room = wider
-            ? new Vector2(Screen.Width * canvas.ReferenceHeight / Screen.Height, canvas.ReferenceHeight)
-            : new Vector2(canvas.ReferenceWidth, Screen.Height * canvas.ReferenceWidth / Screen.Width);
+        var room = FittedRoom(canvas);
         float most = MathF.Min(need.X > 0f ? room.X / need.X : wanted, need.Y > 0f ? room.Y / need.Y : wanted);
         return Math.Clamp(MathF.Min(wanted, most), 1f, wanted);
+    }
+
+    /// <summary>The reference pixels the window spans with the whole layout fitted to it, before any growth.</summary>
+    public static Vector2 FittedRoom(Canvas canvas)
+    {
+        float width = Math.Max(1, Screen.Width), height = Math.Max(1, Screen.Height);
+        return width * canvas.ReferenceHeight >= height * canvas.ReferenceWidth
+            ? new Vector2(width * canvas.ReferenceHeight / height, canvas.ReferenceHeight)
+            : new Vector2(canvas.ReferenceWidth, height * canvas.ReferenceWidth / width);
     }
 
     /// <summary>Lays every layer shown out for the room it now spans; always true, to sit in a loop's test.</summary>
@@ -153,14 +159,14 @@ public sealed class CanvasFit : Component
     /// Grows a layer that stands alone by its own room: it is drawn at its own scale over the canvas's, its
     /// rectangle shrunk by as much so that scaled it still covers the window and its anchors keep to its edges.
     /// </summary>
-    void Grow(Canvas canvas, bool wider, UiRoom room)
+    void Grow(Canvas canvas, UiRoom room)
     {
         var layer = room.SceneObject;
         // Only a layer over the whole window grows about its middle and keeps its edges on the window's.
         if (layer.GetComponent<RectTransform>() is not { } rect || rect.AnchorMin != Vector2.Zero || rect.AnchorMax != Vector2.One)
             return;
         float canvasScale = MathF.Max(canvas.ContentScale, 0.01f);
-        float own = Fitting(canvas, wider, new Vector2(room.Width, room.Height), PlayerSettings.UiScale / 100f);
+        float own = Fitting(canvas, new Vector2(room.Width, room.Height), PlayerSettings.UiScale / 100f);
         for (; ; own = MathF.Max(1f, own - BackStep))
         {
             float extra = own / canvasScale;
