@@ -27,7 +27,8 @@ public static class SteadySceneAllocation
         Menu(100);
         // Grown, the menus lay out compact and the canvas fit measures more: still nothing allocated a frame.
         Menu(200);
-        Endless();
+        Endless(100);
+        Endless(200);
     }
 
     static void Menu(int uiScale)
@@ -54,10 +55,11 @@ public static class SteadySceneAllocation
         }
     }
 
-    static void Endless(int frames = 6000)
+    static void Endless(int uiScale, int frames = 6000)
     {
         var host = new HeadlessHost(GameSetup.CreateScenes(), Step);
         GameSetup.Install(host.Runtime, new GameLaunchOptions { Endless = true, Autoplay = true });
+        host.Runtime.Prefs.SetInt(PlayerSettings.UiScaleSetting.Key, uiScale);
         host.Runtime.Ads.Settings.AllAdsFail = true;
         host.Start(GameSetup.LevelScene);
         host.Step(120);
@@ -84,7 +86,7 @@ public static class SteadySceneAllocation
                 worst = Math.Max(worst, bytes);
             }
         }
-        Console.WriteLine($"endless: wave {wave} after {frames} frames; {steady} frames between waves, " +
+        Console.WriteLine($"endless at {uiScale} %: wave {wave} after {frames} frames; {steady} frames between waves, " +
                           $"{(steady == 0 ? 0 : steadyBytes / (double)steady):F2} bytes allocated per frame (worst {worst})");
     }
 

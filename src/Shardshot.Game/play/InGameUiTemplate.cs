@@ -13,19 +13,19 @@ public static class InGameUiTemplate
     public const string Name = "GameUI";
 
     /// <summary>
-    /// The reference pixels the HUD needs: the pause and sound pills at the top left end at 410, so the
-    /// clock's 150-wide pill in the middle clears them only in a layout 1000 wide.
+    /// The reference pixels the HUD needs in its compact layout (see <see cref="HudPanel.Compact"/>): the
+    /// clock's 150-wide pill in the middle clear of the pause and sound keys, the score and misses at the
+    /// right, the bullets and bottles at the left, the fire button below them at the right.
     /// </summary>
-    public const float HudRoomWidth = 1000f;
-    public const float HudRoomHeight = 560f;
+    public const float HudRoomWidth = 800f;
+    public const float HudRoomHeight = 450f;
 
     public static SceneObject Create()
     {
         var canvas = UiKit.Canvas(Name, sortOrder: 10);
         var ui = canvas.AddComponent<INGameUI>();
         var hud = HudPanel.Build(canvas, ui);
-        // The counters' top and bottom rows side by side, with the clock between them, are all the HUD needs.
-        UiRoom.Mark(hud, HudRoomWidth, HudRoomHeight);
+        HudPanel.Compact(UiRoom.Mark(hud, HudRoomWidth, HudRoomHeight), hud);
         ui.MagnetTimer = BonusTimeRing.Build(canvas, hud);
         var crossHair = CrossHair.Build(canvas);
         UiRoom.Mark(HitFeedbackLayer.Build(canvas), 0f, 0f);

@@ -7,6 +7,7 @@ using Shardshot.Game.History;
 using Shardshot.Game.Menu;
 using Shardshot.Game.Play;
 using Shardshot.Game.Settings;
+using Shardshot.Game.Sponsors;
 using Shardshot.Game.Tests.Menu;
 using Shardshot.Game.Tests.Play;
 using Shardshot.Game.UI;
@@ -150,18 +151,19 @@ public sealed class UiScaleWalkTests
     static Rect Box(GameRun run, string name) => run.Object(name).GetComponent<RectTransform>()!.GetScreenRect();
 
     /// <summary>
-    /// The HUD needs 1000 x 560 of the reference, so it may grow to 1280 / 1000 = 128 % in a 16:9 window. In
-    /// play the sponsor strip (320 wide) stands in the bottom middle, 2 reference pixels from the bottom row's
-    /// end at 478, so in 800 x 450 it holds the HUD at its size; in a window as wide as 21:9 (1050 x 450) the
-    /// strip is 200 px wide from x = 425 and the bottom row, 299 px long at 100 %, grows the full 128 % beside it.
+    /// Grown, the HUD lays out compact (the misses under the score, the bottles over the bullets, the mute key
+    /// under the pause key) and needs 800 x 450 of the reference: in a 16:9 window it grows to 1280 / 800 =
+    /// 720 / 450 = 160 %, and in 21:9 (1050 x 450, 1680 x 720 of the reference) the height holds it there too. The
+    /// bottom row then ends at 174 of the 800, clear of the sponsor strip in the bottom middle (320 of the
+    /// reference at the fitted size, so 200 wide about 400 at 160 %); the fire button stands right of it.
     /// </summary>
     [Theory]
-    [InlineData(AimMode.Mouse, 800, true, false, 1f, 1.03f)]
-    [InlineData(AimMode.Drag, 800, true, false, 1f, 1.03f)]
-    [InlineData(AimMode.Mouse, 800, false, false, 1.27f, 1.29f)]
-    [InlineData(AimMode.Mouse, 1050, true, false, 1.27f, 1.29f)]
-    [InlineData(AimMode.Drag, 1050, true, false, 1.27f, 1.29f)]
-    [InlineData(AimMode.Mouse, 1050, true, true, 1.27f, 1.29f)]
+    [InlineData(AimMode.Mouse, 800, true, false, 1.59f, 1.61f)]
+    [InlineData(AimMode.Drag, 800, true, false, 1.59f, 1.61f)]
+    [InlineData(AimMode.Mouse, 800, false, false, 1.59f, 1.61f)]
+    [InlineData(AimMode.Mouse, 1050, true, false, 1.59f, 1.61f)]
+    [InlineData(AimMode.Drag, 1050, true, false, 1.59f, 1.61f)]
+    [InlineData(AimMode.Mouse, 1050, true, true, 1.59f, 1.61f)]
     public void The_hud_grows_as_far_as_it_fits_at_200_percent(AimMode mode, int width, bool ads, bool endless, float least, float most)
     {
         var run = new GameRun(options: new GameLaunchOptions { Level = 0, Endless = endless }, ads: ads, prefs: p =>
@@ -176,6 +178,24 @@ public sealed class UiScaleWalkTests
         Check(run, HudPanel.Name, "HUD");
         var canvas = run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!;
         Assert.InRange(canvas.ContentScale, least, most);
+    }
+
+    /// <summary>After a continue the bonus ring joins the grown HUD under the clock, clear of the score beside it.</summary>
+    [Fact]
+    public void After_a_continue_the_grown_hud_and_its_bonus_ring_fit_the_window_at_200_percent()
+    {
+        var run = GameRun.Playing(0, ads: true, prefs: Large);
+        Small(run);
+        run.Until(() => run.Runtime.Ads.Video.IsReady("rewardedVideo"), 5f);
+        Koro.CurrentBullets = 1;
+        run.AimAtTheSky();
+        run.Fire();
+        run.Press(ContinuePanel.WatchButton);
+        Assert.True(run.Until(() => !run.Runtime.Ads.Overlay.IsShowing, 10f));
+        run.Frames(2);
+
+        Assert.True(run.IsShown(BonusTimeRing.Name));
+        Check(run, HudPanel.Name, "HUD with the bonus ring");
     }
 
     [Fact]
