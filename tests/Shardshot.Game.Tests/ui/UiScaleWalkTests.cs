@@ -227,6 +227,8 @@ public sealed class UiScaleWalkTests
         run.Fire();
         Assert.True(run.IsShown(ContinuePanel.Name));
         Check(run, ContinuePanel.Name, "continue offer");
+        // Grown, the offer lays out wide and low and needs 700 x 400: 720 / 400 = 180 % (1280 / 700 would allow 183).
+        Assert.Equal(1.8f, run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!.ContentScale, 0.01f);
         run.Seconds(10.5f);
         Assert.True(run.IsShown(FailurePanel.Name));
         Check(run, FailurePanel.Name, "failure");
