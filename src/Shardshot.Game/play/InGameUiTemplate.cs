@@ -38,11 +38,11 @@ public static class InGameUiTemplate
         // The cards over play stand alone in the middle of the window, so each may grow until it, with a
         // margin of 40 all round, fills the window: the pause card is 460 x 500, the tips' 700 x 420 (set
         // 10 up), the continue offer's 600 x 550 (660 x 360 once grown, see ContinuePanel.Compact), the
-        // failure's 600 x 380 and the score card's 660 x 650.
+        // failure's 600 x 380 (at the left once grown, see FailurePanel.Compact) and the score card's 660 x 650.
         UiRoom.Mark(pause, 540f, 580f);
         UiRoom.Mark(tips, 780f, 520f);
         ContinuePanel.Compact(UiRoom.Mark(offer, 700f, 400f), offer);
-        UiRoom.Mark(failure, 680f, 460f);
+        FailurePanel.Compact(UiRoom.Mark(failure, 660f, 500f), failure);
         UiRoom.Mark(complete, 740f, 730f);
         FpsReadout.AddTo(canvas);
         var hints = canvas.AddComponent<ControlHints>();

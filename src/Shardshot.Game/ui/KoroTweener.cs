@@ -114,6 +114,20 @@ public sealed class KoroTweener : Component
         }
     }
 
+    /// <summary>
+    /// The rectangle was given another place (the UI scale's compact layout, or back): a position tween already
+    /// set up moves its home there and keeps its way in, so the object comes to rest in its new place. One not
+    /// set up yet takes its endpoints from wherever the rectangle is when it first shows.
+    /// </summary>
+    public void Rehome(RectTransform moved)
+    {
+        if (!ReferenceEquals(rect, moved) || selectedType != TweenerType.Position || enabledCount == 0)
+            return;
+        var way = tweenBegin - tweenFinish;
+        tweenFinish = new Vector3(moved.AnchoredPosition.X, moved.AnchoredPosition.Y, tweenFinish.Z);
+        tweenBegin = tweenFinish + way;
+    }
+
     /// <summary>Places the object at the begin point and starts, as every activation does.</summary>
     public void StartTween()
     {

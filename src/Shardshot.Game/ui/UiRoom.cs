@@ -82,7 +82,11 @@ public sealed class UiRoom : Component
             return;
         IsCompact = small;
         for (int i = 0; i < items.Length; i++)
+        {
             (small ? compact[i] : designed[i]).ApplyTo(items[i]);
+            // A card that rises or slides into its place comes to rest in the new one.
+            items[i].SceneObject.GetComponent<KoroTweener>()?.Rehome(items[i]);
+        }
         for (int i = 0; i < texts.Length; i++)
             texts[i].FontSize = small ? compactSizes[i] : designedSizes[i];
     }

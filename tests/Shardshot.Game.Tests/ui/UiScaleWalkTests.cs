@@ -232,6 +232,10 @@ public sealed class UiScaleWalkTests
         run.Seconds(10.5f);
         Assert.True(run.IsShown(FailurePanel.Name));
         Check(run, FailurePanel.Name, "failure");
+        // Grown, the card stands at the left, clear of the banner it brings up at the bottom right: 720 / 500 = 144 %.
+        Assert.Equal(1.44f, run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!.ContentScale, 0.01f);
+        // Risen into its compact place, 20 in from the left and 30 up, not into the designed one.
+        Assert.Equal(new System.Numerics.Vector2(20f, 30f), run.Object("FailCard").GetComponent<RectTransform>()!.AnchoredPosition);
 
         var won = GameRun.Playing(0, ads: true, prefs: Large);
         Small(won);
@@ -259,5 +263,6 @@ public sealed class UiScaleWalkTests
         endless.Seconds(1f);
         Assert.Equal(Shardshot.Game.Endless.EndlessSummary.Title, endless.TextOf("FailTitle"));
         Check(endless, FailurePanel.Name, "endless card");
+        Assert.Equal(1.44f, endless.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!.ContentScale, 0.01f);
     }
 }
