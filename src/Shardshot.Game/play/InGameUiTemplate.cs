@@ -35,11 +35,11 @@ public static class InGameUiTemplate
         var complete = ScoreCardPanel.Build(canvas);
         var failure = FailurePanel.Build(canvas);
         var offer = ContinuePanel.Build(canvas, hud, crossHair, failure);
-        // The cards over play stand alone in the middle of the window, so each may grow until it, with a
-        // margin of 40 all round, fills the window: the pause card is 460 x 500, the tips' 700 x 420 (set
-        // 10 up), the continue offer's 600 x 550 (660 x 360 once grown, see ContinuePanel.Compact), the
-        // failure's 600 x 380 (at the left once grown, see FailurePanel.Compact) and the score card's 660 x 650.
-        UiRoom.Mark(pause, 540f, 580f);
+        // The cards over play stand alone over the game, so each may grow until it, with a margin all round,
+        // fills the window: the pause card is 460 x 500, the tips' 700 x 420 (set 10 up), the continue offer's
+        // 600 x 550, the failure's 600 x 380 and the score card's 660 x 650. Grown, the pause, the offer and the
+        // failure lay out compact (see their Compact) and need less.
+        PausePanel.Compact(UiRoom.Mark(pause, 640f, PausePanel.CompactRoomHeight), pause);
         UiRoom.Mark(tips, 780f, 520f);
         ContinuePanel.Compact(UiRoom.Mark(offer, 700f, 400f), offer);
         FailurePanel.Compact(UiRoom.Mark(failure, 660f, 500f), failure);

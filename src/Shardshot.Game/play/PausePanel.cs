@@ -30,4 +30,28 @@ public static class PausePanel
         pause.SetActive(false);
         return pause;
     }
+
+    /// <summary>
+    /// The card once the UI scale grows it: wide and low, its four choices two by two (the arrows move across
+    /// them as they stand), at the left of the window, clear of the banner the pause brings up at the bottom
+    /// right; it needs 640 x 370 of the layout instead of 540 x 580, and asks for <see cref="CompactRoomHeight"/>.
+    /// </summary>
+    /// <summary>
+    /// The height the grown card asks for, more than its 370: in a 16:9 window it then grows no further than
+    /// keeps it clear of the banner the pause brings up, so it does not shrink when the banner comes.
+    /// </summary>
+    public const float CompactRoomHeight = 460f;
+
+    public static void Compact(UiRoom room, SceneObject pause)
+    {
+        room.Compact(Part(pause, "PauseCard"), UiRoomPlace.At(0f, 0.5f, 20f, 0f, 600f, 330f))
+            .Compact(Part(pause, "PauseTitle"), UiRoomPlace.At(0.5f, 1f, 0f, -20f, 540f, 60f))
+            .Compact(Part(pause, ResumeButton), UiRoomPlace.At(0.5f, 1f, -142f, -98f, 264f, 76f))
+            .Compact(Part(pause, RestartButton), UiRoomPlace.At(0.5f, 1f, 142f, -104f, 264f, 64f))
+            .Compact(Part(pause, SettingsPanel.PauseButton), UiRoomPlace.At(0.5f, 1f, -142f, -196f, 264f, 64f))
+            .Compact(Part(pause, MenuButton), UiRoomPlace.At(0.5f, 1f, 142f, -196f, 264f, 64f));
+    }
+
+    static SceneObject Part(SceneObject pause, string name) =>
+        pause.FindDescendant(name) ?? throw new InvalidOperationException("the pause panel has no " + name);
 }

@@ -214,9 +214,24 @@ public sealed class UiScaleWalkTests
         var run = GameRun.Playing(0, ads: true, prefs: Large);
         Small(run);
         run.Pause();
+        // The banner the pause brings up at the bottom right.
+        Assert.True(run.Until(() => run.Runtime.Ads.Network.VisibleBanners.Count > 0, 3f), "no banner over the pause");
+        run.Frames(2);
         Check(run, PausePanel.Name, "pause");
-        // The pause card has room to grow: 720 / 580 of its fitted size.
-        Assert.Equal(720f / 580f, run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!.ContentScale, 0.01f);
+        // Grown, the card stands at the left, 20 in and 600 wide, and asks for 460 of height, so it grows to
+        // 720 / 460 = 156.5 % whether or not the banner the pause brings up half a second later is there: that
+        // banner starts 300 x 0.625 = 187.5 px from the window's right edge, and the card's right edge lies at
+        // 620 x 0.625 x 1.565 = 606 px, clear of it. (Asking for its own 370, it would grow to 195 % and shrink
+        // back as the banner came.)
+        Assert.Equal(720f / 460f, run.Object(InGameUiTemplate.Name + "(Clone)").GetComponent<Canvas>()!.ContentScale, 0.005f);
+        // Two by two, the arrows move across the choices as they stand.
+        Assert.Equal(PausePanel.ResumeButton, run.Runtime.Ui.Selected?.Name);
+        run.TapKey(Engine.Input.Key.Right);
+        Assert.Equal(PausePanel.RestartButton, run.Runtime.Ui.Selected?.Name);
+        run.TapKey(Engine.Input.Key.Down);
+        Assert.Equal(PausePanel.MenuButton, run.Runtime.Ui.Selected?.Name);
+        run.TapKey(Engine.Input.Key.Left);
+        Assert.Equal(SettingsPanel.PauseButton, run.Runtime.Ui.Selected?.Name);
         run.Press(SettingsPanel.PauseButton);
         Check(run, SettingsMenu.ObjectName, "settings over the pause");
         run.Press(SettingsMenu.BackButton);
