@@ -74,18 +74,15 @@ public static class ContinuePanel
     /// The offer once the UI scale grows it: a wider, lower card with the countdown at the left and the two
     /// choices at the right, so that with a margin of 20 all round it needs 700 x 400 of the layout, not 680 x 630.
     /// </summary>
-    public static void Compact(UiRoom room, SceneObject panel)
+    public static void Compact(UiRoom room)
     {
-        room.Compact(Part(panel, "ContinueCard"), UiRoomPlace.At(0.5f, 0.5f, 0f, 0f, 660f, 360f))
-            .Compact(Part(panel, "Heading"), UiRoomPlace.At(0.5f, 1f, 0f, -22f, 600f, 56f))
-            .Compact(Part(panel, "Offer"), UiRoomPlace.At(0.5f, 1f, 0f, -80f, 600f, 34f))
-            .Compact(Part(panel, "RingTrack"), UiRoomPlace.At(0.5f, 0f, -170f, 30f, 180f, 180f))
-            .Compact(Part(panel, WatchButton), UiRoomPlace.At(0.5f, 0f, 110f, 120f, 320f, 76f))
-            .Compact(Part(panel, DeclineButton), UiRoomPlace.At(0.5f, 0f, 110f, 40f, 220f, 52f));
+        room.Compact("ContinueCard", UiRoomPlace.At(0.5f, 0.5f, 0f, 0f, 660f, 360f))
+            .Compact("Heading", UiRoomPlace.At(0.5f, 1f, 0f, -22f, 600f, 56f))
+            .Compact("Offer", UiRoomPlace.At(0.5f, 1f, 0f, -80f, 600f, 34f))
+            .Compact("RingTrack", UiRoomPlace.At(0.5f, 0f, -170f, 30f, 180f, 180f))
+            .Compact(WatchButton, UiRoomPlace.At(0.5f, 0f, 110f, 120f, 320f, 76f))
+            .Compact(DeclineButton, UiRoomPlace.At(0.5f, 0f, 110f, 40f, 220f, 52f));
     }
-
-    static SceneObject Part(SceneObject panel, string name) =>
-        panel.FindDescendant(name) ?? throw new InvalidOperationException("the continue offer has no " + name);
 
     static Image Round(Image image, float ringWidth)
     {

@@ -54,13 +54,10 @@ public static class FailurePanel
     /// sponsor banner the card brings up at the bottom right no longer holds it back; with a margin of 20 it
     /// needs 660 x 500 of the layout.
     /// </summary>
-    public static void Compact(UiRoom room, SceneObject panel)
+    public static void Compact(UiRoom room)
     {
-        room.Compact(Part(panel, "FailCard"), UiRoomPlace.At(0f, 0.5f, 20f, 30f, 600f, 380f))
-            .Compact(Part(panel, MenuButtons.WatchEndlessBest), UiRoomPlace.At(0f, 0.5f, 160f, -196f, 320f, 42f))
-            .Compact(Part(panel, MenuButtons.WatchBestNotice), UiRoomPlace.At(0f, 0.5f, 20f, -196f, 600f, 42f));
+        room.Compact("FailCard", UiRoomPlace.At(0f, 0.5f, 20f, 30f, 600f, 380f))
+            .Compact(MenuButtons.WatchEndlessBest, UiRoomPlace.At(0f, 0.5f, 160f, -196f, 320f, 42f))
+            .Compact(MenuButtons.WatchBestNotice, UiRoomPlace.At(0f, 0.5f, 20f, -196f, 600f, 42f));
     }
-
-    static SceneObject Part(SceneObject panel, string name) =>
-        panel.FindDescendant(name) ?? throw new InvalidOperationException("the failure panel has no " + name);
 }

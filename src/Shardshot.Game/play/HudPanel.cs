@@ -96,15 +96,12 @@ public static class HudPanel
     /// it) their room in the middle and the bottom row stays clear of the sponsor strip there, so the HUD grows
     /// as far as <see cref="InGameUiTemplate.HudRoomWidth"/> x <see cref="InGameUiTemplate.HudRoomHeight"/> allows.
     /// </summary>
-    public static void Compact(UiRoom room, SceneObject hud)
+    public static void Compact(UiRoom room)
     {
-        room.Compact(Part(hud, "MissCountTextCard"), UiRoomPlace.At(1f, 1f, -24f, -108f, 140f, 78f))
-            .Compact(Part(hud, "TargetsCountTextCard"), UiRoomPlace.At(0f, 0f, 24f, 112f, 150f, 78f))
-            .Compact(Part(hud, MuteKeyHint), UiRoomPlace.At(0f, 1f, 24f, -102f, 210f, 68f));
+        room.Compact("MissCountTextCard", UiRoomPlace.At(1f, 1f, -24f, -108f, 140f, 78f))
+            .Compact("TargetsCountTextCard", UiRoomPlace.At(0f, 0f, 24f, 112f, 150f, 78f))
+            .Compact(MuteKeyHint, UiRoomPlace.At(0f, 1f, 24f, -102f, 210f, 68f));
     }
-
-    static SceneObject Part(SceneObject hud, string name) =>
-        hud.FindDescendant(name) ?? throw new InvalidOperationException("the HUD has no " + name);
 
     public const string BreakMarkerName = "BreakMarker";
 

@@ -25,7 +25,7 @@ public static class InGameUiTemplate
         var canvas = UiKit.Canvas(Name, sortOrder: 10);
         var ui = canvas.AddComponent<INGameUI>();
         var hud = HudPanel.Build(canvas, ui);
-        HudPanel.Compact(UiRoom.Mark(hud, HudRoomWidth, HudRoomHeight), hud);
+        HudPanel.Compact(UiRoom.Mark(hud, HudRoomWidth, HudRoomHeight));
         ui.MagnetTimer = BonusTimeRing.Build(canvas, hud);
         var crossHair = CrossHair.Build(canvas);
         UiRoom.Mark(HitFeedbackLayer.Build(canvas), 0f, 0f);
@@ -39,10 +39,10 @@ public static class InGameUiTemplate
         // fills the window: the pause card is 460 x 500, the tips' 700 x 420 (set 10 up), the continue offer's
         // 600 x 550, the failure's 600 x 380 and the score card's 660 x 650. Grown, the pause, the offer and the
         // failure lay out compact (see their Compact) and need less.
-        PausePanel.Compact(UiRoom.Mark(pause, 640f, PausePanel.CompactRoomHeight), pause);
+        PausePanel.Compact(UiRoom.Mark(pause, 640f, PausePanel.CompactRoomHeight));
         UiRoom.Mark(tips, 780f, 520f);
-        ContinuePanel.Compact(UiRoom.Mark(offer, 700f, 400f), offer);
-        FailurePanel.Compact(UiRoom.Mark(failure, 660f, 500f), failure);
+        ContinuePanel.Compact(UiRoom.Mark(offer, 700f, 400f));
+        FailurePanel.Compact(UiRoom.Mark(failure, 660f, 500f));
         UiRoom.Mark(complete, 740f, 730f);
         FpsReadout.AddTo(canvas);
         var hints = canvas.AddComponent<ControlHints>();

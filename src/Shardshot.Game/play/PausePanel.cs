@@ -42,16 +42,13 @@ public static class PausePanel
     /// </summary>
     public const float CompactRoomHeight = 460f;
 
-    public static void Compact(UiRoom room, SceneObject pause)
+    public static void Compact(UiRoom room)
     {
-        room.Compact(Part(pause, "PauseCard"), UiRoomPlace.At(0f, 0.5f, 20f, 0f, 600f, 330f))
-            .Compact(Part(pause, "PauseTitle"), UiRoomPlace.At(0.5f, 1f, 0f, -20f, 540f, 60f))
-            .Compact(Part(pause, ResumeButton), UiRoomPlace.At(0.5f, 1f, -142f, -98f, 264f, 76f))
-            .Compact(Part(pause, RestartButton), UiRoomPlace.At(0.5f, 1f, 142f, -104f, 264f, 64f))
-            .Compact(Part(pause, SettingsPanel.PauseButton), UiRoomPlace.At(0.5f, 1f, -142f, -196f, 264f, 64f))
-            .Compact(Part(pause, MenuButton), UiRoomPlace.At(0.5f, 1f, 142f, -196f, 264f, 64f));
+        room.Compact("PauseCard", UiRoomPlace.At(0f, 0.5f, 20f, 0f, 600f, 330f))
+            .Compact("PauseTitle", UiRoomPlace.At(0.5f, 1f, 0f, -20f, 540f, 60f))
+            .Compact(ResumeButton, UiRoomPlace.At(0.5f, 1f, -142f, -98f, 264f, 76f))
+            .Compact(RestartButton, UiRoomPlace.At(0.5f, 1f, 142f, -104f, 264f, 64f))
+            .Compact(SettingsPanel.PauseButton, UiRoomPlace.At(0.5f, 1f, -142f, -196f, 264f, 64f))
+            .Compact(MenuButton, UiRoomPlace.At(0.5f, 1f, 142f, -196f, 264f, 64f));
     }
-
-    static SceneObject Part(SceneObject pause, string name) =>
-        pause.FindDescendant(name) ?? throw new InvalidOperationException("the pause panel has no " + name);
 }

@@ -65,6 +65,10 @@ public sealed class UiRoom : Component
         return this;
     }
 
+    /// <summary>Where the layer's part of this name goes in the compact layout.</summary>
+    public UiRoom Compact(string part, UiRoomPlace place) =>
+        Compact(SceneObject.FindDescendant(part) ?? throw new ArgumentException(SceneObject.Name + " has no " + part), place);
+
     /// <summary>The text's size in the compact layout.</summary>
     public UiRoom Compact(Text text, float size)
     {
